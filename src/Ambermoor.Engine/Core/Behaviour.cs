@@ -1,0 +1,42 @@
+namespace Ambermoor.Engine;
+
+/// <summary>
+/// A game component with a lifecycle. The engine calls, in this order:
+/// <list type="number">
+/// <item><see cref="Component.OnCreated"/> once, when the object is first active (objects created inactive wait for their first activation);</item>
+/// <item><see cref="Component.OnEnabled"/> each time the behaviour becomes live (enabled on an active object);</item>
+/// <item><see cref="SetUp"/> once, just before its first fixed step or frame update;</item>
+/// <item>every frame: fixed steps (<see cref="IFixedStep"/>) with physics and triggers, then <see cref="IFrameUpdate"/>,
+/// then timed routines, then <see cref="ILateUpdate"/>;</item>
+/// <item><see cref="Component.OnDisabled"/> when it stops being live, <see cref="Component.OnDestroyed"/> when destroyed (only if it was created).</item>
+/// </list>
+/// Frame callbacks are opt-in interfaces, so only behaviours that need them are walked each frame.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    protected internal virtual void SetUp() { }
+
+    /// <summary>Starts a timed routine owned by this behaviour; it stops when the behaviour stops being live.</summary>
+    public Routine StartRoutine(IEnumerator<object?> body) => Object.RequireRuntime().Routines.Start(this, body);
+
+    public void StopRoutine(Routine routine) => routine.Stop();
+
+    public void StopAllRoutines() => Object.RequireRuntime().Routines.StopAll(this);
+}
+
+/// <summary>Called once per rendered frame, after the fixed steps.</summary>
+public interface IFrameUpdate { void FrameUpdate(); }
+
+/// <summary>Called once per rendered frame, after timed routines.</summary>
+public interface ILateUpdate { void LateUpdate(); }
+
+/// <summary>Called on every fixed simulation step, before physics.</summary>
+public interface IFixedStep { void FixedStep(); }
+
+/// <summary>Trigger contacts; delivered to behaviours on both objects of the pair.</summary>
+public interface ITriggerListener
+{
+    void TriggerEnter(Collider other) { }
+    void TriggerStay(Collider other) { }
+    void TriggerLeave(Collider other) { }
+}

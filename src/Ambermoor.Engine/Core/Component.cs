@@ -1,0 +1,66 @@
+namespace Ambermoor.Engine;
+
+/// <summary>
+/// Something attached to a scene object. Plain components (transforms, colliders, renderers)
+/// carry data; behaviours add the lifecycle callbacks.
+/// </summary>
+public abstract class Component
+{
+    private SceneObject? owner;
+    private bool enabled = true;
+
+    public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
+    public Transform Transform => Object.Transform;
+    public string Name { get => Object.Name; set => Object.Name = value; }
+    public string Tag { get => Object.Tag; set => Object.Tag = value; }
+    public bool IsAttached => owner is not null;
+    public bool IsDestroyed { get; internal set; }
+
+    /// <summary>Own switch of the component; it only takes effect while its object is active in the hierarchy.</summary>
+    public bool Enabled
+    {
+        get => enabled;
+        set
+        {
+            if (enabled == value) return;
+            bool wasLive = IsLive;
+            enabled = value;
+            if (owner is not null && owner.Runtime is not null) owner.Runtime.Lifecycle.LiveStateChanged(this, wasLive);
+        }
+    }
+
+    /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
+    public bool IsLive => enabled && !IsDestroyed && owner is not null && owner.ActiveInHierarchy;
+
+    internal bool Created { get; set; }
+    internal bool SetUpDone { get; set; }
+    internal bool Registered { get; set; }
+
+    internal void Attach(SceneObject obj) => owner = obj;
+
+    public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
+
+    /// <summary>Called by the engine when the component first exists on an active object (before enable).</summary>
+    protected internal virtual void OnCreated() { }
+    protected internal virtual void OnEnabled() { }
+    protected internal virtual void OnDisabled() { }
+    protected internal virtual void OnDestroyed() { }
+
+    /// <summary>Copies this component's settings onto a fresh component for a template copy.</summary>
+    internal Component CloneShallow()
+    {
+        var copy = (Component)MemberwiseClone();
+        copy.owner = null;
+        copy.Created = false;
+        copy.SetUpDone = false;
+        copy.Registered = false;
+        copy.IsDestroyed = false;
+        copy.OnCloned();
+        return copy;
+    }
+
+    /// <summary>Lets a component drop per-instance working state (caches, handles) that must not be shared by copies.</summary>
+    protected virtual void OnCloned() { }
+
+    public override string ToString() => owner is null ? GetType().Name : $"{GetType().Name} on '{owner.Name}'";
+}

@@ -1,0 +1,171 @@
+using System.Reflection;
+
+namespace Ambermoor.Engine;
+
+/// <summary>
+/// A named thing in a scene: a transform, a tag, an active flag and a list of components.
+/// Objects made while a runtime is current join it at once.
+/// </summary>
+public sealed class SceneObject
+{
+    public const string Untagged = "Untagged";
+
+    private readonly List<Component> components = new();
+    private bool activeSelf = true;
+    private string name;
+
+    public SceneObject(string name = "Object", Transform? parent = null, bool active = true)
+    {
+        this.name = name;
+        activeSelf = active;
+        Transform = new Transform();
+        Transform.Attach(this);
+        components.Add(Transform);
+        Runtime = Runtime.CurrentOrNull;
+        Runtime?.Objects.Register(this);
+        if (parent is not null) Transform.SetParent(parent, keepWorld: false);
+        Runtime?.Lifecycle.ComponentAdded(Transform);
+    }
+
+    public string Name
+    {
+        get => name;
+        set => name = value ?? "";
+    }
+
+    public string Tag { get; set; } = Untagged;
+    public Transform Transform { get; }
+    public Runtime? Runtime { get; private set; }
+
+    /// <summary>Survives scene loads (and so does its hierarchy).</summary>
+    public bool KeepAcrossLoads { get; set; }
+    public bool IsDestroyed { get; internal set; }
+    internal bool DestroyPending { get; set; }
+    internal int CreationOrder { get; set; }
+
+    public bool ActiveSelf => activeSelf;
+    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Transform.Parent is null || Transform.Parent.Object.ActiveInHierarchy);
+
+    public IReadOnlyList<Component> Components => components;
+
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value) return;
+        if (Runtime is null) { activeSelf = value; return; }
+        var before = Runtime.Lifecycle.SnapshotLive(this);
+        activeSelf = value;
+        Runtime.Lifecycle.HierarchyChanged(this, before);
+    }
+
+    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+
+    public Component AddComponent(Component component)
+    {
+        if (component.IsAttached) throw new InvalidOperationException($"{component} is already attached.");
+        if (component is Transform) throw new InvalidOperationException("A scene object has exactly one transform.");
+        component.Attach(this);
+        components.Add(component);
+        Runtime?.Lifecycle.ComponentAdded(component);
+        return component;
+    }
+
+    /// <summary>Adds a component and lets the caller set its fields before it is created.</summary>
+    public T Add<T>(Action<T>? configure = null) where T : Component, new()
+    {
+        var c = new T();
+        configure?.Invoke(c);
+        AddComponent(c);
+        return c;
+    }
+
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) return t;
+        return null;
+    }
+
+    public Component? GetComponent(Type type)
+    {
+        foreach (var c in components)
+            if (type.IsInstanceOfType(c) && !c.IsDestroyed) return c;
+        return null;
+    }
+
+    public List<T> GetComponents<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var c in components)
+            if (c is T t && !c.IsDestroyed) list.Add(t);
+        return list;
+    }
+
+    /// <summary>This object first, then its descendants depth first.</summary>
+    public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var obj in Transform.SelfAndDescendants())
+        {
+            if (!includeInactive && !obj.Object.ActiveInHierarchy) continue;
+            var c = obj.Object.GetComponent<T>();
+            if (c is not null) return c;
+        }
+        return null;
+    }
+
+    public List<T> GetComponentsInChildren<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var obj in Transform.SelfAndDescendants())
+            if (includeInactive || obj.Object.ActiveInHierarchy) list.AddRange(obj.Object.GetComponents<T>());
+        return list;
+    }
+
+    internal void RemoveComponent(Component c) => components.Remove(c);
+
+    /// <summary>Destroyed at the end of the current frame, with its children.</summary>
+    public void Destroy() => RequireRuntime().Objects.DestroyLater(this);
+
+    /// <summary>Destroyed right away, with its children.</summary>
+    public void DestroyNow() => RequireRuntime().Objects.DestroyNow(this);
+
+    /// <summary>Copies this object with its children and components; references inside the copied hierarchy point to the copies.</summary>
+    public SceneObject Copy(Transform? parent = null) => TemplateCopier.Copy(this, parent);
+
+    /// <summary>
+    /// Calls the public method <paramref name="method"/> on every behaviour of this object that has one,
+    /// passing <paramref name="argument"/> when the method takes one text argument.
+    /// Returns false (and logs a warning) when no behaviour has such a method.
+    /// </summary>
+    public bool SendMessage(string method, string? argument = null)
+    {
+        bool found = false;
+        foreach (var c in components.ToArray())
+        {
+            if (c is not Behaviour || c.IsDestroyed) continue;
+            var m = FindMessageTarget(c.GetType(), method, argument is not null);
+            if (m is null) continue;
+            found = true;
+            var args = m.GetParameters().Length == 1 ? new object?[] { argument } : Array.Empty<object?>();
+            RequireRuntime().Guard(c, () => m.Invoke(c, args));
+        }
+        if (!found) RequireRuntime().Log.Warning($"No public method '{method}' on '{Name}'; message ignored.");
+        return found;
+    }
+
+    private static MethodInfo? FindMessageTarget(Type type, string method, bool hasArgument)
+    {
+        MethodInfo? noArg = null;
+        foreach (var m in type.GetMethods(BindingFlags.Public | BindingFlags.Instance))
+        {
+            if (m.Name != method) continue;
+            var ps = m.GetParameters();
+            if (ps.Length == 1 && ps[0].ParameterType == typeof(string) && hasArgument) return m;
+            if (ps.Length == 0) noArg = m;
+        }
+        return noArg;
+    }
+
+    internal Runtime RequireRuntime() => Runtime ?? throw new InvalidOperationException($"'{Name}' does not belong to a running engine.");
+
+    public override string ToString() => Name;
+}

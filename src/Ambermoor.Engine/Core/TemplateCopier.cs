@@ -1,0 +1,86 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Ambermoor.Engine;
+
+/// <summary>
+/// Copies a hierarchy with its components' fields. References to objects or components inside the
+/// copied hierarchy are pointed at their copies; lists and arrays are copied, other references shared.
+/// </summary>
+internal static class TemplateCopier
+{
+    public static SceneObject Copy(SceneObject template, Transform? parent)
+    {
+        var runtime = template.RequireRuntime();
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        SceneObject root = null!;
+        runtime.Lifecycle.RunBatch(() =>
+        {
+            root = CopyObject(template, parent ?? template.Transform.Parent, map);
+            foreach (var (original, copy) in map.ToArray())
+                if (original is Component && copy is Component c && c is not Transform)
+                    Remap(c, map);
+        });
+        return root;
+    }
+
+    private static SceneObject CopyObject(SceneObject source, Transform? parent, Dictionary<object, object> map)
+    {
+        var copy = new SceneObject(source.Name, active: source.ActiveSelf) { Tag = source.Tag };
+        map[source] = copy;
+        map[source.Transform] = copy.Transform;
+        if (parent is not null) copy.Transform.SetParent(parent, keepWorld: false);
+        copy.Transform.LocalPosition = source.Transform.LocalPosition;
+        copy.Transform.LocalRotation = source.Transform.LocalRotation;
+        copy.Transform.LocalScale = source.Transform.LocalScale;
+        foreach (var c in source.Components)
+        {
+            if (c is Transform || c.IsDestroyed) continue;
+            var clone = c.CloneShallow();
+            map[c] = clone;
+            copy.AddComponent(clone);
+        }
+        foreach (var child in source.Transform.Children.ToArray())
+            CopyObject(child.Object, copy.Transform, map);
+        return copy;
+    }
+
+    private static void Remap(Component component, Dictionary<object, object> map)
+    {
+        for (var type = component.GetType(); type is not null && type != typeof(Component); type = type.BaseType)
+        {
+            foreach (var field in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (field.IsInitOnly && !IsCollection(field.FieldType)) continue;
+                var value = field.GetValue(component);
+                if (value is null) continue;
+                var mapped = MapValue(value, map);
+                if (!ReferenceEquals(mapped, value)) field.SetValue(component, mapped);
+            }
+        }
+    }
+
+    private static bool IsCollection(Type t) => t.IsArray || (t.IsGenericType && t.GetGenericTypeDefinition() == typeof(List<>));
+
+    private static object MapValue(object value, Dictionary<object, object> map)
+    {
+        if (value is SceneObject or Component) return map.TryGetValue(value, out var m) ? m : value;
+        if (value is Array array && array.GetType().GetElementType() is { } elementType)
+        {
+            var copy = Array.CreateInstance(elementType, array.Length);
+            for (int i = 0; i < array.Length; i++)
+            {
+                var item = array.GetValue(i);
+                copy.SetValue(item is null ? null : MapValue(item, map), i);
+            }
+            return copy;
+        }
+        if (value is IList list && value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>))
+        {
+            var copy = (IList)Activator.CreateInstance(value.GetType())!;
+            foreach (var item in list) copy.Add(item is null ? null : MapValue(item, map));
+            return copy;
+        }
+        return value;
+    }
+}

@@ -1,0 +1,70 @@
+namespace Ambermoor.Engine.Tests.Core;
+
+public sealed class LifecycleTests
+{
+    private sealed class Recorder : Behaviour, IFrameUpdate, ILateUpdate, IFixedStep
+    {
+        public List<string> Calls { get; } = new();
+        protected internal override void OnCreated() => Calls.Add("create");
+        protected internal override void OnEnabled() => Calls.Add("enable");
+        protected internal override void OnDisabled() => Calls.Add("disable");
+        protected internal override void OnDestroyed() => Calls.Add("destroy");
+        protected internal override void SetUp() => Calls.Add("setup");
+        public void FrameUpdate() => Calls.Add("update");
+        public void LateUpdate() => Calls.Add("late");
+        public void FixedStep() => Calls.Add("fixed");
+    }
+
+    [Fact]
+    public void FirstFrame_RunsSetUpThenFixedThenUpdateThenLate()
+    {
+        var host = new HeadlessHost();
+        host.FrameDelta = 0.02;
+        Recorder r = null!;
+        host.Build(() => r = new SceneObject("a").AddComponent<Recorder>());
+        host.Step();
+        Assert.Equal(new[] { "create", "enable", "setup", "fixed", "update", "late" }, r.Calls);
+    }
+
+    [Fact]
+    public void ObjectCreatedInactive_IsCreatedOnlyWhenFirstActivated()
+    {
+        var host = new HeadlessHost();
+        Recorder r = null!;
+        SceneObject obj = null!;
+        host.Build(() =>
+        {
+            obj = new SceneObject("a", active: false);
+            r = obj.AddComponent<Recorder>();
+        });
+        host.Step(3);
+        Assert.Empty(r.Calls);
+        obj.SetActive(true);
+        Assert.Equal(new[] { "create", "enable" }, r.Calls);
+        obj.SetActive(false);
+        obj.SetActive(true);
+        Assert.Equal(new[] { "create", "enable", "disable", "enable" }, r.Calls);
+    }
+
+    [Fact]
+    public void Destroy_HappensAtEndOfFrame_NowHappensAtOnce()
+    {
+        var host = new HeadlessHost();
+        Recorder a = null!, b = null!;
+        SceneObject oa = null!, ob = null!;
+        host.Build(() =>
+        {
+            oa = new SceneObject("a"); a = oa.AddComponent<Recorder>();
+            ob = new SceneObject("b"); b = ob.AddComponent<Recorder>();
+        });
+        host.Step();
+        oa.Destroy();
+        Assert.False(oa.IsDestroyed);
+        host.Step();
+        Assert.True(oa.IsDestroyed);
+        Assert.EndsWith("disable,destroy", string.Join(",", a.Calls));
+        ob.DestroyNow();
+        Assert.True(ob.IsDestroyed);
+        Assert.Null(host.Runtime.Objects.FindByName("b"));
+    }
+}

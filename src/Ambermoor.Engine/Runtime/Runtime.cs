@@ -60,6 +60,7 @@ public sealed class Runtime
     public KeyboardInput Keys { get; }
     public UiSystem Ui { get; }
     public RenderWorld Render { get; }
+    public ServiceRegistry Services { get; } = new();
     internal Lifecycle Lifecycle { get; }
     internal RoutineScheduler Routines { get; }
 

@@ -1,0 +1,76 @@
+namespace Ambermoor.Engine;
+
+/// <summary>
+/// What every house ad shares: a load that answers after the network's delay, and events
+/// that wait in the network's queue until the frame loop raises them.
+/// </summary>
+public abstract class HouseAd : IAd
+{
+    /// <summary>Answer of a load whose ad unit id is empty, as a real network would refuse it.</summary>
+    public const string MissingUnitMessage = "Missing ad unit id";
+
+    private readonly HouseAdFill fill;
+    private double readyAt;
+
+    protected HouseAd(HouseAdNetwork network, string unitId, HouseAdFill fill)
+    {
+        Network = network;
+        UnitId = unitId ?? "";
+        this.fill = fill;
+    }
+
+    public event EventHandler? Loaded;
+    public event EventHandler<AdFailedEventArgs>? FailedToLoad;
+    public event EventHandler? Opened;
+    public event EventHandler? Closed;
+
+    public string UnitId { get; protected set; }
+    public HouseAdState State { get; protected set; } = HouseAdState.Idle;
+    /// <summary>The request of the latest load (none before the first).</summary>
+    public AdRequest? LastRequest { get; private set; }
+    public int LoadCount { get; private set; }
+
+    protected HouseAdNetwork Network { get; }
+
+    protected void BeginLoad(AdRequest request)
+    {
+        if (State is HouseAdState.Destroyed or HouseAdState.Showing) return;
+        LastRequest = request;
+        LoadCount++;
+        State = HouseAdState.Loading;
+        readyAt = Network.Now + Network.Settings.LoadDelay;
+    }
+
+    /// <summary>Advances the ad; called once a frame by the network.</summary>
+    internal virtual void Tick(double now)
+    {
+        if (State != HouseAdState.Loading || now + 1e-9 < readyAt) return;
+        if (UnitId.Length == 0 || fill.Fails)
+        {
+            State = HouseAdState.Failed;
+            string message = UnitId.Length == 0 ? MissingUnitMessage : fill.FailureMessage;
+            Raise(FailedToLoad, new AdFailedEventArgs(message));
+        }
+        else
+        {
+            State = HouseAdState.Loaded;
+            Raise(Loaded);
+            OnLoaded();
+        }
+    }
+
+    protected virtual void OnLoaded() { }
+
+    protected void RaiseOpened() => Raise(Opened);
+    protected void RaiseClosed() => Raise(Closed);
+
+    protected void Raise(EventHandler? handler)
+    {
+        if (handler is not null) Network.Post(() => { if (State != HouseAdState.Destroyed) handler(this, EventArgs.Empty); });
+    }
+
+    protected void Raise<T>(EventHandler<T>? handler, T args)
+    {
+        if (handler is not null) Network.Post(() => { if (State != HouseAdState.Destroyed) handler(this, args); });
+    }
+}

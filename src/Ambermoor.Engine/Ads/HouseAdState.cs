@@ -1,0 +1,3 @@
+namespace Ambermoor.Engine;
+
+public enum HouseAdState { Idle, Loading, Loaded, Failed, Showing, Destroyed }

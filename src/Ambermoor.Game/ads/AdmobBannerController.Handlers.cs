@@ -1,7 +1,7 @@
 using System.Globalization;
 using Ambermoor.Engine;
 
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Ads;
 
 // The network's events: one log line each; a closed video asks for the next, a reward is credited.
 public sealed partial class AdmobBannerController

@@ -1,6 +1,6 @@
 using Ambermoor.Engine;
 
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Ads;
 
 /// <summary>
 /// The game's one way to the ad network: keeps an interstitial and the shared rewarded video

@@ -1,0 +1,92 @@
+using Ambermoor.Engine;
+using Ambermoor.Game.Ads;
+
+namespace Ambermoor.Game.Flow;
+
+/// <summary>
+/// The state of a playing scene (play, pause, win, lose) with the time scale that goes with it,
+/// its result screens, and the adverts that a level start and its results ask for.
+/// </summary>
+public sealed partial class GameManager : Behaviour
+{
+    public enum GameState { Play = 0, Pause = 1, Win = 2, Lose = 3 }
+
+    private static GameManager? instance;
+
+    public SceneObject? screenGame;
+    public SceneObject? screenPause;
+    public SceneObject? screenWin;
+    public SceneObject? screenLose;
+    public GameState gameState;
+    public PlayerData playerInfo;
+    public SceneObject? PauseButton;
+
+    /// <summary>The manager of the running scene, set at its set-up; none before that.</summary>
+    public static GameManager? Instance =>
+        instance is { IsDestroyed: false } && instance.Object.Runtime == Runtime.CurrentOrNull ? instance : null;
+
+    protected override void SetUp()
+    {
+        WithAdController("banner", ads => ads.showAdMobBanner());
+        instance = this;
+        LoadPlayerData();
+        playerInfo.Star = 0;
+        ChangeState("Play");
+    }
+
+    public void ChangeState(string? state)
+    {
+        Log.Info("Switch game state to " + state);
+        switch (state)
+        {
+            case "Play":
+                ShowInterstitial();
+                gameState = GameState.Play;
+                Clock.Scale = 1f;
+                break;
+            case "Pause":
+                gameState = GameState.Pause;
+                Clock.Scale = 0f;
+                break;
+            case "Win":
+                ShowInterstitial();
+                gameState = GameState.Win;
+                break;
+            case "Lose":
+                ShowInterstitial();
+                gameState = GameState.Lose;
+                PauseButton?.SetActive(false);
+                break;
+            default:
+                Log.Warning("STATE NOT FOUND!");
+                break;
+        }
+    }
+
+    public void Win()
+    {
+        Log.Info("Win " + playerInfo.Star + " stars");
+        screenGame?.SetActive(false);
+        screenWin?.SetActive(true);
+        playerInfo.Star = Math.Clamp(playerInfo.Star, 0, 3);
+        SetLevelStar(playerInfo.Star);
+        if (playerInfo.LevelCurrent > playerInfo.LevelEnded) playerInfo.LevelEnded = playerInfo.LevelCurrent;
+    }
+
+    public void Lose()
+    {
+        Log.Info("Lose");
+        screenGame?.SetActive(false);
+        screenLose?.SetActive(true);
+    }
+
+    private static void ShowInterstitial() => WithAdController("interstitial", ads => ads.ShowInterstitial());
+
+    // A night opened straight from the command line has no controller from the boot scene.
+    private static void WithAdController(string what, Action<AdmobBannerController> call)
+    {
+        var ads = AdmobBannerController.Instance;
+        if (ads is null) Log.Warning($"No ad controller in this run; {what} skipped.");
+        else call(ads);
+    }
+}

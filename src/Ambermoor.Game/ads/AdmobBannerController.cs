@@ -12,7 +12,6 @@ public sealed partial class AdmobBannerController : Behaviour
     private const string EmulatorDevice = "SIMULATOR";
     private const float BannerDelaySeconds = 4f;
 
-    private static AdmobBannerController? instance;
     private IBannerAd? bannerView;
     public IRewardedVideoAd? rewardBasedVideo;
     private IInterstitialAd? interstitial;
@@ -28,9 +27,12 @@ public sealed partial class AdmobBannerController : Behaviour
 
     private bool warnedNoNetwork;
 
-    /// <summary>The live controller of the running game, or none before one was created.</summary>
+    /// <summary>
+    /// The live controller of the running game, or none before one was created. It is kept with
+    /// the game's runtime rather than in a static, so each test's game has its own.
+    /// </summary>
     public static AdmobBannerController? Instance =>
-        instance is { IsDestroyed: false } && instance.Object.Runtime == Runtime.CurrentOrNull ? instance : null;
+        Runtime.CurrentOrNull?.Services.Get<AdmobBannerController>() is { IsDestroyed: false } live ? live : null;
 
     public int money
     {
@@ -45,12 +47,13 @@ public sealed partial class AdmobBannerController : Behaviour
 
     protected override void OnCreated()
     {
-        if (Instance is null)
+        var live = Instance;
+        if (live is null)
         {
-            instance = this;
+            Runtime.Current.Services.Register(this);
             Object.KeepAcrossLoads = true;
         }
-        else if (instance != this)
+        else if (live != this)
         {
             Object.DestroyNow();
         }

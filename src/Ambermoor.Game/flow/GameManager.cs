@@ -11,8 +11,6 @@ public sealed partial class GameManager : Behaviour
 {
     public enum GameState { Play = 0, Pause = 1, Win = 2, Lose = 3 }
 
-    private static GameManager? instance;
-
     public SceneObject? screenGame;
     public SceneObject? screenPause;
     public SceneObject? screenWin;
@@ -21,14 +19,14 @@ public sealed partial class GameManager : Behaviour
     public PlayerData playerInfo;
     public SceneObject? PauseButton;
 
-    /// <summary>The manager of the running scene, set at its set-up; none before that.</summary>
+    /// <summary>The manager of the running scene, set at its set-up; kept with the game's runtime, not in a static.</summary>
     public static GameManager? Instance =>
-        instance is { IsDestroyed: false } && instance.Object.Runtime == Runtime.CurrentOrNull ? instance : null;
+        Runtime.CurrentOrNull?.Services.Get<GameManager>() is { IsDestroyed: false } live ? live : null;
 
     protected override void SetUp()
     {
         WithAdController("banner", ads => ads.showAdMobBanner());
-        instance = this;
+        Runtime.Current.Services.Register(this);
         LoadPlayerData();
         playerInfo.Star = 0;
         ChangeState("Play");

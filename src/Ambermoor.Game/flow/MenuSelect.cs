@@ -1,0 +1,21 @@
+using Ambermoor.Engine;
+
+namespace Ambermoor.Game.Flow;
+
+/// <summary>Holds the menu's language widgets for whoever needs them; looked up again once its object is gone.</summary>
+public sealed class MenuSelect : Behaviour
+{
+    private static MenuSelect? instance;
+
+    public SceneObject? languagesPanel;
+    public SceneObject? selectLanguageButton;
+
+    public static MenuSelect? Instance
+    {
+        get
+        {
+            if (instance is null || instance.IsDestroyed) instance = Scenes.FindOfType<MenuSelect>();
+            return instance;
+        }
+    }
+}

@@ -1,0 +1,48 @@
+namespace Ambermoor.Engine;
+
+/// <summary>
+/// Information to the output stream, warnings and errors to the error stream, each after a level prefix.
+/// On a terminal rich-text tags become colours; into a pipe or file they are stripped.
+/// </summary>
+public sealed class ConsoleLogSink : ILogSink
+{
+    private readonly TextWriter output;
+    private readonly TextWriter errors;
+    private readonly bool outputIsTerminal;
+    private readonly bool errorsIsTerminal;
+
+    public ConsoleLogSink(TextWriter output, TextWriter errors, bool outputIsTerminal, bool errorsIsTerminal)
+    {
+        this.output = output;
+        this.errors = errors;
+        this.outputIsTerminal = outputIsTerminal;
+        this.errorsIsTerminal = errorsIsTerminal;
+    }
+
+    /// <summary>The process's own console streams; colours only where a stream is a terminal that wants them.</summary>
+    public static ConsoleLogSink ForProcessConsole()
+    {
+        bool colourWanted = Environment.GetEnvironmentVariable("NO_COLOR") is null or ""
+            && Environment.GetEnvironmentVariable("TERM") != "dumb";
+        return new ConsoleLogSink(Console.Out, Console.Error,
+            colourWanted && !Console.IsOutputRedirected, colourWanted && !Console.IsErrorRedirected);
+    }
+
+    public void Write(LogLine line)
+    {
+        bool isInfo = line.Level == LogLevel.Info;
+        (isInfo ? output : errors).WriteLine(Format(line, isInfo ? outputIsTerminal : errorsIsTerminal));
+    }
+
+    public static string Format(LogLine line, bool terminal)
+    {
+        if (!terminal) return $"{LogFormat.Prefix(line.Level)} {RichText.Strip(line.Text)}";
+        string prefix = line.Level switch
+        {
+            LogLevel.Warning => $"\u001b[33m{LogFormat.Prefix(line.Level)}\u001b[0m",
+            LogLevel.Error => $"\u001b[31m{LogFormat.Prefix(line.Level)}\u001b[0m",
+            _ => LogFormat.Prefix(line.Level),
+        };
+        return $"{prefix} {RichText.ToAnsi(line.Text)}";
+    }
+}

@@ -1,0 +1,73 @@
+using System.ComponentModel;
+using System.Diagnostics;
+
+namespace Ambermoor.Engine.Tests.Services;
+
+public sealed class DesktopPlatformTests
+{
+    private readonly List<(LogLevel Level, string Text)> reports = new();
+    private readonly List<ProcessStartInfo> started = new();
+
+    private DesktopPlatform Make(Func<ProcessStartInfo, Process?>? start = null) =>
+        new((l, t) => reports.Add((l, t)), () => new DateTime(2025, 3, 14, 23, 45, 10),
+            start ?? (info => { started.Add(info); return null; }));
+
+    [Theory]
+    [InlineData("https://example.org/store/apps/details?id=x&hl=ru")]
+    [InlineData("mailto:night@example.org?subject=a;b c")]
+    public void AllowedAddress_GoesToTheOpenerAsOneArgumentWithoutAShell(string address)
+    {
+        Assert.True(Make().OpenAddress(address));
+
+        var info = Assert.Single(started);
+        Assert.Equal(DesktopPlatform.Opener, info.FileName);
+        Assert.False(info.UseShellExecute);
+        Assert.Equal(new[] { address }, info.ArgumentList);
+    }
+
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("--help")]
+    [InlineData("")]
+    public void OtherAddress_IsRefusedAndLogged(string address)
+    {
+        Assert.False(Make().OpenAddress(address));
+
+        Assert.Empty(started);
+        Assert.Contains(reports, r => r.Level == LogLevel.Warning && r.Text.Contains("Refused"));
+    }
+
+    [Fact]
+    public void OpenerThatCannotStart_IsLoggedNotThrown()
+    {
+        var platform = Make(_ => throw new Win32Exception(2, "No such file or directory"));
+
+        Assert.False(platform.OpenAddress("https://example.org"));
+        Assert.Contains(reports, r => r.Level == LogLevel.Error && r.Text.Contains("xdg-open"));
+    }
+
+    [Fact]
+    public void Quit_RaisesTheFlagAndEventOnce()
+    {
+        var platform = Make();
+        int raised = 0;
+        platform.Quitting += () => raised++;
+
+        platform.Quit();
+        platform.Quit();
+
+        Assert.True(platform.QuitRequested);
+        Assert.Equal(1, raised);
+    }
+
+    [Fact]
+    public void Identity_AndLocalTimeComeFromTheDesktop()
+    {
+        var platform = Make();
+
+        Assert.Equal("Ambermoor", platform.ProductName);
+        Assert.Equal(RunningPlatform.Desktop, platform.Platform);
+        Assert.Equal(new TimeOnly(23, 45, 10), platform.LocalTime);
+    }
+}

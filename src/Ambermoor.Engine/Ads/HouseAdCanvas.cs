@@ -27,12 +27,11 @@ internal sealed class HouseAdCanvas
 
     public bool IsAlive => !root.IsDestroyed;
 
-    public SceneObject Banner(HouseBanner banner, Action onClick)
+    public SceneObject Banner(Action onClick)
     {
         var strip = Panel("AdBanner", Amber);
         strip.Add<UiButton>().AddListener(onClick);
         Label(strip, "AdBannerText", HouseBanner.Caption, 22, Ink);
-        _ = banner;
         return strip;
     }
 

@@ -11,12 +11,13 @@ public sealed class HouseAdNetwork : IAdNetwork
     private readonly List<HouseAd> ads = new();
     private readonly Queue<Action> events = new();
     private readonly HouseRewardedVideo rewardedVideo;
-    private HouseAdCanvas? canvas;
+    private HouseAdCanvas canvas;
 
     public HouseAdNetwork(Runtime runtime, HouseAdSettings? settings = null)
     {
         this.runtime = runtime;
         Settings = settings ?? new HouseAdSettings();
+        canvas = new HouseAdCanvas(runtime, this);
         rewardedVideo = Track(new HouseRewardedVideo(this));
     }
 
@@ -29,8 +30,8 @@ public sealed class HouseAdNetwork : IAdNetwork
 
     internal double Now => runtime.Time.RealTime;
 
-    /// <summary>The canvas the ads draw on, made on first use inside the running game.</summary>
-    internal HouseAdCanvas Canvas => canvas is { IsAlive: true } ? canvas : canvas = new HouseAdCanvas(runtime, this);
+    /// <summary>The canvas the ads draw on; made again should anything have destroyed it.</summary>
+    internal HouseAdCanvas Canvas => canvas.IsAlive ? canvas : canvas = new HouseAdCanvas(runtime, this);
 
     /// <summary>Interface units of the canvas; a full-width banner spans <see cref="HouseAdCanvas.Width"/>.</summary>
     public BannerSize AdaptiveBannerSize(int width)
@@ -48,7 +49,6 @@ public sealed class HouseAdNetwork : IAdNetwork
     private T Track<T>(T ad) where T : HouseAd
     {
         ads.Add(ad);
-        _ = Canvas;
         return ad;
     }
 

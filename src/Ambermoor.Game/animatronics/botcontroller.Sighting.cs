@@ -1,0 +1,84 @@
+#pragma warning disable CS8981 // lower-case names are the game's own
+
+using System.Numerics;
+using Ambermoor.Engine;
+
+namespace Ambermoor.Game;
+
+public sealed partial class botcontroller
+{
+    /// <summary>Object name while in view of the watched camera (and while the office is watched); colliders of that name never block a sight line.</summary>
+    public const string InViewName = "Camera";
+    /// <summary>Object name while the sight line to the watched camera is blocked.</summary>
+    public const string HiddenName = "enemy";
+
+    private readonly List<RayHit> hits = new();
+
+    /// <summary>Line of sight to the watched camera: in view halts the animatronic, and the first frame in view may show it on that camera.</summary>
+    public void visible()
+    {
+        Object.Name = InViewName;
+        if (cc is null) return;
+        int n = cc.cam.Count;
+        if (cc.activCam == n - 2) return; // from the office the camera volumes decide
+        if (cc.activCam < 0 || cc.activCam >= n) return;
+
+        Vector3 from = Transform.Position;
+        Vector3 toView = cc.cam[cc.activCam].Transform.Position - from;
+        float distance = toView.Length();
+        Vector3 direction = distance > 0f ? toView / distance : Vector3.UnitZ;
+        Physics.RaycastAll(from, direction, distance, hits);
+        foreach (var hit in hits)
+        {
+            string blocker = hit.Collider.Object.Name;
+            if (blocker != InViewName) Object.Name = blocker;
+        }
+
+        if (Object.Name != InViewName)
+        {
+            Object.Name = HiddenName;
+            isActive = true;
+            _botChecked = false;
+            return;
+        }
+        AppearanceRoll();
+        isActive = false;
+        _botChecked = true;
+    }
+
+    /// <summary>Once per sighting episode: one chance in twenty to show up on the watched camera.</summary>
+    private void AppearanceRoll()
+    {
+        if (_botChecked || cc is null) return;
+        var view = cc.ActiveCamera;
+        if (view is null || view.BotIsActive(Model)) return;
+        if (cc.WhiteNoise is not null && cc.WhiteNoise.ActiveInHierarchy) return;
+        if (Rng.Range(0, 20) != 0) return;
+        view.ActivateOnCameraBot(Model);
+        if (cc.LookInCam is not null) view.GetComponent<AudioSource>()?.PlayOneShot(cc.LookInCam);
+        cc.MonsterLightOn();
+    }
+
+    /// <summary>Keeps the held flag of this kind in step with halting and raises the pursuit flags.</summary>
+    public void seen()
+    {
+        switch (type)
+        {
+            case C.corpse: bbool.corpse = !isActive; break;
+            case C.knight: bbool.knight = !isActive; break;
+            case C.ghost: bbool.ghost = !isActive; break;
+            case C.bear: bbool.bear = !isActive; break;
+        }
+        if (spot) return;
+        if (bbool.knight) Activebot.knight = true;
+        if (cc is not null && cc.timer >= HalfNight)
+        {
+            Activebot.knight = true;
+            Activebot.ghost = true;
+            Activebot.bear = true;
+        }
+    }
+
+    /// <summary>Timer value from which kinds 1 and 2 pursue whatever happens.</summary>
+    public const int HalfNight = 5001;
+}

@@ -2,34 +2,148 @@ using System.Numerics;
 
 namespace Ambermoor.Engine;
 
-/// <summary>Colliders, rigid bodies and trigger contacts of a runtime.</summary>
+/// <summary>
+/// Colliders, rigid bodies and trigger contacts of a runtime. After every fixed step it moves
+/// the bodies, then finds every overlapping pair with a trigger on at least one side (no body
+/// needed) and calls the trigger listeners of both objects. Every pair is tested each step, with
+/// a bounding-box check first; nothing is allocated once the lists have grown to the scene.
+/// </summary>
 public sealed class PhysicsWorld
 {
-    private readonly Runtime runtime;
     private readonly List<Collider> colliders = new();
+    private readonly List<RigidBody> bodies = new();
+    private readonly TriggerContacts contacts;
+    private WorldShape[] shapes = new WorldShape[64];
+    private int nextContactId;
 
-    internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
+    internal PhysicsWorld(Runtime runtime) => contacts = new TriggerContacts(runtime);
 
     public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+    /// <summary>Live colliders in registration order.</summary>
     public IReadOnlyList<Collider> Colliders => colliders;
 
     internal void AddCollider(Collider c)
     {
-        if (!colliders.Contains(c)) colliders.Add(c);
+        if (c.ContactId != 0) return;
+        c.ContactId = ++nextContactId;
+        colliders.Add(c);
     }
 
-    internal void RemoveCollider(Collider c) => colliders.Remove(c);
+    internal void RemoveCollider(Collider c)
+    {
+        if (c.ContactId == 0) return;
+        c.ContactId = 0;
+        colliders.Remove(c);
+    }
 
-    /// <summary>Every collider the ray crosses within <paramref name="maxDistance"/>, triggers included, nearest first.</summary>
+    internal void AddBody(RigidBody b)
+    {
+        if (!bodies.Contains(b)) bodies.Add(b);
+    }
+
+    internal void RemoveBody(RigidBody b) => bodies.Remove(b);
+
+    /// <summary>Every collider the ray crosses within <paramref name="maxDistance"/>, triggers included, nearest first (ties in registration order).</summary>
     public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, List<RayHit> results)
     {
         results.Clear();
-        _ = origin; _ = direction; _ = maxDistance;
+        if (!TryNormalize(direction, out var dir) || maxDistance < 0) return 0;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            var shape = c.ComputeShape();
+            if (!ShapeRay.Cast(shape, origin, dir, maxDistance, out float t)) continue;
+            var hit = new RayHit(c, t, origin + dir * t);
+            int at = results.Count;
+            while (at > 0 && results[at - 1].Distance > t) at--;
+            results.Insert(at, hit);
+        }
         return results.Count;
     }
 
-    internal void Step(float dt) => _ = dt + runtime.Time.FrameCount;
+    /// <summary>The nearest solid collider on the ray; triggers are ignored.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit)
+    {
+        hit = default;
+        if (!TryNormalize(direction, out var dir) || maxDistance < 0) return false;
+        float best = float.MaxValue;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            if (c.IsTrigger) continue;
+            if (!ShapeRay.Cast(c.ComputeShape(), origin, dir, maxDistance, out float t) || t >= best) continue;
+            best = t;
+            hit = new RayHit(c, t, origin + dir * t);
+        }
+        return best != float.MaxValue;
+    }
 
+    internal void Step(float dt)
+    {
+        for (int i = 0; i < bodies.Count; i++)
+            if (bodies[i].IsLive) bodies[i].Integrate(dt, Gravity);
+        FindTriggerPairs();
+        contacts.Deliver();
+    }
+
+    private void FindTriggerPairs()
+    {
+        contacts.BeginStep();
+        int n = colliders.Count;
+        if (shapes.Length < n) shapes = new WorldShape[Math.Max(n, shapes.Length * 2)];
+        for (int i = 0; i < n; i++) shapes[i] = colliders[i].ComputeShape();
+        for (int i = 0; i < n; i++)
+        {
+            var a = colliders[i];
+            for (int j = i + 1; j < n; j++)
+            {
+                var b = colliders[j];
+                if (!a.IsTrigger && !b.IsTrigger) continue;
+                if (a.Object == b.Object) continue;
+                if (ShapeContact.Test(shapes[i], shapes[j], out _, out _)) contacts.Add(a, b);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Pushes <paramref name="own"/> (and its object) out of the solid colliders of other objects,
+    /// removing the part of <paramref name="velocity"/> that points into them.
+    /// </summary>
+    internal CollisionFlags PushOut(Collider own, ref Vector3 velocity)
+    {
+        var flags = CollisionFlags.None;
+        for (int pass = 0; pass < 4; pass++)
+        {
+            bool moved = false;
+            var self = own.ComputeShape();
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                var c = colliders[i];
+                if (c.IsTrigger || c.Object == own.Object) continue;
+                if (!ShapeContact.Test(self, c.ComputeShape(), out var normal, out float depth)) continue;
+                own.Transform.Position += normal * depth;
+                float into = Vector3.Dot(velocity, normal);
+                if (into < 0) velocity -= normal * into;
+                flags |= CollisionFlagsOf(normal);
+                moved = true;
+                self = own.ComputeShape();
+            }
+            if (!moved) break;
+        }
+        return flags;
+    }
+
+    private static CollisionFlags CollisionFlagsOf(Vector3 normal) =>
+        normal.Y > 0.7f ? CollisionFlags.Below : normal.Y < -0.7f ? CollisionFlags.Above : CollisionFlags.Sides;
+
+    private static bool TryNormalize(Vector3 v, out Vector3 unit)
+    {
+        float len = v.Length();
+        unit = len > 1e-9f ? v / len : Vector3.Zero;
+        return len > 1e-9f;
+    }
+
+    /// <summary>Contacts with objects of the old scene end at the next step like any other removal.</summary>
     internal void OnSceneUnloaded() { }
 }
 
@@ -38,4 +152,7 @@ public static class Physics
 {
     public static int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, List<RayHit> results) =>
         Runtime.Current.Physics.RaycastAll(origin, direction, maxDistance, results);
+
+    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit) =>
+        Runtime.Current.Physics.Raycast(origin, direction, maxDistance, out hit);
 }

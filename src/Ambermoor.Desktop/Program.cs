@@ -1,6 +1,42 @@
+using Ambermoor.Desktop.Audio;
+using Ambermoor.Desktop.Cli;
+using Ambermoor.Desktop.Hosting;
+using Ambermoor.Desktop.Startup;
+using Ambermoor.Engine;
+
 namespace Ambermoor.Desktop;
 
 public static class Program
 {
-    public static int Main(string[] args) => args.Length == 0 ? 0 : 0;
+    private const int Usage = 2;
+
+    public static int Main(string[] args)
+    {
+        try
+        {
+            var options = CommandLineParser.Parse(args);
+            if (options.ShowHelp)
+            {
+                Console.WriteLine(CommandLineParser.Usage);
+                return 0;
+            }
+            if (options.CheckPngFile is { } png) return PngCheck.Run(png);
+            if (options.Headless && options.ScreenshotFile is not null)
+                throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless.");
+            if (options.Headless)
+            {
+                using var headless = new GameStartup(options, new SilentAudioOutput());
+                return HeadlessRun.Run(headless);
+            }
+            if (!RaylibHost.DisplayAvailable()) throw new StartupException(RaylibHost.NoDisplayMessage);
+            using var audio = new RaylibAudioOutput();
+            using var startup = new GameStartup(options, audio);
+            return RaylibHost.Run(startup, audio);
+        }
+        catch (Exception ex) when (ex is CommandLineException or StartupException)
+        {
+            Console.Error.WriteLine(ex.Message);
+            return Usage;
+        }
+    }
 }

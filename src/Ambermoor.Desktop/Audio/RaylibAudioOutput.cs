@@ -1,0 +1,95 @@
+using Ambermoor.Engine;
+using Raylib_cs;
+
+namespace Ambermoor.Desktop.Audio;
+
+/// <summary>
+/// Plays the engine's voices on the sound device. Each clip becomes one raylib sound the first
+/// time it plays; every voice plays through its own alias of it, so one-shots can overlap.
+/// Without a device (or with --mute) it stays silent and the game runs on.
+/// </summary>
+public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
+{
+    public const string NoDeviceMessage = "No audio device: playing silently.";
+
+    private readonly Dictionary<AudioClip, Sound> sounds = new();
+    private readonly Dictionary<AudioVoice, Sound> playing = new();
+    private readonly List<AudioVoice> ended = new();
+    private bool ready;
+
+    /// <summary>Opens the sound device; says once in the log when there is none.</summary>
+    public void Open(Logger log, bool mute)
+    {
+        if (mute)
+        {
+            log.Info("Sound is off (--mute).");
+            return;
+        }
+        Raylib.InitAudioDevice();
+        ready = Raylib.IsAudioDeviceReady();
+        if (!ready) log.Warning(NoDeviceMessage);
+    }
+
+    public void Start(AudioVoice voice)
+    {
+        if (!ready) return;
+        var sound = SoundFor(voice.Clip);
+        if (!Raylib.IsSoundValid(sound)) return;
+        var alias = Raylib.LoadSoundAlias(sound);
+        Raylib.SetSoundVolume(alias, voice.Volume);
+        Raylib.PlaySound(alias);
+        playing[voice] = alias;
+    }
+
+    public void Stop(AudioVoice voice)
+    {
+        if (!playing.Remove(voice, out var alias)) return;
+        Raylib.StopSound(alias);
+        Raylib.UnloadSoundAlias(alias);
+    }
+
+    public void VolumeChanged(AudioVoice voice)
+    {
+        if (playing.TryGetValue(voice, out var alias)) Raylib.SetSoundVolume(alias, voice.Volume);
+    }
+
+    public void ListenerChanged(bool hearing)
+    {
+        if (ready) Raylib.SetMasterVolume(hearing ? 1f : 0f);
+    }
+
+    /// <summary>Once a frame: restarts looping voices that reached their end and lets finished ones go.</summary>
+    public void Update()
+    {
+        if (playing.Count == 0) return;
+        foreach (var (voice, alias) in playing)
+        {
+            if (Raylib.IsSoundPlaying(alias)) continue;
+            if (voice.Loop) Raylib.PlaySound(alias);
+            else ended.Add(voice);
+        }
+        foreach (var voice in ended) Stop(voice);
+        ended.Clear();
+    }
+
+    private Sound SoundFor(AudioClip clip)
+    {
+        if (sounds.TryGetValue(clip, out var sound)) return sound;
+        var wave = Raylib.LoadWaveFromMemory(".wav", WavEncoder.Encode(clip));
+        sound = Raylib.LoadSoundFromWave(wave);
+        Raylib.UnloadWave(wave);
+        sounds[clip] = sound;
+        return sound;
+    }
+
+    public void Dispose()
+    {
+        if (!ready) return;
+        foreach (var alias in playing.Values) Raylib.UnloadSoundAlias(alias);
+        foreach (var sound in sounds.Values) Raylib.UnloadSound(sound);
+        playing.Clear();
+        sounds.Clear();
+        Raylib.CloseAudioDevice();
+        ready = false;
+    }
+}

@@ -1,0 +1,23 @@
+namespace Ambermoor.Desktop.Cli;
+
+/// <summary>What the player or a script asked for on the command line.</summary>
+public sealed class LaunchOptions
+{
+    public const int DefaultHeadlessFrames = 600;
+
+    public string? DataDir { get; set; }
+    public int Seed { get; set; } = Environment.TickCount;
+    public int WindowWidth { get; set; } = 1280;
+    public int WindowHeight { get; set; } = 720;
+    public bool Fullscreen { get; set; }
+    public bool Mute { get; set; }
+    public bool Headless { get; set; }
+    /// <summary>Quit after this many frames; null runs until the window closes (headless runs default to 600).</summary>
+    public int? Frames { get; set; }
+    public string? ScriptFile { get; set; }
+    public string? ScreenshotFile { get; set; }
+    public string? DumpFile { get; set; }
+    public string? SceneName { get; set; }
+    public string? CheckPngFile { get; set; }
+    public bool ShowHelp { get; set; }
+}

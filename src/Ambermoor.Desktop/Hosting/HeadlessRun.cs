@@ -1,0 +1,22 @@
+using Ambermoor.Desktop.Startup;
+using Ambermoor.Engine;
+
+namespace Ambermoor.Desktop.Hosting;
+
+/// <summary>Runs the game with no window, GPU or sound: fixed 1/60 s frames, as the tests do.</summary>
+public static class HeadlessRun
+{
+    public static int Run(GameStartup startup)
+    {
+        var host = new HeadlessHost(startup.RuntimeOptions);
+        var session = new GameSession(startup, host.Runtime);
+        while (!session.Done)
+        {
+            session.BeforeFrame();
+            if (session.Done) break;
+            host.Step();
+        }
+        session.Finish();
+        return 0;
+    }
+}

@@ -1,0 +1,96 @@
+using Ambermoor.Desktop.Audio;
+using Ambermoor.Desktop.Input;
+using Ambermoor.Desktop.Rendering;
+using Ambermoor.Desktop.Startup;
+using Ambermoor.Engine;
+using Raylib_cs;
+
+namespace Ambermoor.Desktop.Hosting;
+
+/// <summary>The game in a window: input in, one engine frame, the 3D view and the interface out.</summary>
+public sealed class RaylibHost
+{
+    public const string NoDisplayMessage = "No display found: run under a desktop session or xvfb-run, or use --headless.";
+
+    private readonly GameSession session;
+    private readonly RaylibAudioOutput audio;
+    private readonly RaylibInput input = new();
+    private string? screenshotThisFrame;
+
+    private RaylibHost(GameSession session, RaylibAudioOutput audio)
+    {
+        this.session = session;
+        this.audio = audio;
+    }
+
+    public static bool DisplayAvailable() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    public static int Run(GameStartup startup, RaylibAudioOutput audio)
+    {
+        var runtime = new Runtime(startup.RuntimeOptions);
+        var host = new RaylibHost(new GameSession(startup, runtime), audio);
+        return host.Loop();
+    }
+
+    private int Loop()
+    {
+        var runtime = session.Runtime;
+        var options = session.Options;
+        // Raylib's own chatter stays out of the console unless something is wrong.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, runtime.Platform.ProductName);
+        if (!Raylib.IsWindowReady()) throw new StartupException(NoDisplayMessage);
+        // Escape belongs to the game, not to raylib's quit shortcut.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
+        if (options.Fullscreen) Raylib.ToggleFullscreen();
+        audio.Open(runtime.Log, options.Mute);
+
+        using (var scene = new SceneRenderer())
+        {
+            while (!session.Done && !Raylib.WindowShouldClose())
+            {
+                session.BeforeFrame();
+                if (session.Done) break;
+                input.Feed(runtime);
+                runtime.Frame(Raylib.GetFrameTime());
+                audio.Update();
+                Shortcuts();
+
+                Raylib.BeginDrawing();
+                scene.Draw(runtime);
+                if (options.ScreenshotFile is { } last && (session.Done || Raylib.WindowShouldClose())) screenshotThisFrame = last;
+                if (screenshotThisFrame is not null) Capture(screenshotThisFrame);
+                Raylib.EndDrawing();
+            }
+        }
+        session.Finish();
+        Raylib.CloseWindow();
+        return 0;
+    }
+
+    private void Shortcuts()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+            screenshotThisFrame = Path.Combine(session.DataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+    }
+
+    private void Capture(string path)
+    {
+        screenshotThisFrame = null;
+        var log = session.Runtime.Log;
+        try
+        {
+            if (ScreenCapture.Save(path)) log.Info($"Screenshot saved to {Path.GetFullPath(path)}");
+            else log.Error($"Could not write the screenshot {path}.");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Could not write the screenshot {path}: {ex.Message}");
+        }
+    }
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Ambermoor.Engine;
+using Raylib_cs;
+
+namespace Ambermoor.Desktop.Rendering;
+
+/// <summary>
+/// One GPU mesh per primitive, made on first use. Every shape fills the box of its renderer's
+/// size around the object's origin (a plane lies flat in it); capsules get one mesh per
+/// height-to-width ratio so their caps stay round.
+/// </summary>
+public sealed class PrimitiveMeshes : IDisposable
+{
+    private const float CapsuleRatioStep = 0.125f;
+
+    private readonly Dictionary<PrimitiveShape, Mesh> shapes = new();
+    private readonly Dictionary<int, Mesh> capsules = new();
+
+    /// <summary>The mesh to draw and the matrix that fits it into a box of <paramref name="size"/>.</summary>
+    public Mesh Get(PrimitiveShape shape, Vector3 size, out Matrix4x4 fit)
+    {
+        if (shape == PrimitiveShape.Capsule) return Capsule(size, out fit);
+        fit = Matrix4x4.CreateScale(size);
+        // Raylib's cylinder stands on its base; ours is centred like every other shape.
+        if (shape == PrimitiveShape.Cylinder) fit = Matrix4x4.CreateTranslation(0, -0.5f, 0) * fit;
+        if (!shapes.TryGetValue(shape, out var mesh))
+        {
+            mesh = shape switch
+            {
+                PrimitiveShape.Sphere => Raylib.GenMeshSphere(0.5f, 16, 24),
+                PrimitiveShape.Cylinder => Raylib.GenMeshCylinder(0.5f, 1f, 24),
+                PrimitiveShape.Plane => Raylib.GenMeshPlane(1f, 1f, 1, 1),
+                _ => Raylib.GenMeshCube(1f, 1f, 1f),
+            };
+            shapes[shape] = mesh;
+        }
+        return mesh;
+    }
+
+    private Mesh Capsule(Vector3 size, out Matrix4x4 fit)
+    {
+        float width = MathF.Max(size.X, 1e-4f);
+        int key = (int)MathF.Round(MathF.Max(size.Y / width, 1f) / CapsuleRatioStep);
+        float meshHeight = key * CapsuleRatioStep;
+        if (!capsules.TryGetValue(key, out var mesh))
+        {
+            mesh = CapsuleMesh.Generate(meshHeight);
+            capsules[key] = mesh;
+        }
+        fit = Matrix4x4.CreateScale(size.X, size.Y / meshHeight, size.Z);
+        return mesh;
+    }
+
+    public void Dispose()
+    {
+        foreach (var m in shapes.Values) Raylib.UnloadMesh(m);
+        foreach (var m in capsules.Values) Raylib.UnloadMesh(m);
+        shapes.Clear();
+        capsules.Clear();
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Ambermoor.Engine;
+using Raylib_cs;
+
+namespace Ambermoor.Desktop.Rendering;
+
+/// <summary>Draws the 3D scene from the shown camera with our lighting shader.</summary>
+public sealed unsafe class SceneRenderer : IDisposable
+{
+    private readonly LightingShader shader = new();
+    private readonly PrimitiveMeshes meshes = new();
+    private readonly Material material;
+    private readonly List<Light> lights = new();
+    private readonly List<MeshRenderer> opaque = new();
+    private readonly List<MeshRenderer> translucent = new();
+    private readonly Comparison<Light> byReach;
+    private Vector3 viewPos;
+
+    public SceneRenderer()
+    {
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader.Shader;
+        // Lights whose range sphere comes closest to the viewer matter most.
+        byReach = (a, b) => Reach(a).CompareTo(Reach(b));
+    }
+
+    /// <summary>Clears to the camera's background and draws every live mesh renderer; black when no camera is enabled.</summary>
+    public void Draw(Runtime runtime)
+    {
+        var camera = SceneQuery.ShownCamera(runtime);
+        if (camera is null)
+        {
+            Raylib.ClearBackground(Color.Black);
+            return;
+        }
+        Raylib.ClearBackground(camera.Background.ToRaylib());
+        var t = camera.Transform;
+        viewPos = t.Position;
+        var view = new Camera3D(viewPos, viewPos + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
+
+        SceneQuery.Collect(runtime, lights, opaque, translucent);
+        if (lights.Count > LightingShader.MaxLights) lights.Sort(byReach);
+
+        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Raylib.BeginMode3D(view);
+        shader.SetFrame(viewPos, runtime.Render, lights);
+        foreach (var r in opaque) DrawOne(r);
+        foreach (var r in translucent) DrawOne(r);
+        Raylib.EndMode3D();
+    }
+
+    private float Reach(Light l) =>
+        l.Type == LightType.Directional ? float.NegativeInfinity : Vector3.Distance(l.Transform.Position, viewPos) - l.Range;
+
+    private void DrawOne(MeshRenderer r)
+    {
+        var mesh = meshes.Get(r.Shape, r.Size, out var fit);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = r.Colour.ToRaylib();
+        shader.SetEmission(r.Emission);
+        // System.Numerics matrices are row-vector; raylib wants them column-vector.
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(fit * r.Transform.LocalToWorld));
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        shader.Dispose();
+    }
+}

@@ -1,0 +1,48 @@
+using Ambermoor.Desktop.Cli;
+using Ambermoor.Engine;
+
+namespace Ambermoor.Desktop.Startup;
+
+/// <summary>
+/// The services a run is made with: data directory, log file, store and platform, wired into a
+/// runtime once one exists. Lines said before the runtime wait and come out first.
+/// </summary>
+public sealed class GameStartup : IDisposable
+{
+    private readonly EarlyLog early = new();
+    private readonly FileLogSink? fileLog;
+
+    public GameStartup(LaunchOptions options, IAudioOutput audio)
+    {
+        Options = options;
+        try { DataDir = DataDirectory.Resolve(options.DataDir); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"Cannot use the data directory: {ex.Message}");
+        }
+        fileLog = FileLogSink.TryOpen(DataDir, early.Write);
+        Store = new JsonFileStore(DataDir, early.Write);
+        Platform = new DesktopPlatform(early.Write);
+        RuntimeOptions = new RuntimeOptions { Seed = options.Seed, Store = Store, Platform = Platform, AudioOutput = audio };
+    }
+
+    public LaunchOptions Options { get; }
+    public string DataDir { get; }
+    public JsonFileStore Store { get; }
+    public DesktopPlatform Platform { get; }
+    public RuntimeOptions RuntimeOptions { get; }
+
+    /// <summary>Adds the log sinks and the scenes to <paramref name="runtime"/> and loads the start scene.</summary>
+    public void Attach(Runtime runtime)
+    {
+        runtime.Log.AddSink(ConsoleLogSink.ForProcessConsole());
+        if (fileLog is not null) runtime.Log.AddSink(fileLog);
+        early.AttachTo(runtime.Log);
+        SceneCatalog.AddTo(runtime.Scenes);
+        string scene = SceneCatalog.StartScene(runtime.Scenes, Options.SceneName);
+        runtime.Log.Info($"Ambermoor starting: scene {scene}, seed {Options.Seed}, data in {DataDir}");
+        runtime.LoadSceneNow(scene);
+    }
+
+    public void Dispose() => fileLog?.Dispose();
+}

@@ -1,0 +1,53 @@
+namespace Ambermoor.Engine;
+
+/// <summary>A binary heap of cell indices by priority; duplicates are allowed and skipped by the caller.</summary>
+internal sealed class MinHeap
+{
+    private int[] items = new int[256];
+    private float[] keys = new float[256];
+
+    public int Count { get; private set; }
+
+    public void Clear() => Count = 0;
+
+    public void Push(int item, float key)
+    {
+        if (Count == items.Length)
+        {
+            Array.Resize(ref items, Count * 2);
+            Array.Resize(ref keys, Count * 2);
+        }
+        int i = Count++;
+        while (i > 0)
+        {
+            int up = (i - 1) / 2;
+            if (keys[up] <= key) break;
+            items[i] = items[up];
+            keys[i] = keys[up];
+            i = up;
+        }
+        items[i] = item;
+        keys[i] = key;
+    }
+
+    public int Pop()
+    {
+        int top = items[0];
+        int lastItem = items[--Count];
+        float lastKey = keys[Count];
+        int i = 0;
+        while (true)
+        {
+            int child = 2 * i + 1;
+            if (child >= Count) break;
+            if (child + 1 < Count && keys[child + 1] < keys[child]) child++;
+            if (keys[child] >= lastKey) break;
+            items[i] = items[child];
+            keys[i] = keys[child];
+            i = child;
+        }
+        items[i] = lastItem;
+        keys[i] = lastKey;
+        return top;
+    }
+}

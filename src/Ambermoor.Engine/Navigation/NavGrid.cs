@@ -1,0 +1,184 @@
+using System.Numerics;
+
+namespace Ambermoor.Engine;
+
+/// <summary>
+/// The floor as square cells. A cell is open when its centre lies on a walkable area, keeps an
+/// agent's radius from the area's edge, and is not carved by an obstacle. One floor layer: where
+/// areas overlap, the first registered gives the height.
+/// </summary>
+internal sealed class NavGrid
+{
+    private bool[] floor = Array.Empty<bool>();
+    private bool[] carved = Array.Empty<bool>();
+    private float[] height = Array.Empty<float>();
+
+    public float CellSize { get; private set; } = 0.25f;
+    public float Radius { get; private set; }
+    public float OriginX { get; private set; }
+    public float OriginZ { get; private set; }
+    public int Width { get; private set; }
+    public int Depth { get; private set; }
+    public int CellCount => Width * Depth;
+    /// <summary>Goes up on every bake and carve, so agents know to check their paths.</summary>
+    public int Version { get; private set; }
+
+    public void Bake(IReadOnlyList<NavWalkableArea> areas, float cellSize, float radius)
+    {
+        CellSize = cellSize;
+        Radius = radius;
+        Version++;
+        if (areas.Count == 0) { Width = Depth = 0; return; }
+
+        float minX = float.MaxValue, minZ = float.MaxValue, maxX = float.MinValue, maxZ = float.MinValue;
+        for (int i = 0; i < areas.Count; i++)
+        {
+            var f = areas[i].Footprint();
+            minX = MathF.Min(minX, f.MinX); minZ = MathF.Min(minZ, f.MinZ);
+            maxX = MathF.Max(maxX, f.MaxX); maxZ = MathF.Max(maxZ, f.MaxZ);
+        }
+        OriginX = minX - cellSize;
+        OriginZ = minZ - cellSize;
+        Width = (int)MathF.Ceiling((maxX - minX) / cellSize) + 2;
+        Depth = (int)MathF.Ceiling((maxZ - minZ) / cellSize) + 2;
+
+        var raw = new bool[CellCount];
+        height = new float[CellCount];
+        for (int i = areas.Count - 1; i >= 0; i--)
+        {
+            var f = areas[i].Footprint();
+            for (int z = 0; z < Depth; z++)
+                for (int x = 0; x < Width; x++)
+                {
+                    var c = CellCentre2D(x, z);
+                    if (c.X < f.MinX || c.X > f.MaxX || c.Y < f.MinZ || c.Y > f.MaxZ) continue;
+                    raw[Index(x, z)] = true;
+                    height[Index(x, z)] = f.Y;
+                }
+        }
+        floor = Erode(raw, radius);
+        carved = new bool[CellCount];
+    }
+
+    /// <summary>Drops floor cells whose centre is within the radius (plus half a cell) of a cell off the floor.</summary>
+    private bool[] Erode(bool[] raw, float radius)
+    {
+        var result = new bool[raw.Length];
+        float reach = radius + CellSize * 0.5f;
+        int k = (int)MathF.Floor(reach / CellSize);
+        float reach2 = reach * reach;
+        for (int z = 0; z < Depth; z++)
+            for (int x = 0; x < Width; x++)
+            {
+                if (!raw[Index(x, z)]) continue;
+                bool keep = true;
+                for (int dz = -k; dz <= k && keep; dz++)
+                    for (int dx = -k; dx <= k && keep; dx++)
+                    {
+                        if ((dx * dx + dz * dz) * CellSize * CellSize > reach2) continue;
+                        int nx = x + dx, nz = z + dz;
+                        if (!InGrid(nx, nz) || !raw[Index(nx, nz)]) keep = false;
+                    }
+                result[Index(x, z)] = keep;
+            }
+        return result;
+    }
+
+    /// <summary>Blocks every cell whose centre is within the radius of a carving obstacle's outline.</summary>
+    public void Carve(IReadOnlyList<Footprint2D> obstacles)
+    {
+        Version++;
+        Array.Clear(carved);
+        for (int i = 0; i < obstacles.Count; i++)
+        {
+            var o = obstacles[i];
+            if (!o.Carve) continue;
+            var ext = o.Extent + new Vector2(Radius);
+            CellOf(o.Center - ext, out int x0, out int z0);
+            CellOf(o.Center + ext, out int x1, out int z1);
+            for (int z = Math.Max(z0, 0); z <= Math.Min(z1, Depth - 1); z++)
+                for (int x = Math.Max(x0, 0); x <= Math.Min(x1, Width - 1); x++)
+                    if (o.DistanceTo(CellCentre2D(x, z)) < Radius) carved[Index(x, z)] = true;
+        }
+    }
+
+    public int Index(int x, int z) => z * Width + x;
+    public bool InGrid(int x, int z) => x >= 0 && z >= 0 && x < Width && z < Depth;
+    public bool IsOpen(int x, int z) => InGrid(x, z) && floor[Index(x, z)] && !carved[Index(x, z)];
+    public bool IsOpen(int index) => floor[index] && !carved[index];
+
+    public void CellOf(Vector2 p, out int x, out int z)
+    {
+        x = (int)MathF.Floor((p.X - OriginX) / CellSize);
+        z = (int)MathF.Floor((p.Y - OriginZ) / CellSize);
+    }
+
+    public int IndexOf(Vector3 p)
+    {
+        CellOf(new Vector2(p.X, p.Z), out int x, out int z);
+        return IsOpen(x, z) ? Index(x, z) : -1;
+    }
+
+    public Vector2 CellCentre2D(int x, int z) => new(OriginX + (x + 0.5f) * CellSize, OriginZ + (z + 0.5f) * CellSize);
+
+    public Vector3 CellCentre(int index)
+    {
+        var c = CellCentre2D(index % Width, index / Width);
+        return new Vector3(c.X, height[index], c.Y);
+    }
+
+    public float HeightAt(int index) => height[index];
+
+    /// <summary>The open cell nearest to a point, or -1 when none is open.</summary>
+    public int NearestOpen(Vector3 p)
+    {
+        var q = new Vector2(p.X, p.Z);
+        CellOf(q, out int cx, out int cz);
+        int best = -1;
+        float bestD2 = float.MaxValue;
+        int maxRing = Math.Max(Width, Depth) + Math.Max(Math.Abs(cx), Math.Abs(cz));
+        for (int ring = 0; ring <= maxRing; ring++)
+        {
+            // Cells of a later ring are at least (ring - 1) cells away: stop once that exceeds the best.
+            float near = (ring - 1) * CellSize;
+            if (best >= 0 && near > 0 && near * near > bestD2) break;
+            for (int z = cz - ring; z <= cz + ring; z++)
+                for (int x = cx - ring; x <= cx + ring; x++)
+                {
+                    if (Math.Max(Math.Abs(x - cx), Math.Abs(z - cz)) != ring || !IsOpen(x, z)) continue;
+                    float d2 = Vector2.DistanceSquared(CellCentre2D(x, z), q);
+                    if (d2 < bestD2) { bestD2 = d2; best = Index(x, z); }
+                }
+        }
+        return best;
+    }
+
+    /// <summary>True when every cell the segment touches is open (both cells where it passes a corner).</summary>
+    public bool LineOpen(Vector3 from, Vector3 to)
+    {
+        var a = new Vector2(from.X, from.Z);
+        var b = new Vector2(to.X, to.Z);
+        CellOf(a, out int x, out int z);
+        CellOf(b, out int ex, out int ez);
+        if (!IsOpen(x, z)) return false;
+        var d = b - a;
+        int sx = Math.Sign(d.X), sz = Math.Sign(d.Y);
+        float tdx = sx != 0 ? CellSize / MathF.Abs(d.X) : float.MaxValue;
+        float tdz = sz != 0 ? CellSize / MathF.Abs(d.Y) : float.MaxValue;
+        float tmx = sx != 0 ? ((OriginX + (x + (sx > 0 ? 1 : 0)) * CellSize) - a.X) / d.X : float.MaxValue;
+        float tmz = sz != 0 ? ((OriginZ + (z + (sz > 0 ? 1 : 0)) * CellSize) - a.Y) / d.Y : float.MaxValue;
+        int steps = Math.Abs(ex - x) + Math.Abs(ez - z);
+        while ((x != ex || z != ez) && steps-- > 0)
+        {
+            if (MathF.Abs(tmx - tmz) < 1e-6f)
+            {
+                if (!IsOpen(x + sx, z) || !IsOpen(x, z + sz)) return false;
+                x += sx; z += sz; tmx += tdx; tmz += tdz;
+            }
+            else if (tmx < tmz) { x += sx; tmx += tdx; }
+            else { z += sz; tmz += tdz; }
+            if (!IsOpen(x, z)) return false;
+        }
+        return IsOpen(ex, ez);
+    }
+}

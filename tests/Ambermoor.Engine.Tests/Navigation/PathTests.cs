@@ -1,0 +1,93 @@
+using System.Numerics;
+
+namespace Ambermoor.Engine.Tests.Navigation;
+
+public sealed class PathTests
+{
+    private readonly List<Vector3> path = new();
+
+    [Fact]
+    public void OpenFloor_PathIsOneStraightLeg()
+    {
+        var rooms = new TwoRooms(Vector3.Zero);
+        Assert.True(rooms.Host.Runtime.Navigation.FindPath(new Vector3(1.5f, 0, 1.5f), new Vector3(4, 0, 8), path));
+        Assert.Equal(new[] { new Vector3(1.5f, 0, 1.5f), new Vector3(4, 0, 8) }, path);
+    }
+
+    [Fact]
+    public void PathAroundTheWall_IsAFewStraightLegs_NoneThroughTheWall()
+    {
+        var rooms = new TwoRooms(Vector3.Zero);
+        Assert.True(rooms.Host.Runtime.Navigation.FindPath(new Vector3(-3, 0, 1), new Vector3(3, 0, 1), path));
+        Assert.InRange(path.Count, 3, 5);
+        for (int i = 1; i < path.Count; i++)
+            for (float t = 0; t <= 1f; t += 0.02f)
+            {
+                var p = Vector3.Lerp(path[i - 1], path[i], t);
+                Assert.False(MathF.Abs(p.X) < 0.5f && p.Z is < 8.4f or > 9.6f, $"leg {i} crosses the wall at {p}");
+            }
+    }
+
+    [Fact]
+    public void ClosedDoor_FindPathFails_ButLeadsToTheNearestReachablePoint()
+    {
+        var rooms = new TwoRooms(Vector3.Zero, doorClosed: true);
+        Assert.False(rooms.Host.Runtime.Navigation.FindPath(new Vector3(-3, 0, 1), new Vector3(2, 0, 9), path));
+        Assert.True(path[^1].X < -0.3f);
+        Assert.InRange(path[^1].Z, 8.4f, 9.6f);
+    }
+
+    [Theory]
+    [InlineData(0.25f)]
+    [InlineData(0.1f)]
+    [InlineData(0.2f)]
+    public void CellSize_CanBeChanged_AndTheGridRebakes(float cellSize)
+    {
+        var rooms = new TwoRooms(Vector3.Zero);
+        var nav = rooms.Host.Runtime.Navigation;
+        nav.CellSize = cellSize;
+        Assert.True(nav.FindPath(new Vector3(-3, 0, 1), new Vector3(3, 0, 1), path));
+        Assert.False(nav.IsWalkable(new Vector3(0, 0, 5)));
+        Assert.True(nav.IsWalkable(new Vector3(0, 0, 9)));
+    }
+
+    [Fact]
+    public void AgentsKeepTheirRadiusFromTheEdgeOfTheFloor()
+    {
+        var rooms = new TwoRooms(Vector3.Zero);
+        var nav = rooms.Host.Runtime.Navigation;
+        Assert.False(nav.IsWalkable(new Vector3(5.4f, 0, 5)));
+        Assert.True(nav.IsWalkable(new Vector3(5.0f, 0, 5)));
+    }
+
+    [Fact]
+    public void AreaAddedLater_IsBakedIn()
+    {
+        var rooms = new TwoRooms(Vector3.Zero);
+        var nav = rooms.Host.Runtime.Navigation;
+        var far = new Vector3(12, 0, 5);
+        Assert.False(nav.FindPath(new Vector3(3, 0, 5), far, path));
+
+        rooms.Host.Build(() =>
+        {
+            var bridge = new SceneObject("bridge");
+            bridge.Transform.Position = new Vector3(9, 0, 5);
+            bridge.Add<NavWalkableArea>(a => a.Size = new Vector3(8, 0, 2));
+        });
+        Assert.True(nav.FindPath(new Vector3(3, 0, 5), far, path));
+    }
+
+    [Fact]
+    public void FloorHeight_ComesFromTheArea()
+    {
+        var host = new HeadlessHost();
+        host.Build(() =>
+        {
+            var stage = new SceneObject("stage");
+            stage.Transform.Position = new Vector3(0, 0.5f, 0);
+            stage.Add<NavWalkableArea>(a => a.Size = new Vector3(6, 0, 6));
+        });
+        Assert.True(host.Runtime.Navigation.FindPath(new Vector3(-2, 3, -2), new Vector3(2, 3, 2), path));
+        Assert.All(path, p => Assert.Equal(0.5f, p.Y));
+    }
+}

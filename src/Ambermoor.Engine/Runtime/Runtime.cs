@@ -14,8 +14,8 @@ public sealed class RuntimeOptions
 /// <summary>
 /// One running game: objects, clocks, systems and services. A frame runs, in order: set-ups,
 /// fixed steps (each followed by physics and trigger callbacks), interface input, frame updates,
-/// navigation, timed routines, late updates, render bookkeeping, audio; then deferred destroys
-/// and a pending scene load. The runtime whose frame is running is <see cref="Current"/>.
+/// navigation, timed routines, late updates, render bookkeeping, audio; then deferred destroys,
+/// a pending scene load and the interface layout the host draws. The runtime whose frame is running is <see cref="Current"/>.
 /// </summary>
 public sealed class Runtime
 {
@@ -138,6 +138,7 @@ public sealed class Runtime
 
         Objects.FlushDestroyed();
         Scenes.FlushPending();
+        Ui.EndFrame();
     }
 
     /// <summary>Runs an action on behalf of a component, logging what it throws instead of failing the frame.</summary>

@@ -1,11 +1,102 @@
+using System.Numerics;
+
 namespace Ambermoor.Engine;
 
-/// <summary>Interface layout, drawing order and pointer hit testing.</summary>
+/// <summary>
+/// Interface layout, drawing order and pointer handling. Layout runs when the pointer is handled
+/// (before frame updates) and again at the end of each frame, so the draw list a host walks after
+/// a frame shows that frame's state. A click is the pointer's button 0 going down and coming up
+/// over the same interactable button, which must own the topmost pointer-catching element there.
+/// </summary>
 public sealed class UiSystem
 {
     private readonly Runtime runtime;
+    private readonly UiLayout layout = new();
+    private Vector2 screenSize = UiCanvas.DefaultReferenceSize;
+    private UiButton? hovered;
+    private UiButton? pressed;
 
     internal UiSystem(Runtime runtime) => this.runtime = runtime;
 
-    internal void ProcessPointer() => _ = runtime.Pointer.Position;
+    /// <summary>Window size in pixels; the host sets it. 1280 x 720 until then.</summary>
+    public Vector2 ScreenSize
+    {
+        get => screenSize;
+        set => screenSize = Vector2.Max(value, Vector2.Zero);
+    }
+
+    /// <summary>Elements to draw, first drawn first (later items cover earlier ones).</summary>
+    public IReadOnlyList<UiDrawItem> DrawList => layout.Items;
+
+    public UiButton? HoveredButton => hovered;
+    public UiButton? PressedButton => pressed;
+
+    /// <summary>Lays everything out again now (after a resize, or in tests between frames).</summary>
+    public void Refresh() => layout.Run(screenSize);
+
+    /// <summary>The topmost pointer-catching element at a window position, or null.</summary>
+    public UiElement? HitTest(Vector2 position)
+    {
+        var list = layout.Items;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            var item = list[i];
+            if (item.Element.RaycastTarget && item.Rect.Contains(position)) return item.Element;
+        }
+        return null;
+    }
+
+    /// <summary>The button owning the topmost pointer-catching element at a position (interactable or not), or null.</summary>
+    public UiButton? ButtonAt(Vector2 position)
+    {
+        var element = HitTest(position);
+        for (var t = element?.Transform; t is not null; t = t.Parent)
+            if (t.Object.GetComponent<UiButton>() is { IsLive: true } button) return button;
+        return null;
+    }
+
+    /// <summary>The first active, interactable button on an object of that name, or null.</summary>
+    public UiButton? FindButton(string name)
+    {
+        var all = runtime.Objects.All;
+        for (int i = 0; i < all.Count; i++)
+        {
+            var obj = all[i];
+            if (obj.Name != name || obj.IsDestroyed || !obj.ActiveInHierarchy) continue;
+            if (obj.GetComponent<UiButton>() is { IsLive: true, Interactable: true } button) return button;
+        }
+        return null;
+    }
+
+    /// <summary>Clicks a button as the pointer would; false (and nothing happens) when it is inactive or not interactable.</summary>
+    public bool ClickButton(UiButton? button)
+    {
+        if (button is null || !button.IsLive || !button.Interactable) return false;
+        button.Click();
+        return true;
+    }
+
+    internal UiButtonState PointerStateOf(UiButton button)
+    {
+        if (pressed is not null) return pressed == button && hovered == button ? UiButtonState.Pressed : UiButtonState.Normal;
+        return hovered == button ? UiButtonState.Hover : UiButtonState.Normal;
+    }
+
+    internal void AddCanvas(UiCanvas canvas) => layout.Add(canvas);
+    internal void RemoveCanvas(UiCanvas canvas) => layout.Remove(canvas);
+
+    internal void ProcessPointer()
+    {
+        Refresh();
+        var pointer = runtime.Pointer;
+        hovered = ButtonAt(pointer.Position) is { Interactable: true } under ? under : null;
+        if (pointer.GetButtonDown(0)) pressed = hovered;
+        else if (pressed is not null && (!pressed.IsLive || !pressed.Interactable)) pressed = null;
+        if (!pointer.GetButtonUp(0)) return;
+        var released = pressed;
+        pressed = null;
+        if (released is not null && released == hovered) released.Click();
+    }
+
+    internal void EndFrame() => Refresh();
 }

@@ -1,0 +1,83 @@
+namespace Ambermoor.Engine;
+
+public enum UiButtonState { Normal, Hover, Pressed, Disabled }
+
+/// <summary>How a button shows its state: tinting its target image or scaling its object.</summary>
+public enum UiButtonTransition { None, ColourTint, Scale }
+
+/// <summary>
+/// Calls its listeners when clicked: pointer down and up over it while it is the topmost element
+/// catching the pointer, or <see cref="Click"/> from code. The pointer finds a button through any
+/// pointer-catching image on its object or below it.
+/// </summary>
+public sealed class UiButton : Component
+{
+    private readonly List<Action> listeners = new();
+
+    public bool Interactable { get; set; } = true;
+
+    public UiButtonTransition Transition { get; set; } = UiButtonTransition.ColourTint;
+
+    /// <summary>The image tinted by the state colours; the image on the button's own object when not set.</summary>
+    public UiImage? Target { get; set; }
+
+    public Colour NormalColour { get; set; } = Colour.White;
+    public Colour HoverColour { get; set; } = new(0.92f, 0.92f, 0.92f);
+    public Colour PressedColour { get; set; } = new(0.75f, 0.75f, 0.75f);
+    public Colour DisabledColour { get; set; } = new(0.75f, 0.75f, 0.75f, 0.5f);
+
+    public float HoverScale { get; set; } = 1.05f;
+    public float PressedScale { get; set; } = 0.95f;
+
+    public int ListenerCount => listeners.Count;
+
+    /// <summary>What the renderer shows: disabled when not interactable, otherwise as the pointer left it.</summary>
+    public UiButtonState State
+    {
+        get
+        {
+            if (!Interactable) return UiButtonState.Disabled;
+            var ui = IsAttached ? Object.Runtime?.Ui : null;
+            return ui?.PointerStateOf(this) ?? UiButtonState.Normal;
+        }
+    }
+
+    public void AddListener(Action listener)
+    {
+        ArgumentNullException.ThrowIfNull(listener);
+        listeners.Add(listener);
+    }
+
+    public void RemoveListener(Action listener) => listeners.Remove(listener);
+    public void RemoveAllListeners() => listeners.Clear();
+
+    /// <summary>Calls every listener in the order added, whatever the state; one that throws is logged and the rest still run.</summary>
+    public void Click()
+    {
+        var runtime = IsAttached ? Object.Runtime : null;
+        foreach (var listener in listeners.ToArray())
+        {
+            if (runtime is null) listener();
+            else runtime.Guard(this, listener);
+        }
+    }
+
+    /// <summary>Tint for the target image in the current state.</summary>
+    public Colour StateColour => State switch
+    {
+        UiButtonState.Hover => HoverColour,
+        UiButtonState.Pressed => PressedColour,
+        UiButtonState.Disabled => DisabledColour,
+        _ => NormalColour,
+    };
+
+    /// <summary>Scale of the button's rectangle in the current state (1 unless the transition is <see cref="UiButtonTransition.Scale"/>).</summary>
+    public float StateScale => Transition != UiButtonTransition.Scale ? 1f : State switch
+    {
+        UiButtonState.Hover => HoverScale,
+        UiButtonState.Pressed => PressedScale,
+        _ => 1f,
+    };
+
+    internal UiImage? TintedImage => Transition == UiButtonTransition.ColourTint ? Target ?? GetComponent<UiImage>() : null;
+}

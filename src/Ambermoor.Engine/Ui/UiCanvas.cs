@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Ambermoor.Engine;
+
+/// <summary>
+/// Root of an interface tree. Layout is written in reference pixels (1280 x 720 unless set) and
+/// the canvas covers the whole window: one reference pixel is
+/// min(window width / reference width, window height / reference height) window pixels, so a
+/// reference-sized layout always fits, and stretched anchors still reach the window's edges on a
+/// wider or taller window. Canvases draw by <see cref="SortOrder"/> (higher on top; ties by
+/// creation order). A canvas below another live canvas is simply part of that canvas's tree.
+/// </summary>
+public sealed class UiCanvas : Component
+{
+    public static readonly Vector2 DefaultReferenceSize = new(1280f, 720f);
+
+    public int SortOrder { get; set; }
+    public Vector2 ReferenceSize { get; set; } = DefaultReferenceSize;
+
+    /// <summary>Window pixels per reference pixel for a window of <paramref name="screen"/> pixels.</summary>
+    public float ScaleFor(Vector2 screen)
+    {
+        if (ReferenceSize.X <= 0f || ReferenceSize.Y <= 0f) return 1f;
+        return MathF.Max(0f, MathF.Min(screen.X / ReferenceSize.X, screen.Y / ReferenceSize.Y));
+    }
+
+    protected internal override void OnEnabled() => Object.Runtime?.Ui.AddCanvas(this);
+    protected internal override void OnDisabled() => Object.Runtime?.Ui.RemoveCanvas(this);
+    protected internal override void OnDestroyed() => Object.Runtime?.Ui.RemoveCanvas(this);
+}

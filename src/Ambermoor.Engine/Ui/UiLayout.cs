@@ -1,0 +1,109 @@
+using System.Numerics;
+
+namespace Ambermoor.Engine;
+
+/// <summary>
+/// Lays out the live canvases and lists their live elements in drawing order: canvases by sort
+/// order, each tree depth first in child order, an object's own elements before its children.
+/// Reuses its lists, so a steady frame allocates nothing.
+/// </summary>
+internal sealed class UiLayout
+{
+    private readonly List<UiCanvas> canvases = new();
+    private readonly List<UiCanvas> ordered = new();
+    private readonly List<UiDrawItem> items = new();
+    private readonly List<UiButton> tintingButtons = new();
+    private readonly Dictionary<UiElement, int> itemIndex = new(ReferenceEqualityComparer.Instance);
+
+    public IReadOnlyList<UiDrawItem> Items => items;
+
+    public void Add(UiCanvas canvas)
+    {
+        if (!canvases.Contains(canvas)) canvases.Add(canvas);
+    }
+
+    public void Remove(UiCanvas canvas) => canvases.Remove(canvas);
+
+    public void Run(Vector2 screen)
+    {
+        items.Clear();
+        itemIndex.Clear();
+        tintingButtons.Clear();
+        OrderCanvases();
+        var whole = new ScreenRect(0f, 0f, screen.X, screen.Y);
+        foreach (var canvas in ordered)
+        {
+            float s = canvas.ScaleFor(screen);
+            Visit(canvas.Object, whole, new Vector2(s, s), isRoot: true);
+        }
+        ApplyTints();
+    }
+
+    private void OrderCanvases()
+    {
+        ordered.Clear();
+        foreach (var canvas in canvases)
+        {
+            if (!canvas.IsLive || InsideAnotherCanvas(canvas)) continue;
+            int i = ordered.Count;
+            while (i > 0 && Before(canvas, ordered[i - 1])) i--;
+            ordered.Insert(i, canvas);
+        }
+    }
+
+    private static bool Before(UiCanvas a, UiCanvas b) =>
+        a.SortOrder != b.SortOrder ? a.SortOrder < b.SortOrder : a.Object.CreationOrder < b.Object.CreationOrder;
+
+    private static bool InsideAnotherCanvas(UiCanvas canvas)
+    {
+        for (var t = canvas.Transform.Parent; t is not null; t = t.Parent)
+            if (t.Object.GetComponent<UiCanvas>() is { IsLive: true }) return true;
+        return false;
+    }
+
+    private void Visit(SceneObject obj, ScreenRect parent, Vector2 scale, bool isRoot)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var rect = obj.GetComponent<UiRect>();
+        if (rect is { Enabled: false }) rect = null;
+        var r = isRoot || rect is null ? parent : rect.Place(parent, scale);
+
+        var button = obj.GetComponent<UiButton>();
+        if (button is { Enabled: false }) button = null;
+        var own = isRoot ? Vector2.One : new Vector2(obj.Transform.LocalScale.X, obj.Transform.LocalScale.Y) * (button?.StateScale ?? 1f);
+        if (own != Vector2.One)
+        {
+            var pivot = r.Min + (rect?.Pivot ?? UiAnchor.Centre) * r.Size;
+            r = ScreenRect.FromMinMax(pivot + (r.Min - pivot) * own, pivot + (r.Max - pivot) * own);
+            scale *= own;
+        }
+        if (rect is not null) rect.ScreenRect = r;
+        if (button?.TintedImage is not null) tintingButtons.Add(button);
+
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not UiElement element || !element.Enabled || element.IsDestroyed) continue;
+            element.ScreenRect = r;
+            itemIndex[element] = items.Count;
+            items.Add(new UiDrawItem(element, r, element.Colour, scale.Y, LiveEffect<UiShadow>(obj), LiveEffect<UiOutline>(obj)));
+        }
+
+        var t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i).Object, r, scale, isRoot: false);
+    }
+
+    private static T? LiveEffect<T>(SceneObject obj) where T : UiEffect =>
+        obj.GetComponent<T>() is { Enabled: true } effect ? effect : null;
+
+    private void ApplyTints()
+    {
+        foreach (var button in tintingButtons)
+        {
+            if (button.TintedImage is not { } image || !itemIndex.TryGetValue(image, out int i)) continue;
+            var tint = button.StateColour;
+            var c = items[i].Colour;
+            items[i] = items[i] with { Colour = new Colour(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A) };
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+
+namespace Ambermoor.Engine;
+
+/// <summary>
+/// Where an interface object sits inside its parent: anchor corners as fractions of the parent
+/// rectangle, plus offsets of the own corners from them in reference pixels. With both anchors on
+/// one point the offsets give a fixed size; with spread anchors the rectangle stretches with the
+/// parent. The pivot is the fixed point of the object's transform scale. Objects without a
+/// rectangle fill their parent.
+/// </summary>
+public sealed class UiRect : Component
+{
+    public Vector2 AnchorMin { get; set; } = UiAnchor.TopLeft;
+    public Vector2 AnchorMax { get; set; } = UiAnchor.BottomRight;
+    public Vector2 OffsetMin { get; set; }
+    public Vector2 OffsetMax { get; set; }
+    public Vector2 Pivot { get; set; } = UiAnchor.Centre;
+
+    /// <summary>The rectangle in window pixels, as of the last layout.</summary>
+    public ScreenRect ScreenRect { get; internal set; }
+
+    /// <summary>Fills the parent, each edge moved in by <paramref name="inset"/> reference pixels.</summary>
+    public static UiRect Fill(float inset = 0f) => new()
+    {
+        OffsetMin = new Vector2(inset, inset),
+        OffsetMax = new Vector2(-inset, -inset),
+    };
+
+    /// <summary>
+    /// A fixed-size box whose pivot sits <paramref name="position"/> reference pixels from the anchor
+    /// point. The pivot defaults to the anchor, so At(UiAnchor.TopRight, new(-10, 10), size) keeps
+    /// the box 10 pixels inside the top-right corner.
+    /// </summary>
+    public static UiRect At(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        var p = pivot ?? anchor;
+        var min = position - p * size;
+        return new UiRect { AnchorMin = anchor, AnchorMax = anchor, Pivot = p, OffsetMin = min, OffsetMax = min + size };
+    }
+
+    /// <summary>Stretches between two anchor points; offsets move the own corners (reference pixels).</summary>
+    public static UiRect Stretch(Vector2 anchorMin, Vector2 anchorMax, Vector2 offsetMin = default, Vector2 offsetMax = default) =>
+        new() { AnchorMin = anchorMin, AnchorMax = anchorMax, OffsetMin = offsetMin, OffsetMax = offsetMax };
+
+    /// <summary>Places this rectangle inside <paramref name="parent"/>; <paramref name="scale"/> is window pixels per reference pixel.</summary>
+    public ScreenRect Place(ScreenRect parent, Vector2 scale)
+    {
+        var min = parent.Min + AnchorMin * parent.Size + OffsetMin * scale;
+        var max = parent.Min + AnchorMax * parent.Size + OffsetMax * scale;
+        return ScreenRect.FromMinMax(min, max);
+    }
+}

@@ -1,0 +1,18 @@
+namespace Ambermoor.Engine;
+
+public enum UiAlignment { TopLeft, Top, TopRight, Left, Centre, Right, BottomLeft, Bottom, BottomRight }
+
+/// <summary>A text label. Sizes are reference pixels; it lets the pointer through unless told otherwise.</summary>
+public sealed class UiText : UiElement
+{
+    public string Text { get; set; } = "";
+    public int FontSize { get; set; } = 24;
+    public UiAlignment Alignment { get; set; } = UiAlignment.TopLeft;
+
+    /// <summary>Breaks lines at spaces to stay inside the rectangle's width; off, a line runs past it.</summary>
+    public bool Wrap { get; set; } = true;
+    public bool Bold { get; set; }
+
+    /// <summary>Distance between baselines as a multiple of the font size.</summary>
+    public float LineSpacing { get; set; } = 1f;
+}

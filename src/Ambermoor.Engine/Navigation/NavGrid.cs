@@ -3,9 +3,11 @@ using System.Numerics;
 namespace Ambermoor.Engine;
 
 /// <summary>
-/// The floor as square cells. A cell is open when its centre lies on a walkable area, keeps an
-/// agent's radius from the area's edge, and is not carved by an obstacle. One floor layer: where
-/// areas overlap, the first registered gives the height.
+/// The floor as square cells. A cell is open when its centre lies on a walkable area and no
+/// obstacle carves it. Areas are where agents' centres may go, so scenes keep them an agent's
+/// radius clear of walls. Area edges count a quarter cell wider, so a seam narrower than half a
+/// cell between two areas does not split the floor. One floor layer: where areas overlap, the
+/// first registered gives the height.
 /// </summary>
 internal sealed class NavGrid
 {
@@ -14,6 +16,7 @@ internal sealed class NavGrid
     private float[] height = Array.Empty<float>();
 
     public float CellSize { get; private set; } = 0.25f;
+    /// <summary>Obstacles block cells within this distance of their outline.</summary>
     public float Radius { get; private set; }
     public float OriginX { get; private set; }
     public float OriginZ { get; private set; }
@@ -42,8 +45,9 @@ internal sealed class NavGrid
         Width = (int)MathF.Ceiling((maxX - minX) / cellSize) + 2;
         Depth = (int)MathF.Ceiling((maxZ - minZ) / cellSize) + 2;
 
-        var raw = new bool[CellCount];
+        floor = new bool[CellCount];
         height = new float[CellCount];
+        float seam = cellSize * 0.25f;
         for (int i = areas.Count - 1; i >= 0; i--)
         {
             var f = areas[i].Footprint();
@@ -51,37 +55,12 @@ internal sealed class NavGrid
                 for (int x = 0; x < Width; x++)
                 {
                     var c = CellCentre2D(x, z);
-                    if (c.X < f.MinX || c.X > f.MaxX || c.Y < f.MinZ || c.Y > f.MaxZ) continue;
-                    raw[Index(x, z)] = true;
+                    if (c.X < f.MinX - seam || c.X > f.MaxX + seam || c.Y < f.MinZ - seam || c.Y > f.MaxZ + seam) continue;
+                    floor[Index(x, z)] = true;
                     height[Index(x, z)] = f.Y;
                 }
         }
-        floor = Erode(raw, radius);
         carved = new bool[CellCount];
-    }
-
-    /// <summary>Drops floor cells whose centre is within the radius (plus half a cell) of a cell off the floor.</summary>
-    private bool[] Erode(bool[] raw, float radius)
-    {
-        var result = new bool[raw.Length];
-        float reach = radius + CellSize * 0.5f;
-        int k = (int)MathF.Floor(reach / CellSize);
-        float reach2 = reach * reach;
-        for (int z = 0; z < Depth; z++)
-            for (int x = 0; x < Width; x++)
-            {
-                if (!raw[Index(x, z)]) continue;
-                bool keep = true;
-                for (int dz = -k; dz <= k && keep; dz++)
-                    for (int dx = -k; dx <= k && keep; dx++)
-                    {
-                        if ((dx * dx + dz * dz) * CellSize * CellSize > reach2) continue;
-                        int nx = x + dx, nz = z + dz;
-                        if (!InGrid(nx, nz) || !raw[Index(nx, nz)]) keep = false;
-                    }
-                result[Index(x, z)] = keep;
-            }
-        return result;
     }
 
     /// <summary>Blocks every cell whose centre is within the radius of a carving obstacle's outline.</summary>

@@ -4,13 +4,13 @@ namespace Ambermoor.Engine;
 
 /// <summary>
 /// The walkable grid of the scene, path search and the stepping of agents. The grid is baked
-/// from the walkable areas when they change (or on <see cref="Bake"/>), eroded by the widest
-/// agent's radius, and re-carved whenever a carving obstacle moves or toggles; both are checked
-/// every frame, before agents move.
+/// from the walkable areas when they change (or on <see cref="Bake"/>) and re-carved, with
+/// obstacles widened by the widest agent's radius, whenever a carving obstacle moves or
+/// toggles; both are checked every frame, before agents move.
 /// </summary>
 public sealed class NavigationWorld
 {
-    /// <summary>Radius used for erosion and carving while no agent is registered.</summary>
+    /// <summary>Widening of obstacles while no agent is registered.</summary>
     public const float DefaultAgentRadius = 0.3f;
 
     private readonly List<NavWalkableArea> areas = new();

@@ -31,10 +31,10 @@ public sealed class NavAgentTests
         rooms.Agent.SetDestination(BeyondDoor);
         Assert.True(rooms.Agent.IsPathPartial);
 
-        Assert.True(rooms.RunUntil(() => rooms.Standing && rooms.Host.Frame > 10, 900, () => rooms.Position.X < -0.3f));
+        Assert.True(rooms.RunUntil(() => rooms.Standing && rooms.Host.Frame > 10, 900, () => rooms.Position.X < -0.2f));
         Assert.InRange(rooms.Position.Z, 8f, 10f);
         rooms.Host.Step(30);
-        Assert.True(rooms.Position.X < -0.3f);
+        Assert.True(rooms.Position.X < -0.2f);
 
         rooms.Door.SetActive(false);
         Assert.True(rooms.RunUntil(() => rooms.Arrived(BeyondDoor), 600));
@@ -54,7 +54,7 @@ public sealed class NavAgentTests
         Assert.True(rooms.RunUntil(() => rooms.Position.Z > 6.5f, 600));
 
         rooms.Door.SetActive(true);
-        Assert.True(rooms.RunUntil(() => rooms.Standing, 600, () => rooms.Position.X < -0.3f));
+        Assert.True(rooms.RunUntil(() => rooms.Standing, 600, () => rooms.Position.X < -0.2f));
         Assert.True(rooms.Agent.IsPathPartial);
 
         switch (how)

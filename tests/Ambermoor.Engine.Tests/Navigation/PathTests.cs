@@ -24,7 +24,7 @@ public sealed class PathTests
             for (float t = 0; t <= 1f; t += 0.02f)
             {
                 var p = Vector3.Lerp(path[i - 1], path[i], t);
-                Assert.False(MathF.Abs(p.X) < 0.5f && p.Z is < 8.4f or > 9.6f, $"leg {i} crosses the wall at {p}");
+                Assert.False(MathF.Abs(p.X) < 0.3f && p.Z is < 8.3f or > 9.7f, $"leg {i} crosses the wall at {p}");
             }
     }
 
@@ -33,7 +33,7 @@ public sealed class PathTests
     {
         var rooms = new TwoRooms(Vector3.Zero, doorClosed: true);
         Assert.False(rooms.Host.Runtime.Navigation.FindPath(new Vector3(-3, 0, 1), new Vector3(2, 0, 9), path));
-        Assert.True(path[^1].X < -0.3f);
+        Assert.True(path[^1].X < -0.2f);
         Assert.InRange(path[^1].Z, 8.4f, 9.6f);
     }
 
@@ -51,13 +51,39 @@ public sealed class PathTests
         Assert.True(nav.IsWalkable(new Vector3(0, 0, 9)));
     }
 
-    [Fact]
-    public void AgentsKeepTheirRadiusFromTheEdgeOfTheFloor()
+    [Theory]
+    [InlineData(5.4f, true)]
+    [InlineData(5.7f, false)]
+    [InlineData(0f, false)]
+    public void FloorIsWhereTheAreasAre(float x, bool walkable)
     {
         var rooms = new TwoRooms(Vector3.Zero);
-        var nav = rooms.Host.Runtime.Navigation;
-        Assert.False(nav.IsWalkable(new Vector3(5.4f, 0, 5)));
-        Assert.True(nav.IsWalkable(new Vector3(5.0f, 0, 5)));
+        Assert.Equal(walkable, rooms.Host.Runtime.Navigation.IsWalkable(new Vector3(x, 0, 5)));
+    }
+
+    [Theory]
+    [InlineData(0.05f, true)]
+    [InlineData(0.4f, false)]
+    public void NarrowSeamBetweenAreas_DoesNotSplitTheFloor(float gap, bool joined)
+    {
+        // Every offset of the seam against the cells must behave the same.
+        for (float shift = 0; shift < 0.25f; shift += 0.01f)
+        {
+            var host = new HeadlessHost();
+            host.Build(() =>
+            {
+                AddArea(new Vector3(-2 + shift, 0, 0), new Vector3(4, 0, 2));
+                AddArea(new Vector3(2 + shift + gap, 0, 0), new Vector3(4, 0, 2));
+            });
+            Assert.Equal(joined, host.Runtime.Navigation.FindPath(new Vector3(-3 + shift, 0, 0), new Vector3(3 + shift + gap, 0, 0), path));
+        }
+    }
+
+    private static void AddArea(Vector3 centre, Vector3 size)
+    {
+        var obj = new SceneObject("area");
+        obj.Transform.Position = centre;
+        obj.Add<NavWalkableArea>(a => a.Size = size);
     }
 
     [Fact]
@@ -68,12 +94,7 @@ public sealed class PathTests
         var far = new Vector3(12, 0, 5);
         Assert.False(nav.FindPath(new Vector3(3, 0, 5), far, path));
 
-        rooms.Host.Build(() =>
-        {
-            var bridge = new SceneObject("bridge");
-            bridge.Transform.Position = new Vector3(9, 0, 5);
-            bridge.Add<NavWalkableArea>(a => a.Size = new Vector3(8, 0, 2));
-        });
+        rooms.Host.Build(() => AddArea(new Vector3(9, 0, 5), new Vector3(8, 0, 2)));
         Assert.True(nav.FindPath(new Vector3(3, 0, 5), far, path));
     }
 
@@ -81,12 +102,7 @@ public sealed class PathTests
     public void FloorHeight_ComesFromTheArea()
     {
         var host = new HeadlessHost();
-        host.Build(() =>
-        {
-            var stage = new SceneObject("stage");
-            stage.Transform.Position = new Vector3(0, 0.5f, 0);
-            stage.Add<NavWalkableArea>(a => a.Size = new Vector3(6, 0, 6));
-        });
+        host.Build(() => AddArea(new Vector3(0, 0.5f, 0), new Vector3(6, 0, 6)));
         Assert.True(host.Runtime.Navigation.FindPath(new Vector3(-2, 3, -2), new Vector3(2, 3, 2), path));
         Assert.All(path, p => Assert.Equal(0.5f, p.Y));
     }

@@ -39,8 +39,8 @@ internal sealed class TwoRooms
 
     public Vector3 Position => Agent.Transform.Position;
 
-    /// <summary>True while the agent's centre is inside the wall band but not in the doorway.</summary>
-    public bool InWall => MathF.Abs(Position.X) < 0.5f && (Position.Z < 8.4f || Position.Z > 9.6f);
+    /// <summary>True while the agent's centre is in the wall between the rooms, beyond the doorway's edges (give or take the quarter-cell seam).</summary>
+    public bool InWall => MathF.Abs(Position.X) < 0.3f && (Position.Z < 8.3f || Position.Z > 9.7f);
 
     public bool Arrived(Vector3 target, float within = 0.05f) =>
         Vector3.Distance(Flat(Position), Flat(target)) <= within && Agent.Velocity == Vector3.Zero;

@@ -5,6 +5,10 @@ public sealed class AudioClip
 {
     public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
+        if (samples.Length % channels != 0)
+            throw new ArgumentException($"{samples.Length} samples do not split into {channels} channels.", nameof(samples));
         Name = name;
         Samples = samples;
         SampleRate = sampleRate;
@@ -15,7 +19,10 @@ public sealed class AudioClip
     public float[] Samples { get; }
     public int SampleRate { get; }
     public int Channels { get; }
-    public float Length => Samples.Length / (float)(SampleRate * Channels);
+    /// <summary>Samples per channel.</summary>
+    public int FrameCount => Samples.Length / Channels;
+    /// <summary>Seconds.</summary>
+    public float Length => FrameCount / (float)SampleRate;
 
     public override string ToString() => Name;
 }

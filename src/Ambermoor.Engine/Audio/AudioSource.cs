@@ -1,19 +1,121 @@
 namespace Ambermoor.Engine;
 
-/// <summary>Plays clips from its object: one main clip (looping or not) plus any number of one-shots.</summary>
+/// <summary>
+/// Plays clips from its object: one main voice (<see cref="Play"/>, looping or not) plus any number of
+/// one-shots. A source plays only while it is live; disabling or destroying it stops all its voices.
+/// </summary>
 public sealed class AudioSource : Component
 {
+    private List<AudioVoice> voices = new();
+    private float volume = 1f;
+    private bool mute;
+
     public AudioClip? Clip { get; set; }
-    public float Volume { get; set; } = 1f;
+
+    /// <summary>0 to 1; a change reaches the voices that are playing.</summary>
+    public float Volume
+    {
+        get => volume;
+        set
+        {
+            float v = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            if (v == volume) return;
+            volume = v;
+            RefreshVolumes();
+        }
+    }
+
+    /// <summary>Read by <see cref="Play"/>: a voice keeps the loop setting it started with.</summary>
     public bool Loop { get; set; }
     public bool PlayOnEnable { get; set; }
 
-    public bool IsPlaying { get; internal set; }
+    /// <summary>A muted source plays on silently (it still counts as playing).</summary>
+    public bool Mute
+    {
+        get => mute;
+        set
+        {
+            if (mute == value) return;
+            mute = value;
+            RefreshVolumes();
+        }
+    }
 
-    public void Play() => IsPlaying = Clip is not null;
-    public void PlayOneShot(AudioClip clip, float volumeScale = 1f) { _ = clip; _ = volumeScale; }
-    public void Stop() => IsPlaying = false;
+    /// <summary>True while any voice of this source plays.</summary>
+    public bool IsPlaying => voices.Count > 0;
+
+    /// <summary>The voice started by the last <see cref="Play"/>, while it plays.</summary>
+    public AudioVoice? MainVoice { get; private set; }
+    public AudioClip? PlayingClip => MainVoice?.Clip;
+    public IReadOnlyList<AudioVoice> Voices => voices;
+
+    /// <summary>Plays <see cref="Clip"/> from its start, replacing the main voice; one-shots go on.</summary>
+    public void Play()
+    {
+        if (!CanPlay(Clip)) return;
+        if (MainVoice is not null) Audio.End(MainVoice);
+        if (Clip is null) return;
+        MainVoice = Audio.Start(this, Clip, 1f, Loop, oneShot: false);
+        voices.Add(MainVoice);
+    }
+
+    /// <summary>Plays a clip once on its own voice, at the source volume times <paramref name="volumeScale"/>; <see cref="Clip"/> is untouched.</summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    {
+        if (clip is null)
+        {
+            Object.Runtime?.Log.Warning($"Audio source on '{Name}' was asked to play a missing clip once; nothing played.");
+            return;
+        }
+        if (!CanPlay(clip)) return;
+        float scale = float.IsNaN(volumeScale) ? 0f : Math.Max(0f, volumeScale);
+        voices.Add(Audio.Start(this, clip, scale, loop: false, oneShot: true));
+    }
+
+    /// <summary>Stops the main voice and every one-shot.</summary>
+    public void Stop()
+    {
+        while (voices.Count > 0) Audio.End(voices[^1]);
+    }
+
+    internal float EffectiveVolume(float volumeScale) => mute ? 0f : Math.Clamp(volume * volumeScale, 0f, 1f);
+
+    internal void Forget(AudioVoice voice)
+    {
+        voices.Remove(voice);
+        if (MainVoice == voice) MainVoice = null;
+    }
+
+    protected internal override void OnEnabled()
+    {
+        if (PlayOnEnable) Play();
+    }
+
+    protected internal override void OnDisabled() => Stop();
+
+    protected override void OnCloned()
+    {
+        voices = new List<AudioVoice>();
+        MainVoice = null;
+    }
+
+    private AudioSystem Audio => Object.RequireRuntime().Audio;
+
+    private bool CanPlay(AudioClip? clip)
+    {
+        if (IsLive) return true;
+        Object.Runtime?.Log.Warning($"Audio source on '{Name}' is disabled; {clip?.Name ?? "its clip"} was not played.");
+        return false;
+    }
+
+    private void RefreshVolumes()
+    {
+        foreach (var voice in voices)
+        {
+            float v = EffectiveVolume(voice.VolumeScale);
+            if (v == voice.Volume) continue;
+            voice.Volume = v;
+            voice.VolumeDirty = voice.OutputStarted;
+        }
+    }
 }
-
-/// <summary>The ears of the scene; while no enabled listener is live, nothing is heard.</summary>
-public sealed class AudioListener : Component;

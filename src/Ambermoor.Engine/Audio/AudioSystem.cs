@@ -1,49 +1,27 @@
 namespace Ambermoor.Engine;
 
-/// <summary>One sound being played: the main clip of a source or one of its one-shots.</summary>
-public sealed class AudioVoice
-{
-    internal AudioVoice(int id, AudioSource source, AudioClip clip, float volume, bool loop)
-    {
-        Id = id;
-        Source = source;
-        Clip = clip;
-        Volume = volume;
-        Loop = loop;
-    }
-
-    public int Id { get; }
-    public AudioSource Source { get; }
-    public AudioClip Clip { get; }
-    /// <summary>Effective volume (source volume times one-shot scale), 0 to 1.</summary>
-    public float Volume { get; internal set; }
-    public bool Loop { get; }
-    /// <summary>Seconds played so far.</summary>
-    public double Position { get; internal set; }
-}
-
-/// <summary>Where sounds go: silent in headless runs, a sound device on the desktop. Called on the main thread.</summary>
-public interface IAudioOutput
-{
-    void Start(AudioVoice voice);
-    void Stop(AudioVoice voice);
-    void VolumeChanged(AudioVoice voice);
-    /// <summary>False while no enabled audio listener is live: everything is muted, nothing stops.</summary>
-    void ListenerChanged(bool hearing);
-}
-
-public sealed class SilentAudioOutput : IAudioOutput
-{
-    public void Start(AudioVoice voice) { }
-    public void Stop(AudioVoice voice) { }
-    public void VolumeChanged(AudioVoice voice) { }
-    public void ListenerChanged(bool hearing) { }
-}
-
-/// <summary>Advances every playing sound and hands it to the output.</summary>
+/// <summary>
+/// Keeps every playing voice, advances it by real time (a paused game keeps its sounds) and tells
+/// the output what changed, once per frame at the end of the frame. A voice ends when its source
+/// stops it, when its source stops being live, or when a non-looping clip has played through.
+/// Hearing: with no audio listener at all a scene is heard (simple scenes and tests need none);
+/// once listeners exist, sound is heard only while at least one of them is live. A listener counts
+/// from the moment its object is first active until it is destroyed. <see cref="Muted"/> silences
+/// everything on top of that. Nothing stops while unheard.
+/// </summary>
 public sealed class AudioSystem
 {
+    public const int HistoryCapacity = 256;
+    private const double EndTolerance = 1e-6;
+
     private readonly Runtime runtime;
+    private readonly List<AudioVoice> voices = new();
+    private readonly List<AudioVoice> pendingStops = new();
+    private readonly BoundedHistory<AudioPlayRecord> history = new(HistoryCapacity);
+    private int nextId = 1;
+    private int knownListeners;
+    private int liveListeners;
+    private bool outputHearing = true;
 
     internal AudioSystem(Runtime runtime, IAudioOutput output)
     {
@@ -53,5 +31,75 @@ public sealed class AudioSystem
 
     public IAudioOutput Output { get; }
 
-    internal void Step(float realDelta) => _ = realDelta + runtime.Time.FrameCount;
+    /// <summary>Every voice that is playing, in the order they were played.</summary>
+    public IReadOnlyList<AudioVoice> Voices => voices;
+
+    /// <summary>The last <see cref="HistoryCapacity"/> plays, oldest first.</summary>
+    public IReadOnlyList<AudioPlayRecord> History => history;
+
+    /// <summary>Master switch (the desktop's --mute).</summary>
+    public bool Muted { get; set; }
+
+    public bool Hearing => !Muted && (knownListeners == 0 || liveListeners > 0);
+
+    internal AudioVoice Start(AudioSource source, AudioClip clip, float volumeScale, bool loop, bool oneShot)
+    {
+        var voice = new AudioVoice(nextId++, source, clip, volumeScale, loop, oneShot);
+        voice.Volume = source.EffectiveVolume(volumeScale);
+        voices.Add(voice);
+        history.Add(new AudioPlayRecord(runtime.Time.FrameCount, clip, source, oneShot, voice.Volume));
+        return voice;
+    }
+
+    /// <summary>Ends a voice at once; the output hears of it at the end of the frame, and only if it had started it.</summary>
+    internal void End(AudioVoice voice)
+    {
+        bool wasPlaying = voices.Remove(voice);
+        voice.Source.Forget(voice);
+        if (wasPlaying && voice.OutputStarted) pendingStops.Add(voice);
+    }
+
+    internal void ListenerCreated() => knownListeners++;
+    internal void ListenerDestroyed() => knownListeners--;
+    internal void ListenerLive(bool live) => liveListeners += live ? 1 : -1;
+
+    internal void Step(float realDelta)
+    {
+        for (int i = voices.Count - 1; i >= 0; i--)
+        {
+            var voice = voices[i];
+            if (!voice.OutputStarted) continue;
+            voice.Position += realDelta;
+            double length = voice.Clip.Length;
+            // Frame times do not add up exactly; a hair short of the end counts as the end.
+            if (voice.Position + EndTolerance < length) continue;
+            if (voice.Loop) voice.Position = length > 0 ? voice.Position % length : 0;
+            else End(voice);
+        }
+
+        foreach (var voice in pendingStops) Output.Stop(voice);
+        pendingStops.Clear();
+
+        bool hearing = Hearing;
+        if (hearing != outputHearing)
+        {
+            outputHearing = hearing;
+            Output.ListenerChanged(hearing);
+        }
+
+        foreach (var voice in voices)
+        {
+            if (!voice.OutputStarted)
+            {
+                voice.OutputStarted = true;
+                voice.VolumeDirty = false;
+                Output.Start(voice);
+            }
+            else if (voice.VolumeDirty)
+            {
+                voice.VolumeDirty = false;
+                Output.VolumeChanged(voice);
+            }
+        }
+    }
 }

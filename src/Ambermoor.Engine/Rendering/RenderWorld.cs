@@ -1,9 +1,13 @@
 namespace Ambermoor.Engine;
 
-/// <summary>Scene-wide drawing settings and the per-frame visibility bookkeeping.</summary>
+/// <summary>
+/// Scene-wide drawing settings, the live cameras, lights and renderers (kept as they are enabled and
+/// disabled, so a renderer never searches the scene), and the end-of-frame work: animation and visibility.
+/// </summary>
 public sealed class RenderWorld
 {
     private readonly Runtime runtime;
+    private ViewFrustum[] frusta = new ViewFrustum[4];
 
     internal RenderWorld(Runtime runtime) => this.runtime = runtime;
 
@@ -13,7 +17,53 @@ public sealed class RenderWorld
     public Colour FogColour { get; set; } = Colour.Black;
     public Colour Ambient { get; set; } = new(0.1f, 0.1f, 0.1f);
 
-    internal void EndFrame() => _ = runtime.Time.FrameCount;
+    /// <summary>Width over height of the picture; the host sets it from its window.</summary>
+    public float Aspect { get; set; } = 16f / 9f;
+
+    /// <summary>Live cameras in the order they became live.</summary>
+    public IReadOnlyList<Camera> Cameras => CameraList;
+    public IReadOnlyList<Light> Lights => LightList;
+    public IReadOnlyList<MeshRenderer> Renderers => RendererList;
+
+    /// <summary>The live camera with the highest depth; of equal depths the one enabled last. Null when none is live.</summary>
+    public Camera? ActiveCamera
+    {
+        get
+        {
+            Camera? best = null;
+            foreach (var c in CameraList)
+                if (best is null || c.Depth >= best.Depth) best = c;
+            return best;
+        }
+    }
+
+    internal List<Camera> CameraList { get; } = new();
+    internal List<Light> LightList { get; } = new();
+    internal List<MeshRenderer> RendererList { get; } = new();
+    internal List<AnimationPlayer> Animators { get; } = new();
+
+    internal void EndFrame()
+    {
+        float dt = runtime.Time.ScaledFrameDelta;
+        foreach (var player in Animators) player.Advance(dt);
+        UpdateVisibility();
+    }
+
+    private void UpdateVisibility()
+    {
+        int count = CameraList.Count;
+        if (frusta.Length < count) frusta = new ViewFrustum[Math.Max(count, frusta.Length * 2)];
+        for (int i = 0; i < count; i++) frusta[i] = CameraList[i].Frustum(Aspect);
+
+        foreach (var r in RendererList)
+        {
+            var centre = r.Transform.Position;
+            float radius = r.BoundingRadius;
+            bool visible = false;
+            for (int i = 0; i < count && !visible; i++) visible = frusta[i].Intersects(centre, radius);
+            r.IsVisible = visible;
+        }
+    }
 
     internal void OnSceneUnloaded() => FogEnabled = false;
 }

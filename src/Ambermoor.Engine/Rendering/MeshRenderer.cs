@@ -1,0 +1,36 @@
+using System.Numerics;
+
+namespace Ambermoor.Engine;
+
+public enum PrimitiveShape { Box, Sphere, Cylinder, Plane, Capsule }
+
+/// <summary>
+/// Draws a primitive that fits the unit cube centred on the object (a plane lies in X-Z, a cylinder and
+/// capsule stand along Y), stretched by <see cref="Size"/> times the object's world scale.
+/// </summary>
+public sealed class MeshRenderer : Component
+{
+    public PrimitiveShape Shape { get; set; } = PrimitiveShape.Box;
+    public Colour Colour { get; set; } = Colour.White;
+    /// <summary>Light the surface gives off by itself (glowing eyes, screens).</summary>
+    public Colour Emission { get; set; } = Colour.Black;
+    /// <summary>Multiplies the transform's scale, so a scene can size a shape without scaling its children.</summary>
+    public Vector3 Size { get; set; } = Vector3.One;
+
+    /// <summary>Inside the view of at least one live camera at the end of the last frame; false while not live.</summary>
+    public bool IsVisible { get; internal set; }
+
+    /// <summary>Extent along each local axis in world units.</summary>
+    public Vector3 WorldSize => Size * Transform.LossyScale;
+
+    /// <summary>Radius of a sphere around the object's position that holds the whole shape.</summary>
+    public float BoundingRadius => 0.5f * WorldSize.Length();
+
+    protected internal override void OnEnabled() => Object.RequireRuntime().Render.RendererList.Add(this);
+
+    protected internal override void OnDisabled()
+    {
+        Object.RequireRuntime().Render.RendererList.Remove(this);
+        IsVisible = false;
+    }
+}

@@ -1,16 +1,19 @@
+using System.Numerics;
+
 namespace Ambermoor.Engine;
 
 /// <summary>
-/// Draws the house ads: one root object that survives scene loads and holds the network's
-/// driver, with one child per ad on screen. Sizes are in units of a 1280 x 720 layout.
+/// Draws the house ads: one root canvas above everything else that survives scene loads and
+/// holds the network's driver, with one child per ad on screen. Sizes are reference pixels.
 /// </summary>
 internal sealed class HouseAdCanvas
 {
     public const int Width = 1280;
-    public const int Height = 720;
     public const string RootName = "HouseAds";
     public const string CloseButtonName = "AdClose";
     public const string MoreButtonName = "AdMore";
+    /// <summary>Above the game's own canvases, as an ad overlay is.</summary>
+    public const int SortOrder = 1000;
 
     private static readonly Colour Amber = new(0.86f, 0.55f, 0.12f, 1f);
     private static readonly Colour Night = new(0.05f, 0.04f, 0.06f, 0.96f);
@@ -22,30 +25,39 @@ internal sealed class HouseAdCanvas
     {
         runtime.MakeCurrent();
         root = new SceneObject(RootName) { KeepAcrossLoads = true };
+        root.Add<UiCanvas>(c => c.SortOrder = SortOrder);
         root.Add<HouseAdDriver>(d => d.Network = network);
     }
 
     public bool IsAlive => !root.IsDestroyed;
 
-    public SceneObject Banner(Action onClick)
+    /// <summary>A strip along the top or bottom edge; a full-width banner spans the window.</summary>
+    public SceneObject Banner(BannerSize size, BannerPosition position, Action onClick)
     {
-        var strip = Panel("AdBanner", Amber);
+        var edge = position == BannerPosition.Top ? UiAnchor.Top : UiAnchor.Bottom;
+        var rect = size.Width == BannerSize.FullWidth
+            ? UiRect.Stretch(edge with { X = 0f }, edge with { X = 1f },
+                new Vector2(0f, -edge.Y * size.Height), new Vector2(0f, (1f - edge.Y) * size.Height))
+            : UiRect.At(edge, Vector2.Zero, new Vector2(size.Width, size.Height));
+        var strip = Panel(root, "AdBanner", rect, Amber);
         strip.Add<UiButton>().AddListener(onClick);
-        Label(strip, "AdBannerText", HouseBanner.Caption, 22, Ink);
+        Label(strip, "AdBannerText", UiRect.Fill(8f), HouseBanner.Caption, 22, Ink);
         return strip;
     }
 
+    /// <summary>A full-window ad with a headline, a line of text, a close button and a link button.</summary>
     public SceneObject FullScreen(string headline, string body, Action onClose, Action onMore)
     {
-        var panel = Panel("AdFullScreen", Night);
-        Label(panel, "AdHeadline", headline, 72, Amber);
-        Label(panel, "AdBody", body, 28, Colour.White);
-        Button(panel, CloseButtonName, "X", onClose);
-        Button(panel, MoreButtonName, "Find out more", onMore);
+        var panel = Panel(root, "AdFullScreen", UiRect.Fill(), Night);
+        Label(panel, "AdHeadline", UiRect.At(UiAnchor.Centre, new Vector2(0f, -160f), new Vector2(1000f, 110f)), headline, 88, Amber);
+        Label(panel, "AdBody", UiRect.At(UiAnchor.Centre, new Vector2(0f, -20f), new Vector2(900f, 120f)), body, 30, Colour.White);
+        Button(panel, CloseButtonName, UiRect.At(UiAnchor.TopRight, new Vector2(-24f, 24f), new Vector2(64f, 64f)), "X", onClose);
+        Button(panel, MoreButtonName, UiRect.At(UiAnchor.Bottom, new Vector2(0f, -80f), new Vector2(320f, 64f)), "Find out more", onMore);
         return panel;
     }
 
-    public UiText Countdown(SceneObject view) => Label(view, "AdCountdown", "", 40, Amber);
+    public UiText Countdown(SceneObject view) =>
+        Label(view, "AdCountdown", UiRect.At(UiAnchor.Centre, new Vector2(0f, 110f), new Vector2(600f, 60f)), "", 44, Amber);
 
     /// <summary>Takes an ad off the screen now; the object goes at the end of the frame.</summary>
     public static void Remove(SceneObject? view)
@@ -55,21 +67,31 @@ internal sealed class HouseAdCanvas
         view.Destroy();
     }
 
-    private SceneObject Panel(string name, Colour colour)
+    private static SceneObject Panel(SceneObject parent, string name, UiRect rect, Colour colour)
     {
-        var obj = new SceneObject(name, root.Transform);
+        var obj = new SceneObject(name, parent.Transform);
+        obj.AddComponent(rect);
         obj.Add<UiImage>(i => i.Colour = colour);
         return obj;
     }
 
-    private static UiText Label(SceneObject parent, string name, string text, int size, Colour colour) =>
-        new SceneObject(name, parent.Transform).Add<UiText>(t => { t.Text = text; t.FontSize = size; t.Colour = colour; });
-
-    private static void Button(SceneObject parent, string name, string caption, Action onClick)
+    private static UiText Label(SceneObject parent, string name, UiRect rect, string text, int size, Colour colour)
     {
         var obj = new SceneObject(name, parent.Transform);
-        obj.Add<UiImage>(i => i.Colour = Amber);
+        obj.AddComponent(rect);
+        return obj.Add<UiText>(t =>
+        {
+            t.Text = text;
+            t.FontSize = size;
+            t.Colour = colour;
+            t.Alignment = UiAlignment.Centre;
+        });
+    }
+
+    private static void Button(SceneObject parent, string name, UiRect rect, string caption, Action onClick)
+    {
+        var obj = Panel(parent, name, rect, Amber);
         obj.Add<UiButton>().AddListener(onClick);
-        Label(obj, name + "Text", caption, 24, Ink);
+        Label(obj, name + "Text", UiRect.Fill(), caption, 26, Ink);
     }
 }

@@ -49,7 +49,7 @@ public sealed class HouseBanner : HouseAd, IBannerAd
     private void Refresh()
     {
         bool show = Wanted && State == HouseAdState.Loaded;
-        if (show && view is not { IsDestroyed: false }) view = Network.Canvas.Banner(Clicked);
+        if (show && view is not { IsDestroyed: false }) view = Network.Canvas.Banner(Size, Position, Clicked);
         view?.SetActive(show);
     }
 

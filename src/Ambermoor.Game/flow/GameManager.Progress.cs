@@ -63,6 +63,7 @@ public sealed partial class GameManager
         if (menuPage is int page) Store.SetInt(MenuPageKey, page);
         SavePlayerData();
         Clock.Scale = 1f;
-        Scenes.Load(scene);
+        // Spelled out: inside the game's namespaces "Scenes" is also the scene builders' namespace.
+        Ambermoor.Engine.Scenes.Load(scene);
     }
 }

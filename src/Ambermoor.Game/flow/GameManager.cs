@@ -18,6 +18,8 @@ public sealed partial class GameManager : Behaviour
     public GameState gameState;
     public PlayerData playerInfo;
     public SceneObject? PauseButton;
+    /// <summary>Pictures of 0 to 3 stars, shown on the win screen's "Image".</summary>
+    public UiSprite[] star = Array.Empty<UiSprite>();
 
     /// <summary>The manager of the running scene, set at its set-up; kept with the game's runtime, not in a static.</summary>
     public static GameManager? Instance =>
@@ -69,6 +71,8 @@ public sealed partial class GameManager : Behaviour
         playerInfo.Star = Math.Clamp(playerInfo.Star, 0, 3);
         SetLevelStar(playerInfo.Star);
         if (playerInfo.LevelCurrent > playerInfo.LevelEnded) playerInfo.LevelEnded = playerInfo.LevelCurrent;
+        var picture = screenWin?.Transform.FindChild("Image")?.Object.GetComponent<UiImage>();
+        if (picture is not null && playerInfo.Star < star.Length) picture.Sprite = star[playerInfo.Star];
     }
 
     public void Lose()

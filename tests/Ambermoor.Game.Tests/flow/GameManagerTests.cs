@@ -10,6 +10,8 @@ public sealed class GameManagerTests
     private readonly AdRig rig = new();
     private GameManager manager = null!;
     private SceneObject screenGame = null!, screenPause = null!, screenWin = null!, screenLose = null!, pauseButton = null!;
+    private UiImage starPicture = null!;
+    private readonly UiSprite[] stars = Enumerable.Range(0, 4).Select(n => new UiSprite("stars" + n, 1, 1, new byte[4])).ToArray();
 
     public GameManagerTests()
     {
@@ -23,7 +25,7 @@ public sealed class GameManagerTests
         screenGame = new SceneObject("ScreenGame");
         screenPause = new SceneObject("ScreenPause", active: false);
         screenWin = new SceneObject("ScreenWin", active: false);
-        new SceneObject("Image", screenWin.Transform).Add<UiImage>();
+        starPicture = new SceneObject("Image", screenWin.Transform).Add<UiImage>();
         screenLose = new SceneObject("ScreenLose", active: false);
         pauseButton = new SceneObject("PauseButton");
         manager = new SceneObject("GameManager").Add<GameManager>(m =>
@@ -33,6 +35,7 @@ public sealed class GameManagerTests
             m.screenWin = screenWin;
             m.screenLose = screenLose;
             m.PauseButton = pauseButton;
+            m.star = stars;
         });
     }
 
@@ -168,6 +171,7 @@ public sealed class GameManagerTests
 
         Assert.Equal(expected, rig.Store.GetInt("lvl1"));
         Assert.Equal(Math.Clamp(stars, 0, 3), manager.playerInfo.Star);
+        Assert.Same(this.stars[Math.Clamp(stars, 0, 3)], starPicture.Sprite);
     }
 
     [Theory]

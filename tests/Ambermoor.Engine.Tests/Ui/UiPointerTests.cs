@@ -1,0 +1,187 @@
+namespace Ambermoor.Engine.Tests.Ui;
+
+public sealed class UiPointerTests
+{
+    [Fact]
+    public void HitTest_PicksTheTopmostElement_AndSkipsTextsThatLetThePointerThrough()
+    {
+        var scene = new UiScene();
+        scene.Build(() =>
+        {
+            var canvas = UiScene.Canvas("Canvas");
+            UiScene.Box(canvas, "Back", UiScene.Square(0, 0, 200));
+            UiScene.Box(canvas, "Front", UiScene.Square(50, 50, 100));
+            var caption = new SceneObject("Caption", canvas.Transform);
+            caption.AddComponent(UiScene.Square(0, 0, 200));
+            caption.Add<UiText>(t => t.Text = "over everything");
+            return canvas;
+        });
+        scene.Host.Step();
+        Assert.Equal("Front", scene.Ui.HitTest(new(60, 60))!.Name);
+        Assert.Equal("Back", scene.Ui.HitTest(new(10, 10))!.Name);
+        Assert.Null(scene.Ui.HitTest(new(300, 300)));
+    }
+
+    [Fact]
+    public void Overlay_OnAHigherCanvas_BlocksTheButtonUnderIt()
+    {
+        var scene = new UiScene();
+        SceneObject overlay = null!;
+        scene.Build(() =>
+        {
+            var canvas = UiScene.Canvas("Canvas");
+            scene.Button(canvas, "Door", UiScene.Square(0, 0, 100));
+            overlay = UiScene.Canvas("Overlay", sortOrder: 1);
+            UiScene.Box(overlay, "Dim", UiRect.Fill());
+            return canvas;
+        });
+        scene.Host.Step();
+        scene.ClickAt(50, 50);
+        Assert.Empty(scene.Clicks);
+
+        overlay.SetActive(false);
+        scene.ClickAt(50, 50);
+        Assert.Equal(new[] { "Door" }, scene.Clicks);
+    }
+
+    [Fact]
+    public void Click_NeedsDownAndUpOnTheSameButton()
+    {
+        var scene = new UiScene();
+        scene.Build(() =>
+        {
+            var canvas = UiScene.Canvas("Canvas");
+            scene.Button(canvas, "Left", UiScene.Square(0, 0, 100));
+            scene.Button(canvas, "Right", UiScene.Square(200, 0, 100));
+            return canvas;
+        });
+        scene.Point(50, 50, held: true);
+        scene.Point(250, 50, held: false);
+        scene.Point(500, 500, held: true);
+        scene.Point(50, 50, held: false);
+        Assert.Empty(scene.Clicks);
+
+        scene.Point(250, 50, held: true);
+        scene.Point(260, 60, held: true);
+        Assert.Empty(scene.Clicks);
+        scene.Point(260, 60, held: false);
+        scene.Point(260, 60, held: false);
+        Assert.Equal(new[] { "Right" }, scene.Clicks);
+    }
+
+    [Fact]
+    public void PressDraggedOffAndBack_StillClicks()
+    {
+        var scene = new UiScene();
+        scene.Build(() => { var c = UiScene.Canvas("Canvas"); scene.Button(c, "Cam", UiScene.Square(0, 0, 100)); return c; });
+        scene.Point(50, 50, held: true);
+        scene.Point(400, 400, held: true);
+        scene.Point(50, 50, held: true);
+        scene.Point(50, 50, held: false);
+        Assert.Equal(new[] { "Cam" }, scene.Clicks);
+    }
+
+    [Fact]
+    public void ImageInsideAButton_ClicksTheButton()
+    {
+        var scene = new UiScene();
+        scene.Build(() =>
+        {
+            var canvas = UiScene.Canvas("Canvas");
+            var button = scene.Button(canvas, "Battery", UiScene.Square(0, 0, 100));
+            UiScene.Box(button.Object, "Icon", UiRect.Fill(10));
+            return canvas;
+        });
+        scene.ClickAt(50, 50);
+        Assert.Equal(new[] { "Battery" }, scene.Clicks);
+    }
+
+    [Fact]
+    public void NotInteractableButton_IgnoresPointerAndCode_AndStillBlocksWhatIsBelow()
+    {
+        var scene = new UiScene();
+        UiButton locked = null!;
+        scene.Build(() =>
+        {
+            var canvas = UiScene.Canvas("Canvas");
+            scene.Button(canvas, "Below", UiScene.Square(0, 0, 100));
+            locked = scene.Button(canvas, "Locked", UiScene.Square(0, 0, 100));
+            locked.Interactable = false;
+            return canvas;
+        });
+        scene.ClickAt(50, 50);
+        Assert.False(scene.Ui.ClickButton(locked));
+        Assert.Null(scene.Ui.FindButton("Locked"));
+        Assert.Empty(scene.Clicks);
+        Assert.Equal(UiButtonState.Disabled, locked.State);
+
+        locked.Interactable = true;
+        scene.ClickAt(50, 50);
+        Assert.Equal(new[] { "Locked" }, scene.Clicks);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void InactiveButton_GetsNothing(bool hideObject, bool disableButton)
+    {
+        var scene = new UiScene();
+        UiButton start = null!;
+        scene.Build(() => { var c = UiScene.Canvas("Canvas"); start = scene.Button(c, "Start", UiScene.Square(0, 0, 100)); return c; });
+        if (hideObject) start.Object.SetActive(false);
+        if (disableButton) start.Enabled = false;
+
+        scene.ClickAt(50, 50);
+        Assert.False(scene.Ui.ClickButton(start));
+        Assert.Null(scene.Ui.FindButton("Start"));
+        Assert.Empty(scene.Clicks);
+    }
+
+    [Fact]
+    public void ButtonHiddenWhilePressed_DoesNotClickWhenShownAgainAndReleased()
+    {
+        var scene = new UiScene();
+        UiButton door = null!;
+        scene.Build(() => { var c = UiScene.Canvas("Canvas"); door = scene.Button(c, "Door", UiScene.Square(0, 0, 100)); return c; });
+        scene.Point(50, 50, held: true);
+        door.Object.SetActive(false);
+        scene.Point(50, 50, held: true);
+        door.Object.SetActive(true);
+        scene.Point(50, 50, held: false);
+        Assert.Empty(scene.Clicks);
+    }
+
+    [Fact]
+    public void FindButtonAndClickButton_ClickTheActiveButtonOfThatName()
+    {
+        var scene = new UiScene();
+        SceneObject firstCanvas = null!;
+        scene.Build(() =>
+        {
+            firstCanvas = UiScene.Canvas("First");
+            scene.Button(firstCanvas, "Play", UiScene.Square(0, 0, 100)).AddListener(() => scene.Clicks.Add("first"));
+            var second = UiScene.Canvas("Second");
+            scene.Button(second, "Play", UiScene.Square(0, 0, 100)).AddListener(() => scene.Clicks.Add("second"));
+            return firstCanvas;
+        });
+        firstCanvas.SetActive(false);
+        Assert.True(scene.Ui.ClickButton(scene.Ui.FindButton("Play")));
+        Assert.Equal(new[] { "Play", "second" }, scene.Clicks);
+        Assert.Null(scene.Ui.FindButton("Nothing"));
+        Assert.False(scene.Ui.ClickButton(null));
+    }
+
+    [Fact]
+    public void ListenerThatThrows_IsLogged_AndLaterListenersStillRun()
+    {
+        var scene = new UiScene();
+        UiButton button = null!;
+        scene.Build(() => { var c = UiScene.Canvas("Canvas"); button = scene.Button(c, "Light", UiScene.Square(0, 0, 100)); return c; });
+        button.RemoveAllListeners();
+        button.AddListener(() => throw new InvalidOperationException("no spot"));
+        button.AddListener(() => scene.Clicks.Add("second"));
+        scene.ClickAt(50, 50);
+        Assert.Equal(new[] { "second" }, scene.Clicks);
+        Assert.Contains(scene.Host.Runtime.Log.Lines, l => l.Text.Contains("no spot") && l.Text.Contains("Light"));
+    }
+}

@@ -62,9 +62,8 @@ public sealed class ScriptRunner
 
     private void Click(ClickCommand c)
     {
-        var button = ScriptButtons.Find(runtime, c.Button);
-        if (button is null) Warn(c, $"no active interactable button named '{c.Button}'");
-        else ScriptButtons.Click(runtime, button);
+        if (!runtime.Ui.ClickButton(runtime.Ui.FindButton(c.Button)))
+            Warn(c, $"no active interactable button named '{c.Button}'");
     }
 
     private void Call(CallCommand c)

@@ -49,6 +49,7 @@ public sealed class NightFixture
     public static readonly AudioClip AmbientClip = Clip("ambient");
     public static readonly AudioClip BreathClip = Clip("breath");
     public static readonly AudioClip NightStartClip = Clip("night-start");
+    public static readonly AudioClip BatteryClip = Clip("battery");
 
     /// <summary>Where each zone sits along the route (x), zone 0 farthest from the office.</summary>
     private static readonly float[] ZoneX = { 12f, 6f, 1f };
@@ -73,6 +74,26 @@ public sealed class NightFixture
     }
 
     public void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>Runs whole frames covering <paramref name="seconds"/> of time at the host's frame length.</summary>
+    public void StepSeconds(float seconds) => Step((int)Math.Ceiling(seconds / Host.FrameDelta));
+
+    /// <summary>Runs one frame that lasts no time: frame updates run, no fixed step is taken.</summary>
+    public void StepWithoutTime()
+    {
+        double delta = Host.FrameDelta;
+        Host.FrameDelta = 0;
+        Step();
+        Host.FrameDelta = delta;
+    }
+
+    public float TimeScale => Host.Runtime.Time.Scale;
+    public float GameTime => (float)Host.Runtime.Time.Time;
+    public long Draws => Host.Runtime.Random.Draws;
+    public int LogCount(string text) => Host.Runtime.Log.Lines.Count(l => l.Text == text);
+
+    /// <summary>The views shown, by index.</summary>
+    public int[] ShownViews() => Enumerable.Range(0, Views.Count).Where(i => Views[i].ActiveSelf).ToArray();
 
     /// <summary>Runs the set-ups, then presses the start button.</summary>
     public void StartNight()
@@ -173,7 +194,7 @@ public sealed class NightFixture
         Plan = new SceneObject("Plan");
         BatteryIndicator = new SceneObject("BatteryInsert", active: false);
         BatteryIndicator.Add<enegryInfo>();
-        BatterySound = new SceneObject("BatterySound").Add<AudioSource>();
+        BatterySound = new SceneObject("BatterySound").Add<AudioSource>(s => s.Clip = BatteryClip);
 
         var controller = new SceneObject("Controller");
         Speaker = controller.Add<AudioSource>(s => s.Loop = true);

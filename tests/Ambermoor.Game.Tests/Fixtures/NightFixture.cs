@@ -18,7 +18,7 @@ public sealed class NightFixture
     public const float DeltaEnergy = 0.01f;
 
     public HeadlessHost Host { get; }
-    public AudioRecorder Audio { get; } = new();
+    public SoundLog Audio { get; }
     public MemoryStore Store { get; } = new();
 
     public ControlCam Cc = null!;
@@ -57,7 +57,8 @@ public sealed class NightFixture
     private NightFixture(int seed)
     {
         BotFlags.Reset();
-        Host = new HeadlessHost(new RuntimeOptions { Seed = seed, Store = Store, AudioOutput = Audio });
+        Host = new HeadlessHost(new RuntimeOptions { Seed = seed, Store = Store });
+        Audio = new SoundLog(Host.Runtime.Audio);
     }
 
     /// <summary>Builds the night; <paramref name="tweak"/> runs inside the build, so its field changes are seen at creation.</summary>
@@ -183,8 +184,8 @@ public sealed class NightFixture
         Energy = new SceneObject("Energy").Add<UiImage>();
         ClockText = new SceneObject("Clock").Add<UiText>();
         BatteryText = new SceneObject("Batteries").Add<UiText>();
-        DoorRight = new SceneObject("DoorRight").Add<AnimationPlayer>();
-        DoorLeft = new SceneObject("DoorLeft").Add<AnimationPlayer>();
+        DoorRight = Door("DoorRight");
+        DoorLeft = Door("DoorLeft");
         DoorRightButton = Button("DoorRightButton");
         DoorLeftButton = Button("DoorLeftButton");
         NextButton = Button("NextNight", active: false);
@@ -248,6 +249,17 @@ public sealed class NightFixture
         }
         Views.Add(view);
         Monitors.Add(behaviour);
+    }
+
+    /// <summary>A door that swings a quarter turn in half a second.</summary>
+    private static AnimationPlayer Door(string name)
+    {
+        var player = new SceneObject(name).Add<AnimationPlayer>();
+        var open = AnimationKey.At(0f, Vector3.Zero, Vector3.Zero);
+        var shut = AnimationKey.At(0.5f, Vector3.Zero, new Vector3(0f, 90f, 0f));
+        player.AddClip(new AnimationClip("closedoor", open, shut));
+        player.AddClip(new AnimationClip("opendoor", shut with { Time = 0f }, open with { Time = 0.5f }));
+        return player;
     }
 
     private static SceneObject Figure(SceneObject view, string name) => new(name, view.Transform, active: false);

@@ -29,7 +29,7 @@ public sealed class CameraMonitorTests
         Assert.Equal(NightFixture.Office, f.Cc.activCam);
         Assert.Equal(before, f.Energy.FillAmount);
         Assert.Equal(0, f.Monitors[1]!.Looks);
-        Assert.Empty(f.Audio.Started);
+        Assert.Equal(0, f.Audio.Any);
     }
 
     [Fact]

@@ -1,0 +1,61 @@
+using Ambermoor.Engine;
+using Ambermoor.Game.Flow;
+
+namespace Ambermoor.Game.Tests.Flow;
+
+public sealed class SoundButtonTests
+{
+    private static AudioListener Listener => Scenes.Find("Main Camera")!.GetComponent<AudioListener>()!;
+
+    [Fact]
+    public void SoundButton_TogglesPictureKeyAndListener_StartingFromSoundOn()
+    {
+        var game = MenuFixture.Host();
+        game.Open("Menu");
+        var manager = MenuFixture.Manager;
+        var seen = new List<(int pause, UiSprite? picture, bool listening)>();
+
+        for (int press = 0; press < 3; press++)
+        {
+            manager.btnSoundOnOff();
+            seen.Add((game.Store.GetInt("pause"), manager.ImageSoundButton!.Sprite, Listener.Enabled));
+        }
+
+        Assert.Equal(new (int, UiSprite?, bool)[]
+        {
+            (1, MenuFixture.SoundOn, true),
+            (0, MenuFixture.SoundOff, false),
+            (1, MenuFixture.SoundOn, true),
+        }, seen);
+    }
+
+    [Fact]
+    public void NextMenuStart_SwitchesTheListenerOnAgain_ButKeepsTheButtonState()
+    {
+        var game = MenuFixture.Host();
+        game.Open("Menu");
+        MenuFixture.Manager.btnSoundOnOff();
+        MenuFixture.Manager.btnSoundOnOff();
+        Assert.False(Listener.Enabled);
+
+        game.Open("Menu");
+
+        Assert.True(Listener.Enabled);
+        Assert.Equal(0, game.Store.GetInt("pause"));
+    }
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    public void MenuStart_SwitchesTheListenerBySoundKey(int? sound, bool expected)
+    {
+        var game = MenuFixture.Host();
+        if (sound is { } s) game.Store.SetInt("sound", s);
+
+        game.Open("Menu");
+
+        Assert.Equal(expected, Listener.Enabled);
+    }
+}

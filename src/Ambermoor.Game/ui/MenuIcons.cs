@@ -1,0 +1,92 @@
+using Ambermoor.Engine;
+
+namespace Ambermoor.Game.Ui;
+
+/// <summary>The menu's pictures, painted in code once per run and shared by every scene that shows them.</summary>
+public static class MenuIcons
+{
+    private const int IconSize = 64;
+
+    private static readonly Lazy<UiSprite> soundOn = new(() => Speaker("sound on", crossed: false));
+    private static readonly Lazy<UiSprite> soundOff = new(() => Speaker("sound off", crossed: true));
+    private static readonly Lazy<UiSprite> starEarned = new(() => Star("star earned", filled: true));
+    private static readonly Lazy<UiSprite> starEmpty = new(() => Star("star empty", filled: false));
+    private static readonly Lazy<UiSprite> levelOpen = new(() => LevelPlate("level open", locked: false));
+    private static readonly Lazy<UiSprite> levelLocked = new(() => LevelPlate("level locked", locked: true));
+
+    /// <summary>A speaker with sound waves.</summary>
+    public static UiSprite SoundOn => soundOn.Value;
+
+    /// <summary>A speaker crossed out.</summary>
+    public static UiSprite SoundOff => soundOff.Value;
+
+    public static UiSprite StarEarned => starEarned.Value;
+    public static UiSprite StarEmpty => starEmpty.Value;
+
+    /// <summary>Plate of an open level; its number is drawn on it as text.</summary>
+    public static UiSprite LevelOpen => levelOpen.Value;
+
+    /// <summary>Dimmed plate of a locked level with a padlock.</summary>
+    public static UiSprite LevelLocked => levelLocked.Value;
+
+    private static UiSprite Speaker(string name, bool crossed)
+    {
+        var c = new PixelCanvas(IconSize, IconSize);
+        var ink = MenuStyle.Bone;
+        c.Rect(ink, 8, 24, 18, 40);
+        c.Polygon(ink, 18, 24, 32, 12, 32, 52, 18, 40);
+        if (crossed)
+        {
+            c.Line(MenuStyle.Blood, 38, 22, 58, 42, 5);
+            c.Line(MenuStyle.Blood, 58, 22, 38, 42, 5);
+        }
+        else
+        {
+            c.Arc(ink, 32, 32, 10, 4, 50);
+            c.Arc(ink, 32, 32, 19, 4, 50);
+            c.Arc(ink, 32, 32, 28, 4, 50);
+        }
+        return Finish(name, c);
+    }
+
+    private static UiSprite Star(string name, bool filled)
+    {
+        var c = new PixelCanvas(IconSize, IconSize);
+        var points = StarPoints(32, 33, 29, 12);
+        if (filled) c.Polygon(MenuStyle.Amber, points);
+        else c.Polygon(MenuStyle.Ash, points);
+        if (!filled) c.Polygon(MenuStyle.Night, StarPoints(32, 33, 22, 8));
+        return Finish(name, c);
+    }
+
+    private static float[] StarPoints(float cx, float cy, float outer, float inner)
+    {
+        var points = new float[20];
+        for (int k = 0; k < 10; k++)
+        {
+            float angle = -MathF.PI / 2f + k * MathF.PI / 5f;
+            float r = k % 2 == 0 ? outer : inner;
+            points[2 * k] = cx + r * MathF.Cos(angle);
+            points[2 * k + 1] = cy + r * MathF.Sin(angle);
+        }
+        return points;
+    }
+
+    private static UiSprite LevelPlate(string name, bool locked)
+    {
+        const int size = 96;
+        var c = new PixelCanvas(size, size);
+        c.Rect(locked ? MenuStyle.Ash : MenuStyle.Amber, 2, 2, size - 2, size - 2);
+        c.Rect(locked ? MenuStyle.Night : MenuStyle.Panel, 6, 6, size - 6, size - 6);
+        if (locked)
+        {
+            c.Arc(MenuStyle.Ash, 48, 42, 11, 5, 180);
+            c.Rect(MenuStyle.Ash, 33, 42, 63, 66);
+            c.Disc(MenuStyle.Night, 48, 52, 4);
+            c.Rect(MenuStyle.Night, 46.5f, 52, 49.5f, 60);
+        }
+        return Finish(name, c);
+    }
+
+    private static UiSprite Finish(string name, PixelCanvas c) => new(name, c.Width, c.Height, c.Pixels);
+}

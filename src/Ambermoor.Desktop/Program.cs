@@ -23,15 +23,16 @@ public static class Program
             if (options.CheckPngFile is { } png) return PngCheck.Run(png);
             if (options.Headless && options.ScreenshotFile is not null)
                 throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless.");
+            var script = options.ScriptFile is { } file ? ScriptFile.Load(file) : null;
             if (options.Headless)
             {
                 using var headless = new GameStartup(options, new SilentAudioOutput());
-                return HeadlessRun.Run(headless);
+                return HeadlessRun.Run(headless, script);
             }
             if (!RaylibHost.DisplayAvailable()) throw new StartupException(RaylibHost.NoDisplayMessage);
             using var audio = new RaylibAudioOutput();
             using var startup = new GameStartup(options, audio);
-            return RaylibHost.Run(startup, audio);
+            return RaylibHost.Run(startup, audio, script);
         }
         catch (Exception ex) when (ex is CommandLineException or StartupException)
         {

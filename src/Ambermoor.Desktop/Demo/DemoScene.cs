@@ -36,6 +36,7 @@ public static class DemoScene
         Shape("Rug", PrimitiveShape.Plane, new(0, 0.01f, 0.8f), new(2.6f, 1f, 1.6f), Colour.Rgb(80, 28, 30));
 
         Lamp(new Vector3(0, 2.55f, 1.2f));
+        DemoPanel.Build(Ball(new Vector3(0.4f, 2.2f, 0.8f)));
         var spot = new SceneObject("Desk spot");
         spot.Transform.Position = new Vector3(1.6f, 2.9f, 1.6f);
         spot.Transform.LookAt(new Vector3(1.4f, 0f, 1.2f));
@@ -70,6 +71,14 @@ public static class DemoScene
         var cord = new SceneObject("Cord", lamp.Transform);
         cord.Transform.LocalPosition = new Vector3(0, 0.3f, 0);
         cord.Add<MeshRenderer>(m => { m.Shape = PrimitiveShape.Cylinder; m.Size = new Vector3(0.02f, 0.5f, 0.02f); m.Colour = Colour.Black; });
+    }
+
+    private static RigidBody Ball(Vector3 at)
+    {
+        var ball = Shape("Ball", PrimitiveShape.Sphere, at, new Vector3(0.45f), Colour.Rgb(200, 170, 60));
+        ball.Add<SphereCollider>(s => s.Radius = 0.225f);
+        ball.Add<Hopper>();
+        return ball.Add<RigidBody>();
     }
 
     private static SceneObject Shape(string name, PrimitiveShape shape, Vector3 at, Vector3 size, Colour colour)

@@ -8,12 +8,14 @@ namespace Ambermoor.Desktop.Hosting;
 public sealed class GameSession
 {
     private readonly GameStartup startup;
+    private readonly ScriptRunner? script;
 
-    public GameSession(GameStartup startup, Runtime runtime)
+    public GameSession(GameStartup startup, Runtime runtime, Script? script)
     {
         this.startup = startup;
         Runtime = runtime;
         startup.Attach(runtime);
+        if (script is not null) this.script = new ScriptRunner(runtime, script);
     }
 
     public Runtime Runtime { get; }
@@ -24,13 +26,28 @@ public sealed class GameSession
     /// <summary>True once the game asked to quit or the frame limit is reached.</summary>
     public bool Done => Runtime.QuitRequested || (Options.Frames is int n && FramesRun >= n);
 
-    /// <summary>Runs what is due at the start of the next frame.</summary>
-    public void BeforeFrame() { }
+    /// <summary>Where a script's screenshot command goes; a host without a window leaves it unset.</summary>
+    public Action<string>? Screenshot
+    {
+        set { if (script is not null) script.Screenshot = value; }
+    }
 
-    /// <summary>Saves the store; every exit path comes through here.</summary>
+    /// <summary>Runs the script commands due at the start of the next frame.</summary>
+    public void BeforeFrame() => script?.BeforeFrame(FramesRun + 1);
+
+    /// <summary>Saves the store and writes the dump; every way out of a run comes through here.</summary>
     public void Finish()
     {
         Runtime.Store.Flush();
         Runtime.Log.Info($"Stopped after {FramesRun} frames.");
+        if (Options.DumpFile is not { } dump) return;
+        string full = Path.GetFullPath(dump);
+        try { Directory.CreateDirectory(Path.GetDirectoryName(full)!); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            Runtime.Log.Error($"Could not write the state dump to '{full}': {ex.Message}");
+            return;
+        }
+        if (StateDump.Write(Runtime, full)) Console.WriteLine($"State dump written to {full}");
     }
 }

@@ -6,10 +6,10 @@ namespace Ambermoor.Desktop.Hosting;
 /// <summary>Runs the game with no window, GPU or sound: fixed 1/60 s frames, as the tests do.</summary>
 public static class HeadlessRun
 {
-    public static int Run(GameStartup startup)
+    public static int Run(GameStartup startup, Script? script)
     {
         var host = new HeadlessHost(startup.RuntimeOptions);
-        var session = new GameSession(startup, host.Runtime);
+        var session = new GameSession(startup, host.Runtime, script);
         while (!session.Done)
         {
             session.BeforeFrame();

@@ -1,5 +1,7 @@
+using System.Numerics;
 using Ambermoor.Desktop.Audio;
 using Ambermoor.Desktop.Input;
+using Ambermoor.Desktop.Interface;
 using Ambermoor.Desktop.Rendering;
 using Ambermoor.Desktop.Startup;
 using Ambermoor.Engine;
@@ -21,16 +23,17 @@ public sealed class RaylibHost
     {
         this.session = session;
         this.audio = audio;
+        session.Screenshot = path => screenshotThisFrame = path;
     }
 
     public static bool DisplayAvailable() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
-    public static int Run(GameStartup startup, RaylibAudioOutput audio)
+    public static int Run(GameStartup startup, RaylibAudioOutput audio, Script? script)
     {
         var runtime = new Runtime(startup.RuntimeOptions);
-        var host = new RaylibHost(new GameSession(startup, runtime), audio);
+        var host = new RaylibHost(new GameSession(startup, runtime, script), audio);
         return host.Loop();
     }
 
@@ -50,18 +53,21 @@ public sealed class RaylibHost
         audio.Open(runtime.Log, options.Mute);
 
         using (var scene = new SceneRenderer())
+        using (var ui = new UiRenderer(runtime.Log))
         {
             while (!session.Done && !Raylib.WindowShouldClose())
             {
                 session.BeforeFrame();
                 if (session.Done) break;
                 input.Feed(runtime);
+                runtime.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 runtime.Frame(Raylib.GetFrameTime());
                 audio.Update();
                 Shortcuts();
 
                 Raylib.BeginDrawing();
                 scene.Draw(runtime);
+                ui.Draw(runtime);
                 if (options.ScreenshotFile is { } last && (session.Done || Raylib.WindowShouldClose())) screenshotThisFrame = last;
                 if (screenshotThisFrame is not null) Capture(screenshotThisFrame);
                 Raylib.EndDrawing();

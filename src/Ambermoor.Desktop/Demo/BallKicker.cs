@@ -1,0 +1,31 @@
+using System.Numerics;
+using Ambermoor.Engine;
+
+namespace Ambermoor.Desktop.Demo;
+
+/// <summary>The demo's button handler: kicks the ball, says how often, and shows the hop timer on a round meter.</summary>
+public sealed class BallKicker : Behaviour, IFrameUpdate
+{
+    public RigidBody? Ball;
+    public UiText? Status;
+    public UiImage? Meter;
+    public float KickImpulse = 4f;
+
+    public int Kicks { get; private set; }
+
+    /// <summary>Bound to the demo's button.</summary>
+    public void Kick()
+    {
+        if (Ball is null) return;
+        Kicks++;
+        float side = Kicks % 2 == 0 ? 1f : -1f;
+        Ball.AddImpulse(new Vector3(side * 1.2f, KickImpulse, 0.6f) * Ball.Mass);
+        if (Status is not null) Status.Text = Kicks == 1 ? "Kicked once." : $"Kicked {Kicks} times.";
+        Log.Info($"Ball kicked ({Kicks}).");
+    }
+
+    public void FrameUpdate()
+    {
+        if (Meter is not null && Ball?.GetComponent<Hopper>() is { } hopper) Meter.FillAmount = hopper.RestFraction;
+    }
+}

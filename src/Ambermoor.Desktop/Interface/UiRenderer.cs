@@ -1,0 +1,139 @@
+using System.Numerics;
+using Ambermoor.Desktop.Rendering;
+using Ambermoor.Engine;
+using Raylib_cs;
+
+namespace Ambermoor.Desktop.Interface;
+
+/// <summary>
+/// Draws the interface's draw list over the 3D view: images (colour or sprite, with straight or
+/// radial fills) and texts, each after its shadow and outline copies.
+/// </summary>
+public sealed class UiRenderer : IDisposable
+{
+    private readonly FontLibrary fonts;
+    private readonly TextLayout layout = new();
+    private readonly SpriteTextures sprites = new();
+    private readonly List<Vector2> pie = new();
+    private int sceneLoads = -1;
+
+    public UiRenderer(Logger log) => fonts = new FontLibrary(log);
+
+    public void Draw(Runtime runtime)
+    {
+        if (runtime.Scenes.LoadCount != sceneLoads)
+        {
+            layout.Clear();
+            sceneLoads = runtime.Scenes.LoadCount;
+        }
+        // Radial fills may wind either way.
+        Rlgl.DisableBackfaceCulling();
+        var list = runtime.Ui.DrawList;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var item = list[i];
+            if (item.Colour.A <= 0f) continue;
+            switch (item.Element)
+            {
+                case UiImage image: DrawWithEffects(item, (offset, colour) => Image(image, image.ContentRect(item.Rect), offset, colour)); break;
+                case UiText text: DrawText(text, item); break;
+            }
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void DrawWithEffects(in UiDrawItem item, Action<Vector2, Colour> draw)
+    {
+        if (item.Shadow is { IsLive: true } shadow) draw(shadow.Distance * item.Scale, Faded(shadow.Colour, item.Colour));
+        if (item.Outline is { IsLive: true } outline)
+        {
+            var d = outline.Distance * item.Scale;
+            var c = Faded(outline.Colour, item.Colour);
+            draw(new Vector2(d.X, d.Y), c);
+            draw(new Vector2(-d.X, d.Y), c);
+            draw(new Vector2(d.X, -d.Y), c);
+            draw(new Vector2(-d.X, -d.Y), c);
+        }
+        draw(Vector2.Zero, item.Colour);
+    }
+
+    // An effect fades with the element it belongs to.
+    private static Colour Faded(Colour effect, Colour element) => effect.WithAlpha(effect.A * element.A);
+
+    private void Image(UiImage image, ScreenRect content, Vector2 offset, Colour colour)
+    {
+        content = content with { X = content.X + offset.X, Y = content.Y + offset.Y };
+        Texture2D? texture = image.Sprite is { } s ? sprites.Get(s) : null;
+        if (image.FillMethod == UiFillMethod.Radial360)
+        {
+            var sweep = image.RadialSweep();
+            RadialFill.Outline(content, sweep.X, sweep.Y, pie);
+            Pie(content, texture, colour);
+            return;
+        }
+        var filled = image.FilledRect(content);
+        if (filled.Width <= 0f || filled.Height <= 0f) return;
+        var dest = new Rectangle(filled.X, filled.Y, filled.Width, filled.Height);
+        if (texture is not { } t)
+        {
+            Raylib.DrawRectangleRec(dest, colour.ToRaylib());
+            return;
+        }
+        // The filled part shows the matching part of the picture.
+        var source = new Rectangle(
+            (filled.X - content.X) / content.Width * t.Width, (filled.Y - content.Y) / content.Height * t.Height,
+            filled.Width / content.Width * t.Width, filled.Height / content.Height * t.Height);
+        Raylib.DrawTexturePro(t, source, dest, Vector2.Zero, 0f, colour.ToRaylib());
+    }
+
+    private void Pie(ScreenRect content, Texture2D? texture, Colour colour)
+    {
+        if (pie.Count < 2) return;
+        var c = colour.ToRaylib();
+        var centre = content.Centre;
+        Rlgl.SetTexture(texture?.Id ?? Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        for (int i = 0; i + 1 < pie.Count; i++)
+        {
+            Vertex(centre, content);
+            Vertex(pie[i], content);
+            Vertex(pie[i + 1], content);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Vertex(Vector2 p, ScreenRect content)
+    {
+        Rlgl.TexCoord2f((p.X - content.X) / content.Width, (p.Y - content.Y) / content.Height);
+        Rlgl.Vertex2f(p.X, p.Y);
+    }
+
+    private void DrawText(UiText text, in UiDrawItem item)
+    {
+        float pixels = MathF.Max(1f, text.FontSize * item.Scale);
+        var font = fonts.Get(pixels, text.Bold);
+        var lines = layout.Lines(text, font, pixels, item.Rect.Width);
+        float spacing = TextLayout.Spacing(font, pixels);
+        float lineHeight = pixels * text.LineSpacing;
+        var rect = item.Rect;
+        DrawWithEffects(item, (offset, colour) =>
+        {
+            var c = colour.ToRaylib();
+            for (int i = 0; i < lines.Count; i++)
+            {
+                float width = Raylib.MeasureTextEx(font, lines[i], pixels, spacing).X;
+                var at = TextLayout.LinePosition(text.Alignment, rect, width, lineHeight, i, lines.Count) + offset;
+                Raylib.DrawTextEx(font, lines[i], at, pixels, spacing, c);
+            }
+        });
+    }
+
+    public void Dispose()
+    {
+        fonts.Dispose();
+        sprites.Dispose();
+    }
+}

@@ -75,6 +75,8 @@ public sealed class NightControllerTests
         var f = NightFixture.Create();
         f.StartNight();
         f.Cc.WinCheat();
+        f.StepWithoutTime();
+        Assert.False(f.NextButton.ActiveSelf);
 
         while (f.Cc.timer == 10000)
         {
@@ -99,7 +101,7 @@ public sealed class NightControllerTests
 
         Assert.Equal(10001, f.Cc.timer);
         Assert.Equal(10001, (int)Math.Round(f.Host.Runtime.Time.FixedTime / f.Host.Runtime.Time.FixedStep));
-        Assert.InRange(f.Host.Frame - start, 12000, 12002);
+        Assert.Equal(12001, f.Host.Frame - start);
     }
 
     [Theory]

@@ -37,6 +37,9 @@ public sealed class AudioSystem
     /// <summary>The last <see cref="HistoryCapacity"/> plays, oldest first.</summary>
     public IReadOnlyList<AudioPlayRecord> History => history;
 
+    /// <summary>Plays since the runtime began, including those that have left <see cref="History"/>.</summary>
+    public long PlayCount { get; private set; }
+
     /// <summary>Master switch (the desktop's --mute).</summary>
     public bool Muted { get; set; }
 
@@ -47,6 +50,7 @@ public sealed class AudioSystem
         var voice = new AudioVoice(nextId++, source, clip, volumeScale, loop, oneShot);
         voice.Volume = source.EffectiveVolume(volumeScale);
         voices.Add(voice);
+        PlayCount++;
         history.Add(new AudioPlayRecord(runtime.Time.FrameCount, clip, source, oneShot, voice.Volume));
         return voice;
     }

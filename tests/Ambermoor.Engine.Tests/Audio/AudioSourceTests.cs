@@ -240,5 +240,6 @@ public sealed class AudioSourceTests
         Assert.Equal(AudioSystem.HistoryCapacity, f.Audio.History.Count);
         Assert.Same(clips[10], f.Audio.History[0].Clip);
         Assert.Same(clips[^1], f.Audio.History[^1].Clip);
+        Assert.Equal(clips.Count, f.Audio.PlayCount);
     }
 }

@@ -60,7 +60,9 @@ public sealed class RaylibHost
                 session.BeforeFrame();
                 if (session.Done) break;
                 input.Feed(runtime);
-                runtime.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                runtime.Ui.ScreenSize = screen;
+                runtime.Render.Aspect = screen.Y > 0 ? screen.X / screen.Y : 1f;
                 runtime.Frame(Raylib.GetFrameTime());
                 audio.Update();
                 Shortcuts();

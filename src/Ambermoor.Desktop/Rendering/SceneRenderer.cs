@@ -27,7 +27,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Clears to the camera's background and draws every live mesh renderer; black when no camera is enabled.</summary>
     public void Draw(Runtime runtime)
     {
-        var camera = SceneQuery.ShownCamera(runtime);
+        var world = runtime.Render;
+        var camera = world.ActiveCamera;
         if (camera is null)
         {
             Raylib.ClearBackground(Color.Black);
@@ -38,15 +39,27 @@ public sealed unsafe class SceneRenderer : IDisposable
         viewPos = t.Position;
         var view = new Camera3D(viewPos, viewPos + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
 
-        SceneQuery.Collect(runtime, lights, opaque, translucent);
+        Collect(world);
         if (lights.Count > LightingShader.MaxLights) lights.Sort(byReach);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
-        shader.SetFrame(viewPos, runtime.Render, lights);
+        shader.SetFrame(viewPos, world, lights);
         foreach (var r in opaque) DrawOne(r);
         foreach (var r in translucent) DrawOne(r);
         Raylib.EndMode3D();
+    }
+
+    // Only what some camera can see; see-through surfaces go last so what is behind them is already drawn.
+    private void Collect(RenderWorld world)
+    {
+        lights.Clear();
+        opaque.Clear();
+        translucent.Clear();
+        foreach (var l in world.Lights)
+            if (l.Intensity > 0f) lights.Add(l);
+        foreach (var r in world.Renderers)
+            if (r.IsVisible) (r.Colour.A < 1f ? translucent : opaque).Add(r);
     }
 
     private float Reach(Light l) =>

@@ -109,6 +109,23 @@ public sealed class AnimationPlayerTests
         AssertNear(new Vector3(0, 1, 0), door.Transform.LocalPosition);
     }
 
+    [Fact]
+    public void DisabledPlayer_KeepsItsPlace_AndGoesOnWhenEnabled()
+    {
+        var (host, door) = Door();
+        door.Play("opendoor");
+        host.Step(16);
+
+        door.Enabled = false;
+        host.Step(100);
+        Assert.Equal(0.25f, door.Time, 3);
+
+        door.Enabled = true;
+        host.Step(15);
+        Assert.Equal(0.5f, door.Time, 3);
+        Assert.True(door.IsPlaying);
+    }
+
     private static void AssertNear(Vector3 expected, Vector3 actual) =>
         Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
 }

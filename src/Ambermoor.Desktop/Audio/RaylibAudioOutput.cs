@@ -27,7 +27,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
         Raylib.InitAudioDevice();
         ready = Raylib.IsAudioDeviceReady();
-        if (!ready) log.Warning(NoDeviceMessage);
+        if (ready) log.Info("Sound device open.");
+        else log.Warning(NoDeviceMessage);
     }
 
     public void Start(AudioVoice voice)
@@ -75,7 +76,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private Sound SoundFor(AudioClip clip)
     {
         if (sounds.TryGetValue(clip, out var sound)) return sound;
-        var wave = Raylib.LoadWaveFromMemory(".wav", WavEncoder.Encode(clip));
+        var wave = Raylib.LoadWaveFromMemory(".wav", WavFile.ToBytes(clip));
         sound = Raylib.LoadSoundFromWave(wave);
         Raylib.UnloadWave(wave);
         sounds[clip] = sound;

@@ -9,6 +9,8 @@ public sealed class BallKicker : Behaviour, IFrameUpdate
     public RigidBody? Ball;
     public UiText? Status;
     public UiImage? Meter;
+    public AudioSource? Voice;
+    public AudioClip? KickSound;
     public float KickImpulse = 4f;
 
     public int Kicks { get; private set; }
@@ -20,6 +22,7 @@ public sealed class BallKicker : Behaviour, IFrameUpdate
         Kicks++;
         float side = Kicks % 2 == 0 ? 1f : -1f;
         Ball.AddImpulse(new Vector3(side * 1.2f, KickImpulse, 0.6f) * Ball.Mass);
+        Voice?.PlayOneShot(KickSound);
         if (Status is not null) Status.Text = Kicks == 1 ? "Kicked once." : $"Kicked {Kicks} times.";
         Log.Info($"Ball kicked ({Kicks}).");
     }

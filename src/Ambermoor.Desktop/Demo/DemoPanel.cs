@@ -33,7 +33,15 @@ public static class DemoPanel
         var label = Label(face.Object, "Label", UiRect.Fill(), "Kick the ball", 28);
         label.Alignment = UiAlignment.Centre;
 
-        var kicker = canvas.Add<BallKicker>(k => { k.Ball = ball; k.Status = status; k.Meter = meter; });
+        var voice = canvas.Add<AudioSource>();
+        var kicker = canvas.Add<BallKicker>(k =>
+        {
+            k.Ball = ball;
+            k.Status = status;
+            k.Meter = meter;
+            k.Voice = voice;
+            k.KickSound = DemoSounds.Kick();
+        });
         button.AddListener(kicker.Kick);
     }
 

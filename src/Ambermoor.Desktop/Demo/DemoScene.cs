@@ -24,6 +24,7 @@ public static class DemoScene
         eye.Transform.Position = new Vector3(0, 1.6f, -3.6f);
         eye.Transform.LookAt(new Vector3(0, 0.9f, 1f));
         eye.Add<Camera>(c => { c.FieldOfView = 62f; c.Background = Colour.Rgb(10, 10, 14); });
+        eye.Add<AudioListener>();
 
         Block("Floor", new(0, -0.1f, 0), new(8, 0.2f, 9), Boards);
         Block("Ceiling", new(0, 3.1f, 0), new(8, 0.2f, 9), Plaster);
@@ -60,6 +61,7 @@ public static class DemoScene
             l.Intensity = 1.6f;
             l.Range = 7.5f;
         });
+        lamp.Add<AudioSource>(a => { a.Clip = DemoSounds.Hum(); a.Loop = true; a.PlayOnEnable = true; a.Volume = 0.6f; });
         var bulb = new SceneObject("Bulb", lamp.Transform);
         bulb.Add<MeshRenderer>(m =>
         {

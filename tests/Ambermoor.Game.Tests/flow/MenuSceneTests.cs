@@ -1,0 +1,159 @@
+using System.Numerics;
+using Ambermoor.Engine;
+using Ambermoor.Game.Flow;
+using Ambermoor.Game.SceneBuilders;
+using Ambermoor.Game.SceneBuilders.Menu;
+using Ambermoor.Game.Ui;
+
+namespace Ambermoor.Game.Tests.Flow;
+
+public sealed class MenuSceneTests
+{
+    private static FlowHost OpenMenu(params (string key, int value)[] stored)
+    {
+        var game = new FlowHost();
+        game.Runtime.Scenes.Add(LoadingScene.Definition);
+        game.Runtime.Scenes.Add(MenuScene.Definition);
+        game.WithScene("Game");
+        foreach (var (key, value) in stored) game.Store.SetInt(key, value);
+        game.Open("Menu");
+        game.Host.Step();
+        return game;
+    }
+
+    /// <summary>An object of the scene by name, shown or hidden.</summary>
+    private static SceneObject Obj(string name) =>
+        Runtime.Current.Objects.FindByNameIncludingInactive(name) ?? throw new Xunit.Sdk.XunitException($"no object '{name}'");
+
+    private static UiButton Button(FlowHost game, string name) =>
+        game.Runtime.Ui.FindButton(name) ?? throw new Xunit.Sdk.XunitException($"no clickable button '{name}'");
+
+    private static void Click(FlowHost game, string name)
+    {
+        Assert.True(game.Runtime.Ui.ClickButton(Button(game, name)));
+        game.Host.Step();
+    }
+
+    /// <summary>Presses and releases the real pointer over a button's centre.</summary>
+    private static void PointerClick(FlowHost game, string name)
+    {
+        var at = Button(game, name).Object.GetComponent<UiRect>()!.ScreenRect.Centre;
+        game.Runtime.Pointer.Feed(at, left: true);
+        game.Host.Step();
+        game.Runtime.Pointer.Feed(at, left: false);
+        game.Host.Step();
+    }
+
+    [Theory]
+    [InlineData("StartNormal", 0)]
+    [InlineData("StartHardcore", 1)]
+    public void StartButtons_UnderThePointer_StoreTheModeAndOpenTheNight(string button, int mode)
+    {
+        var game = OpenMenu();
+
+        PointerClick(game, button);
+
+        Assert.Equal(mode, game.Store.GetInt("Mode", -1));
+        Assert.Equal("Game", game.Scene);
+    }
+
+    [Theory]
+    [InlineData(null, null, "NIGHT 1 OF 5", false)]
+    [InlineData(3, 0, "NIGHT 4 OF 5", false)]
+    [InlineData(1, 1, "NIGHT 2 OF 5", true)]
+    public void TitleScreen_ShowsResumedNightAndHardcoreBadge(int? nightsCompleted, int? mode, string resume, bool badge)
+    {
+        var stored = new List<(string, int)>();
+        if (nightsCompleted is { } n) stored.Add(("GameMode", n));
+        if (mode is { } m) stored.Add(("Mode", m));
+        OpenMenu(stored.ToArray());
+
+        Assert.Equal(resume, Obj("ResumeNight").GetComponent<UiText>()!.Text);
+        Assert.Equal(badge, Obj("HardcoreBadge").ActiveInHierarchy);
+        Assert.Equal(MenuScene.GameTitle, Obj("Title").GetComponent<UiText>()!.Text);
+    }
+
+    [Fact]
+    public void LevelSelect_ShowsEveryLevelInItsOwnCell_OnlyOpenOnesClickable()
+    {
+        var game = OpenMenu(("levelStars1", 1), ("levelStars2", 0));
+
+        PointerClick(game, "LevelSelect");
+
+        Assert.False(Obj("PopupMainMenu").ActiveSelf);
+        var panel = Obj("PanelLevels")!;
+        var cells = panel.Transform.Children.Select(c => c.Object.GetComponent<UiRect>()!.ScreenRect).ToList();
+        Assert.Equal(6, cells.Count);
+        Assert.Equal(6, cells.Distinct().Count());
+        var popup = Obj("PopupLevels").GetComponent<UiRect>()!.ScreenRect;
+        Assert.All(cells, c => Assert.True(c.X >= popup.X && c.Right <= popup.Right && c.Y >= popup.Y && c.Bottom <= popup.Bottom, c.ToString()));
+
+        Assert.NotNull(game.Runtime.Ui.FindButton("btnLevel1"));
+        Assert.NotNull(game.Runtime.Ui.FindButton("btnLevel2"));
+        Assert.Null(game.Runtime.Ui.FindButton("btnLevel3"));
+        Assert.Same(MenuIcons.LevelLocked, Obj("btnLevel3").GetComponent<UiImage>()!.Sprite);
+        Assert.True(Obj("btnLevel1").Transform.FindChild("StarEarned1")!.Object.ActiveSelf);
+        Assert.False(Obj("btnLevel1").Transform.FindChild("StarEarned2")!.Object.ActiveSelf);
+    }
+
+    [Fact]
+    public void LevelButton_UnderThePointer_StartsItsLevel_AndBackReturnsToTheButtons()
+    {
+        var game = OpenMenu(("levelStars2", 0));
+        PointerClick(game, "LevelSelect");
+        PointerClick(game, "BackButton");
+        Assert.True(Obj("PopupMainMenu").ActiveSelf);
+        Assert.False(Obj("PopupLevels").ActiveSelf);
+
+        PointerClick(game, "LevelSelect");
+        PointerClick(game, "btnLevel2");
+
+        Assert.Equal(2, game.Store.GetInt("levelCurrent"));
+        Assert.Equal("Game", game.Scene);
+    }
+
+    [Fact]
+    public void SoundButton_SwapsBetweenItsTwoPictures()
+    {
+        var game = OpenMenu();
+        var picture = Obj("SoundButton").GetComponent<UiImage>()!;
+        Assert.Same(MenuIcons.SoundOn, picture.Sprite);
+
+        Click(game, "SoundButton");
+        Assert.Same(MenuIcons.SoundOn, picture.Sprite);
+        Click(game, "SoundButton");
+        Assert.Same(MenuIcons.SoundOff, picture.Sprite);
+        Assert.False(Obj("Main Camera").GetComponent<AudioListener>()!.Enabled);
+        Assert.Equal(0, game.Store.GetInt("pause"));
+    }
+
+    [Theory]
+    [InlineData("WebsiteLink")]
+    [InlineData("ContactLink")]
+    public void LinkButtons_OpenTheirConfiguredAddress(string button)
+    {
+        var game = OpenMenu();
+
+        Click(game, button);
+
+        var expected = button == "WebsiteLink" ? MenuLinks.Default.Website : MenuLinks.Default.Contact;
+        Assert.Equal(new[] { expected }, game.Platform.OpenedAddresses);
+    }
+
+    [Fact]
+    public void QuitButton_EndsTheGame()
+    {
+        var game = OpenMenu();
+
+        Click(game, "Quit");
+
+        Assert.True(game.Platform.QuitRequested);
+    }
+
+    [Fact]
+    public void SoundIcons_AreTwoDifferentPictures()
+    {
+        Assert.NotEqual(MenuIcons.SoundOn.Pixels, MenuIcons.SoundOff.Pixels);
+        Assert.Contains(MenuIcons.SoundOn.Pixels.Where((_, i) => i % 4 == 3), a => a > 0);
+    }
+}

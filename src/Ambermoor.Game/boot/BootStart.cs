@@ -1,0 +1,18 @@
+using Ambermoor.Engine;
+
+namespace Ambermoor.Game;
+
+/// <summary>
+/// Opens the loading screen once the boot scene's process-wide objects exist. The consent prompt
+/// will sit in front of this step; until it does, boot goes straight on.
+/// </summary>
+public sealed class BootStart : Behaviour, IFrameUpdate
+{
+    public string nextScene = "Loading";
+
+    public void FrameUpdate()
+    {
+        Enabled = false;
+        Scenes.Load(nextScene);
+    }
+}

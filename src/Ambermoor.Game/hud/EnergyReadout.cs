@@ -1,0 +1,20 @@
+using Ambermoor.Engine;
+
+namespace Ambermoor.Game;
+
+/// <summary>Writes the energy meter as a percentage and warms the bar to red as it runs low.</summary>
+public sealed class EnergyReadout : Behaviour, IFrameUpdate
+{
+    public UiImage? meter;
+    public UiText? percent;
+    public Colour full = Colour.Rgb(226, 168, 60);
+    public Colour low = Colour.Rgb(200, 40, 30);
+
+    public void FrameUpdate()
+    {
+        if (meter is null) return;
+        float value = meter.FillAmount;
+        if (percent is not null) percent.Text = $"{MathF.Ceiling(value * 100f):0}%";
+        meter.Colour = value < 0.25f ? Colour.Lerp(low, full, value / 0.25f) : full;
+    }
+}

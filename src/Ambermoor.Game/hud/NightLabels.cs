@@ -1,0 +1,28 @@
+using Ambermoor.Engine;
+
+namespace Ambermoor.Game;
+
+/// <summary>Shows which night runs (or comes next on the start button) and whether it is a Hardcore run.</summary>
+public sealed class NightLabels : Behaviour, IFrameUpdate
+{
+    public UiText? nightText;
+    public UiText? startText;
+    public SceneObject? hardcoreBadge;
+
+    private ControlCam? cc;
+
+    protected override void SetUp() => cc = Scenes.FindOfType<ControlCam>();
+
+    public void FrameUpdate()
+    {
+        if (cc is null) return;
+        bool waiting = cc.nextBtn is { ActiveSelf: true };
+        int night = waiting ? cc.gameMode + 1 : cc.gameMode;
+        if (night is >= 1 and <= ControlCam.LastNight)
+        {
+            if (nightText is not null) nightText.Text = $"NIGHT {night}";
+            if (startText is not null) startText.Text = $"START NIGHT {night}";
+        }
+        hardcoreBadge?.SetActive(cc.Hardcore);
+    }
+}

@@ -27,6 +27,7 @@ internal sealed class GridPathfinder
     {
         path.Clear();
         complete = false;
+        if (grid.CellCount == 0) return false;
         int start = grid.IndexOf(from);
         bool startOnFloor = start >= 0;
         if (!startOnFloor) start = grid.NearestOpen(from);
@@ -35,8 +36,9 @@ internal sealed class GridPathfinder
         int goal = grid.IndexOf(to);
         bool targetOnFloor = goal >= 0;
         if (!targetOnFloor) goal = grid.NearestOpen(to);
-        int end = Search(grid, start, goal, to);
+        int end = grid.NearestReachable(start, goal, to);
         complete = targetOnFloor && end == goal;
+        Search(grid, start, end);
 
         cells.Clear();
         for (int c = end; c != -1; c = parent[c]) cells.Add(c);
@@ -52,35 +54,47 @@ internal sealed class GridPathfinder
 
     private static Vector3 OnFloor(NavGrid grid, Vector3 p, int cell) => new(p.X, grid.HeightAt(cell), p.Z);
 
-    /// <summary>Walks the cell chain, adding a corner wherever the straight line from the last corner stops being open.</summary>
+    /// <summary>
+    /// Greedy string pulling over the turns of the cell chain: a corner is added only where the
+    /// straight line from the last corner stops being open. Consecutive turns are joined by a
+    /// straight run of cells, so falling back on the previous one always works.
+    /// </summary>
     private void Pull(NavGrid grid, Vector3 startPoint, Vector3 endPoint, List<Vector3> path)
     {
         var anchor = startPoint;
         var lastGood = startPoint;
-        for (int i = 1; i < cells.Count; i++)
+        var previous = grid.CellCentre(cells[0]);
+        for (int i = 1; i <= cells.Count; i++)
         {
-            var next = i == cells.Count - 1 ? endPoint : grid.CellCentre(cells[i]);
+            Vector3 next;
+            if (i < cells.Count - 1 && !IsTurn(grid, i)) continue;
+            else if (i < cells.Count) next = grid.CellCentre(cells[i]);
+            else next = endPoint;
+
             if (!grid.LineOpen(anchor, next))
             {
-                // Neighbouring cells always see each other, so re-anchoring on the last good point suffices.
-                var corner = lastGood == anchor ? next : lastGood;
+                var corner = lastGood == anchor ? previous : lastGood;
                 path.Add(corner);
                 anchor = corner;
             }
             lastGood = next;
+            previous = next;
         }
-        if (cells.Count == 1 || path[^1] != endPoint) path.Add(endPoint);
+        if (path[^1] != endPoint) path.Add(endPoint);
     }
 
-    /// <summary>A* toward <paramref name="goal"/>; when it cannot be reached, the closed cell nearest to <paramref name="target"/>.</summary>
-    private int Search(NavGrid grid, int start, int goal, Vector3 target)
+    private bool IsTurn(NavGrid grid, int i)
+    {
+        int w = grid.Width;
+        int a = cells[i - 1], b = cells[i], c = cells[i + 1];
+        return (b % w - a % w) != (c % w - b % w) || (b / w - a / w) != (c / w - b / w);
+    }
+
+    /// <summary>A* from <paramref name="start"/> to a <paramref name="goal"/> known to be reachable; leaves the parent chain.</summary>
+    private void Search(NavGrid grid, int start, int goal)
     {
         Prepare(grid.CellCount);
         var goalCentre = grid.CellCentre(goal);
-        var target2 = new Vector2(target.X, target.Z);
-        int best = start;
-        float bestD2 = float.MaxValue, bestG = float.MaxValue;
-
         g[start] = 0;
         parent[start] = -1;
         seen[start] = stamp;
@@ -91,18 +105,13 @@ internal sealed class GridPathfinder
             int cur = open.Pop();
             if (closed[cur] == stamp) continue;
             closed[cur] = stamp;
-            if (cur == goal) return goal;
-
-            var c = grid.CellCentre(cur);
-            float d2 = Vector2.DistanceSquared(new Vector2(c.X, c.Z), target2);
-            if (d2 < bestD2 - 1e-6f || (MathF.Abs(d2 - bestD2) <= 1e-6f && g[cur] < bestG)) { best = cur; bestD2 = d2; bestG = g[cur]; }
+            if (cur == goal) return;
 
             int x = cur % grid.Width, z = cur / grid.Width;
             for (int dz = -1; dz <= 1; dz++)
                 for (int dx = -1; dx <= 1; dx++)
                 {
-                    if ((dx == 0 && dz == 0) || !grid.IsOpen(x + dx, z + dz)) continue;
-                    if (dx != 0 && dz != 0 && (!grid.IsOpen(x + dx, z) || !grid.IsOpen(x, z + dz))) continue;
+                    if (!grid.CanStep(x, z, dx, dz)) continue;
                     int n = grid.Index(x + dx, z + dz);
                     if (closed[n] == stamp) continue;
                     float cost = g[cur] + (dx != 0 && dz != 0 ? Diagonal : 1f) * grid.CellSize;
@@ -110,10 +119,10 @@ internal sealed class GridPathfinder
                     seen[n] = stamp;
                     g[n] = cost;
                     parent[n] = cur;
-                    open.Push(n, cost + Heuristic(grid, n, goalCentre));
+                    // A touch of greed breaks ties between equal routes, so open floor is not flooded.
+                    open.Push(n, cost + Heuristic(grid, n, goalCentre) * 1.001f);
                 }
         }
-        return best;
     }
 
     /// <summary>Octile distance: exact on an empty 8-neighbour grid, never more than the true cost.</summary>

@@ -14,6 +14,9 @@ internal sealed class NavGrid
     private bool[] floor = Array.Empty<bool>();
     private bool[] carved = Array.Empty<bool>();
     private float[] height = Array.Empty<float>();
+    private int[] region = Array.Empty<int>();
+    private int[] queue = Array.Empty<int>();
+    private int regionsVersion = -1;
 
     public float CellSize { get; private set; } = 0.25f;
     /// <summary>Obstacles block cells within this distance of their outline.</summary>
@@ -81,6 +84,70 @@ internal sealed class NavGrid
         }
     }
 
+    /// <summary>
+    /// The open cell nearest to <paramref name="target"/> among those reachable from <paramref name="from"/>
+    /// (the target's own cell when it is reachable).
+    /// </summary>
+    public int NearestReachable(int from, int target, Vector3 targetPoint)
+    {
+        LabelRegions();
+        int r = region[from];
+        if (target >= 0 && region[target] == r) return target;
+        var q = new Vector2(targetPoint.X, targetPoint.Z);
+        int best = from;
+        float bestD2 = float.MaxValue;
+        for (int i = 0; i < region.Length; i++)
+        {
+            if (region[i] != r) continue;
+            float d2 = Vector2.DistanceSquared(CellCentre2D(i % Width, i / Width), q);
+            if (d2 < bestD2) { bestD2 = d2; best = i; }
+        }
+        return best;
+    }
+
+    /// <summary>Numbers the connected parts of the open floor (moves as the path search allows them), once per grid version.</summary>
+    private void LabelRegions()
+    {
+        if (regionsVersion == Version) return;
+        regionsVersion = Version;
+        if (region.Length != CellCount)
+        {
+            region = new int[CellCount];
+            queue = new int[CellCount];
+        }
+        Array.Fill(region, -1);
+        int next = 0;
+        for (int seed = 0; seed < region.Length; seed++)
+        {
+            if (region[seed] != -1 || !IsOpen(seed)) continue;
+            int head = 0, tail = 0;
+            queue[tail++] = seed;
+            region[seed] = next;
+            while (head < tail)
+            {
+                int cur = queue[head++];
+                int x = cur % Width, z = cur / Width;
+                for (int dz = -1; dz <= 1; dz++)
+                    for (int dx = -1; dx <= 1; dx++)
+                    {
+                        if (!CanStep(x, z, dx, dz)) continue;
+                        int n = Index(x + dx, z + dz);
+                        if (region[n] != -1) continue;
+                        region[n] = next;
+                        queue[tail++] = n;
+                    }
+            }
+            next++;
+        }
+    }
+
+    /// <summary>A move to a neighbour: onto an open cell, and diagonally only past two open cells (no corner cutting).</summary>
+    public bool CanStep(int x, int z, int dx, int dz)
+    {
+        if ((dx == 0 && dz == 0) || !IsOpen(x + dx, z + dz)) return false;
+        return dx == 0 || dz == 0 || (IsOpen(x + dx, z) && IsOpen(x, z + dz));
+    }
+
     public int Index(int x, int z) => z * Width + x;
     public bool InGrid(int x, int z) => x >= 0 && z >= 0 && x < Width && z < Depth;
     public bool IsOpen(int x, int z) => InGrid(x, z) && floor[Index(x, z)] && !carved[Index(x, z)];
@@ -108,26 +175,17 @@ internal sealed class NavGrid
 
     public float HeightAt(int index) => height[index];
 
-    /// <summary>The open cell nearest to a point, or -1 when none is open.</summary>
+    /// <summary>The open cell nearest to a point, or -1 when none is open. Only needed for points off the floor, so a plain scan does.</summary>
     public int NearestOpen(Vector3 p)
     {
         var q = new Vector2(p.X, p.Z);
-        CellOf(q, out int cx, out int cz);
         int best = -1;
         float bestD2 = float.MaxValue;
-        int maxRing = Math.Max(Width, Depth) + Math.Max(Math.Abs(cx), Math.Abs(cz));
-        for (int ring = 0; ring <= maxRing; ring++)
+        for (int i = 0; i < CellCount; i++)
         {
-            // Cells of a later ring are at least (ring - 1) cells away: stop once that exceeds the best.
-            float near = (ring - 1) * CellSize;
-            if (best >= 0 && near > 0 && near * near > bestD2) break;
-            for (int z = cz - ring; z <= cz + ring; z++)
-                for (int x = cx - ring; x <= cx + ring; x++)
-                {
-                    if (Math.Max(Math.Abs(x - cx), Math.Abs(z - cz)) != ring || !IsOpen(x, z)) continue;
-                    float d2 = Vector2.DistanceSquared(CellCentre2D(x, z), q);
-                    if (d2 < bestD2) { bestD2 = d2; best = Index(x, z); }
-                }
+            if (!IsOpen(i)) continue;
+            float d2 = Vector2.DistanceSquared(CellCentre2D(i % Width, i / Width), q);
+            if (d2 < bestD2) { bestD2 = d2; best = i; }
         }
         return best;
     }

@@ -23,13 +23,13 @@ internal static class ScareSounds
     /// <summary>A far-off bell struck twice, the second a fourth lower, ringing on in a large empty hall.</summary>
     public static Signal NightStart()
     {
-        var first = SoundParts.Partials(2.2f, 392f, SoundParts.BellRatios, 0.9f);
-        var second = SoundParts.Partials(2.0f, 294f, SoundParts.BellRatios, 0.9f);
-        return Signal.Silence(2.2f)
+        var first = SoundParts.Partials(1.8f, 392f, SoundParts.BellRatios, 0.7f);
+        var second = SoundParts.Partials(1.6f, 294f, SoundParts.BellRatios, 0.7f);
+        return Signal.Silence(1.8f)
             .Mix(first)
-            .Mix(second, 0.9f, 0.8f)
+            .Mix(second, 0.8f, 0.8f)
             .LowPass(2500f)
-            .Reverb(0.9f, 0.45f)
+            .Reverb(0.7f, 0.45f)
             .Finish(-3f);
     }
 

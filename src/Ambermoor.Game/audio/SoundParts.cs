@@ -16,7 +16,8 @@ internal static class SoundParts
     public static Signal Thump(float seconds, float fromHz, float toHz, int seed) =>
         Signal.Tone(Waveform.Sine, seconds, fromHz, toHz)
             .DecayExp(seconds / 5)
-            .Mix(Signal.Noise(NoiseColour.Brown, seconds * 0.5f, seed).LowPass(500).DecayExp(seconds / 12), 0f, 0.5f);
+            .Mix(Signal.Noise(NoiseColour.Brown, seconds * 0.5f, seed).LowPass(500).DecayExp(seconds / 12), 0f, 0.5f)
+            .Envelope(EndFade(seconds));
 
     /// <summary>Sine partials at <paramref name="baseHz"/> times each ratio; higher ones are quieter and die sooner.</summary>
     public static Signal Partials(float seconds, float baseHz, IReadOnlyList<float> ratios, float decaySeconds)
@@ -27,7 +28,7 @@ internal static class SoundParts
             var partial = Signal.Tone(Waveform.Sine, seconds, baseHz * ratios[k]).DecayExp(decaySeconds / (1 + 0.4f * k));
             sum.Mix(partial, 0f, 1f / (1 + 0.5f * k));
         }
-        return sum;
+        return sum.Envelope(EndFade(seconds));
     }
 
     /// <summary>Scattered pops at random places, about <paramref name="perSecond"/> of them a second, at full scale at most.</summary>
@@ -48,6 +49,9 @@ internal static class SoundParts
         Levels.ScaleToPeak(samples, 1f);
         return signal;
     }
+
+    // Parts are cut at a fixed length; fading out their last quarter keeps the cut from being heard.
+    private static Adsr EndFade(float seconds) => Adsr.Fade(0f, seconds / 4);
 
     /// <summary>
     /// A buzzy sawtooth gliding from <paramref name="fromHz"/> to <paramref name="toHz"/> (evenly per octave)

@@ -85,7 +85,7 @@ public sealed class MenuSceneTests
         var cells = panel.Transform.Children.Select(c => c.Object.GetComponent<UiRect>()!.ScreenRect).ToList();
         Assert.Equal(6, cells.Count);
         Assert.Equal(6, cells.Distinct().Count());
-        var popup = Obj("PopupLevels").GetComponent<UiRect>()!.ScreenRect;
+        var popup = Obj("LevelFrame").GetComponent<UiRect>()!.ScreenRect;
         Assert.All(cells, c => Assert.True(c.X >= popup.X && c.Right <= popup.Right && c.Y >= popup.Y && c.Bottom <= popup.Bottom, c.ToString()));
 
         Assert.NotNull(game.Runtime.Ui.FindButton("btnLevel1"));

@@ -14,15 +14,17 @@ internal static class LevelSelect
 
     public static void Build(SceneObject parent, MenuManager menu, SceneObject mainPopup)
     {
-        var popup = MenuWidgets.Box("PopupLevels", parent, UiRect.At(UiAnchor.Centre, new(0, -14), new(760, 500)), MenuStyle.Panel, active: false);
-        popup.Add<UiOutline>(o => { o.Colour = MenuStyle.Amber.WithAlpha(0.4f); o.Distance = new(2f, 2f); });
-        MenuWidgets.Label("Heading", popup, UiRect.At(UiAnchor.Top, new(0, 20), new(600, 50)),
+        // An opaque backdrop over the whole main panel, so the title does not show around the frame.
+        var popup = MenuWidgets.Box("PopupLevels", parent, UiRect.Fill(), MenuStyle.Night, active: false);
+        var frame = MenuWidgets.Box("LevelFrame", popup, UiRect.At(UiAnchor.Centre, new(0, -14), new(760, 500)), MenuStyle.Panel);
+        frame.Add<UiOutline>(o => { o.Colour = MenuStyle.Amber.WithAlpha(0.4f); o.Distance = new(2f, 2f); });
+        MenuWidgets.Label("Heading", frame, UiRect.At(UiAnchor.Top, new(0, 20), new(600, 50)),
             "SELECT LEVEL", MenuStyle.HeadingSize, MenuStyle.Amber, bold: true);
 
-        var panel = MenuWidgets.Box("PanelLevels", popup, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(0, 80), new(0, -90)));
+        var panel = MenuWidgets.Box("PanelLevels", frame, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(0, 80), new(0, -90)));
         panel.Add<UiGrid>(g => { g.Columns = 3; g.Cell = PlateSize; g.Spacing = new(36f, 24f); });
 
-        MenuWidgets.TextButton("BackButton", popup, UiRect.At(UiAnchor.Bottom, new(0, -24), new(240, 56)), "BACK", () =>
+        MenuWidgets.TextButton("BackButton", frame, UiRect.At(UiAnchor.Bottom, new(0, -24), new(240, 56)), "BACK", () =>
         {
             popup.SetActive(false);
             mainPopup.SetActive(true);

@@ -8,6 +8,9 @@ public sealed class CommandLineException(string message) : Exception(message);
 /// <summary>Turns the arguments into <see cref="LaunchOptions"/>; unknown or malformed options are errors.</summary>
 public static class CommandLineParser
 {
+    /// <summary>Below this the interface's reference layout no longer reads.</summary>
+    public const int MinWidth = 320, MinHeight = 180;
+
     public const string Usage =
         """
         Usage: ambermoor [options]
@@ -71,8 +74,8 @@ public static class CommandLineParser
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-            && w >= 160 && h >= 120 && w <= 16384 && h <= 16384)
+            && w >= MinWidth && h >= MinHeight && w <= 16384 && h <= 16384)
             return (w, h);
-        throw new CommandLineException($"--window needs a size like 1280x720 (at least 160x120), not '{text}'.");
+        throw new CommandLineException($"--window needs a size like 1280x720 (at least {MinWidth}x{MinHeight}), not '{text}'.");
     }
 }

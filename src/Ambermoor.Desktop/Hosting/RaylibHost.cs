@@ -1,5 +1,6 @@
 using System.Numerics;
 using Ambermoor.Desktop.Audio;
+using Ambermoor.Desktop.Cli;
 using Ambermoor.Desktop.Input;
 using Ambermoor.Desktop.Interface;
 using Ambermoor.Desktop.Rendering;
@@ -48,11 +49,11 @@ public sealed class RaylibHost
         if (!Raylib.IsWindowReady()) throw new StartupException(NoDisplayMessage);
         // Escape belongs to the game, not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(320, 180);
+        Raylib.SetWindowMinSize(CommandLineParser.MinWidth, CommandLineParser.MinHeight);
         if (options.Fullscreen) Raylib.ToggleFullscreen();
         audio.Open(runtime.Log, options.Mute);
 
-        using (var scene = new SceneRenderer())
+        using (var scene = new SceneRenderer(runtime.Log))
         using (var ui = new UiRenderer(runtime.Log))
         {
             while (!session.Done && !Raylib.WindowShouldClose())

@@ -120,6 +120,9 @@ public sealed class LightingShader : IDisposable
 
     public Shader Shader { get; }
 
+    /// <summary>False when the GPU refused our shader and raylib fell back to its plain one (no lights, no fog).</summary>
+    public bool Compiled => Shader.Id != Rlgl.GetShaderIdDefault();
+
     private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
     /// <summary>Sets the per-frame uniforms: viewer, ambient, fog and the chosen lights.</summary>

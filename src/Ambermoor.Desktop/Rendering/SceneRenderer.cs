@@ -16,8 +16,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly Comparison<Light> byReach;
     private Vector3 viewPos;
 
-    public SceneRenderer()
+    public SceneRenderer(Logger log)
     {
+        if (!shader.Compiled) log.Error("The lighting shader did not compile on this GPU: the scene is drawn without lights or fog.");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
         // Lights whose range sphere comes closest to the viewer matter most.

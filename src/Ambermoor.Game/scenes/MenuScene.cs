@@ -1,4 +1,5 @@
 using Ambermoor.Engine;
+using Ambermoor.Game.Audio;
 using Ambermoor.Game.Flow;
 using Ambermoor.Game.SceneBuilders.Menu;
 using Ambermoor.Game.Ui;
@@ -23,6 +24,8 @@ public static class MenuScene
         var menu = new SceneObject("MenuManager").Add<MenuManager>();
         menu.CameraMain = camera.Add<Camera>(c => c.Background = MenuStyle.Night);
         menu.CameraAudioListener = camera.Add<AudioListener>();
+        // The low drone under the title screen; the sound button silences it with the listener.
+        camera.Add<AudioSource>(a => { a.Clip = GameSounds.MenuDrone; a.Loop = true; a.Volume = 0.6f; a.PlayOnEnable = true; });
         var start = new SceneObject("StartMenu").Add<StartMenu>();
         var progress = new SceneObject("MenuProgress").Add<MenuProgressView>();
 

@@ -118,6 +118,7 @@ public sealed class MenuSceneTests
         var game = OpenMenu();
         var picture = Obj("SoundButton").GetComponent<UiImage>()!;
         Assert.Same(MenuIcons.SoundOn, picture.Sprite);
+        Assert.True(Obj("Main Camera").GetComponent<AudioSource>()!.IsPlaying);
 
         Click(game, "SoundButton");
         Assert.Same(MenuIcons.SoundOn, picture.Sprite);

@@ -79,6 +79,25 @@ public sealed class PathTests
         }
     }
 
+    [Theory]
+    [InlineData(45f, true, 0.7f, 0.7f, false)]
+    [InlineData(45f, true, 0.7f, -0.7f, true)]
+    [InlineData(0f, true, 0.7f, 0.7f, true)]
+    [InlineData(0f, true, 0.3f, 1.2f, false)]
+    [InlineData(45f, false, 0.7f, 0.7f, true)]
+    public void Obstacle_BlocksTheFloorUnderItsTurnedBox_WidenedByTheAgentRadius(float yaw, bool carve, float dx, float dz, bool open)
+    {
+        var rooms = new TwoRooms(Vector3.Zero);
+        rooms.Host.Build(() =>
+        {
+            var plank = new SceneObject("plank");
+            plank.Transform.Position = new Vector3(-3, 0, 5);
+            plank.Transform.LocalEuler = new Vector3(0, yaw, 0);
+            plank.Add<NavObstacle>(o => { o.Size = new Vector3(0.2f, 2f, 3f); o.Carve = carve; });
+        });
+        Assert.Equal(open, rooms.Host.Runtime.Navigation.IsWalkable(new Vector3(-3 + dx, 0, 5 + dz)));
+    }
+
     private static void AddArea(Vector3 centre, Vector3 size)
     {
         var obj = new SceneObject("area");

@@ -8,6 +8,8 @@ public abstract class Collider : Component
     public bool IsTrigger { get; set; }
     /// <summary>Offset of the shape's centre in the object's local space.</summary>
     public Vector3 Center { get; set; }
+    /// <summary>Left out of ray queries: volumes that mark areas but must never block a sight line.</summary>
+    public bool IgnoreRays { get; set; }
 
     /// <summary>Set while registered with the physics world; a fresh number on every registration.</summary>
     internal int ContactId { get; set; }

@@ -43,7 +43,10 @@ public sealed class PhysicsWorld
 
     internal void RemoveBody(RigidBody b) => bodies.Remove(b);
 
-    /// <summary>Every collider the ray crosses within <paramref name="maxDistance"/>, triggers included, nearest first (ties in registration order).</summary>
+    /// <summary>
+    /// Every collider the ray crosses within <paramref name="maxDistance"/>, triggers included, nearest
+    /// first (ties in registration order); colliders marked <see cref="Collider.IgnoreRays"/> are left out.
+    /// </summary>
     public int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, List<RayHit> results)
     {
         results.Clear();
@@ -51,6 +54,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
+            if (c.IgnoreRays) continue;
             var shape = c.ComputeShape();
             if (!ShapeRay.Cast(shape, origin, dir, maxDistance, out float t)) continue;
             var hit = new RayHit(c, t, origin + dir * t);
@@ -70,7 +74,7 @@ public sealed class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            if (c.IsTrigger) continue;
+            if (c.IsTrigger || c.IgnoreRays) continue;
             if (!ShapeRay.Cast(c.ComputeShape(), origin, dir, maxDistance, out float t) || t >= best) continue;
             best = t;
             hit = new RayHit(c, t, origin + dir * t);

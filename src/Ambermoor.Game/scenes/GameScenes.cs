@@ -1,12 +1,16 @@
 using Ambermoor.Engine;
+using Ambermoor.Game.SceneBuilders;
 
 namespace Ambermoor.Game;
 
-/// <summary>The game's build list, in build order.</summary>
+/// <summary>The game's build list, in build order: boot, loading screen, menu, night.</summary>
 public static class GameScenes
 {
     public static void AddTo(SceneManager scenes)
     {
-        _ = scenes;
+        scenes.Add(BootScene.Definition);
+        scenes.Add(LoadingScene.Definition);
+        scenes.Add(MenuScene.Definition);
+        scenes.Add(NightScene.Definition);
     }
 }

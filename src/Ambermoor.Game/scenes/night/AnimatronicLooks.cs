@@ -29,6 +29,29 @@ internal static class AnimatronicLooks
         return root;
     }
 
+    /// <summary>The night's fifth visitor: a gaunt figure of grey wax with white pinhole eyes and too-long arms.</summary>
+    public static SceneObject BuildWanderer(Transform? parent, string name)
+    {
+        var root = new SceneObject(name, parent);
+        foreach (var p in Wanderer())
+            Shapes.Shape(root.Transform, p.Name, p.Shape, p.Position, p.Size, p.Colour, p.Euler, p.Glow);
+        return root;
+    }
+
+    private static IEnumerable<Part> Wanderer()
+    {
+        var wax = Colour.Rgb(150, 146, 138);
+        var coat = Colour.Rgb(34, 32, 36);
+        var white = Colour.Rgb(240, 240, 255);
+        yield return new("Coat", Capsule, new(0, -0.05f, 0), new(0.42f, 1.3f, 0.3f), coat);
+        yield return new("Neck", Cylinder, new(0, 0.68f, 0), new(0.1f, 0.22f, 0.1f), wax);
+        yield return new("Head", Capsule, new(0, 0.95f, 0), new(0.26f, 0.42f, 0.28f), wax, new(8, 0, 6));
+        foreach (var p in Eyes(1.0f, 0.12f, 0.06f, white, 0.035f)) yield return p;
+        yield return new("Arm", Capsule, new(-0.28f, -0.1f, 0.04f), new(0.08f, 1.1f, 0.08f), wax, new(0, 0, -6));
+        yield return new("Arm", Capsule, new(0.28f, -0.1f, 0.04f), new(0.08f, 1.1f, 0.08f), wax, new(0, 0, 6));
+        foreach (var p in Legs(coat, 0.1f, 0.11f)) yield return p;
+    }
+
     private static float HeadCentre(BotModel model) => model == BotModel.Bear ? 0.72f : 0.8f;
     private static float HeadLine(BotModel model) => HeadCentre(model) - 0.3f;
 

@@ -39,7 +39,7 @@ internal static class BuildingBuilder
         {
             l.Type = LightType.Point;
             l.Colour = LampColour;
-            l.Intensity = 0.35f;
+            l.Intensity = 0.5f;
             l.Range = MathF.Max(room.Area.MaxX - room.Area.MinX, room.Area.MaxZ - room.Area.MinZ) * 0.8f;
         });
         Shapes.Shape(lamp.Transform, "Bulb", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.18f), LampColour, glow: LampColour.Scale(0.6f));

@@ -21,7 +21,7 @@ internal static class CameraLayout
     };
 
     /// <summary>The guard's seat, looking at both doorways.</summary>
-    public static readonly Vector3 OfficeEye = new(0, 1.3f, -29.9f);
+    public static readonly Vector3 OfficeEye = new(0, 1.4f, -30.4f);
     public static readonly Vector3 OfficeLookAt = new(0, 1.2f, -25f);
 
     /// <summary>The jumpscare view hangs in the dark outside the building.</summary>

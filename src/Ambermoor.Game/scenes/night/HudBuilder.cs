@@ -37,8 +37,7 @@ internal static class HudBuilder
         var (energy, battery) = PowerPanel(plan);
         var batteries = BatteryPanel(plan, cc);
         var clock = ClockPanel(plan);
-        CameraFeed(plan);
-        Map(plan, cc);
+        CameraFeed(plan, Map(plan, cc));
         TextButton("Light Button", plan, UiRect.At(UiAnchor.BottomLeft, new(24, -24), new(170, 58)), "LIGHT  [F]", cc.light);
         var left = TextButton("Left Door Button", plan, UiRect.At(UiAnchor.Left, new(24, 0), new(150, 80)), "LEFT DOOR\n[Q]", cc.openDoorL, 24).Object;
         var right = TextButton("Right Door Button", plan, UiRect.At(UiAnchor.Right, new(-24, 0), new(150, 80)), "RIGHT DOOR\n[E]", cc.openDoorR, 24).Object;
@@ -100,7 +99,7 @@ internal static class HudBuilder
         return clock;
     }
 
-    private static void CameraFeed(SceneObject plan)
+    private static void CameraFeed(SceneObject plan, UiOutline?[] marks)
     {
         var feed = Box("Camera Feed", plan, UiRect.At(UiAnchor.Top, new(0, 18), new(460, 44)), Glass, active: false);
         var rec = Box("Record", feed, UiRect.At(UiAnchor.Left, new(16, 0), new(16, 16)), Colour.Rgb(220, 30, 30));
@@ -110,14 +109,16 @@ internal static class HudBuilder
             f.feed = feed;
             f.label = label;
             f.recordMark = rec;
+            f.mapMarks = marks;
             f.captions = CameraLayout.Cameras.Select(c => c.Label).ToArray();
         });
     }
 
     /// <summary>The building seen from above, north up, with a button on each camera and one on the office.</summary>
-    private static void Map(SceneObject plan, ControlCam cc)
+    private static UiOutline?[] Map(SceneObject plan, ControlCam cc)
     {
         var map = Box("Map", plan, UiRect.At(UiAnchor.BottomRight, new(-20, -20), MapSize), Glass);
+        var marks = new UiOutline?[CameraLayout.Cameras.Length];
         foreach (var room in FloorPlan.Rooms)
         {
             var a = room.Area;
@@ -128,14 +129,16 @@ internal static class HudBuilder
         for (int i = 0; i < CameraLayout.Cameras.Length; i++)
         {
             int view = i;
-            var c = CameraLayout.Cameras[i];
-            var at = Vector2.Clamp(MapPoint(c.Position.X, c.Position.Z), new(18, 12), MapSize - new Vector2(18, 12));
-            TextButton($"Cam {i + 1}", map, UiRect.At(UiAnchor.TopLeft, at, new(34, 24), UiAnchor.Centre), $"{i + 1}", () => cc.Cam(view), 18);
+            var centre = CameraLayout.Cameras[i].Room.Area.Centre(0);
+            var at = MapPoint(centre.X, centre.Z);
+            marks[i] = TextButton($"Cam {i + 1}", map, UiRect.At(UiAnchor.TopLeft, at, new(34, 24), UiAnchor.Centre), $"{i + 1}", () => cc.Cam(view), 18)
+                .Object.GetComponent<UiOutline>();
         }
         var office = FloorPlan.Office.Area;
         TextButton("Office Button", map, UiRect.At(UiAnchor.TopLeft, MapPoint((office.MinX + office.MaxX) / 2, (office.MinZ + office.MaxZ) / 2), new(70, 26), UiAnchor.Centre),
             "OFFICE", () => cc.Cam(cc.OfficeView), 16);
         Label("Title", map, UiRect.At(UiAnchor.TopLeft, new(8, 4), new(120, 20)), "CAMERAS", 16, MenuStyle.Amber, UiAlignment.Left, bold: true);
+        return marks;
     }
 
     private static Vector2 MapPoint(float x, float z) => new(MapSize.X / 2 + x * MapScale, 12 + (9 - z) * MapScale);

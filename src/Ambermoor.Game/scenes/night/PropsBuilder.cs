@@ -72,16 +72,17 @@ internal static class PropsBuilder
         yield return new("Gauge", Cylinder, new(-8.6f, 1.5f, -18.5f), new(0.3f, 0.05f, 0.3f), Paper, Glow: Colour.Rgb(40, 30, 10));
     }
 
+    // The desk stands under the guard's eye line; +X is on the guard's left when facing the doors.
     private static IEnumerable<Prop> Office()
     {
-        yield return new("Desk", Box, new(0, 0.75f, -28.6f), new(3.4f, 0.08f, 1.2f), DarkWood);
-        yield return new("Desk Front", Box, new(0, 0.38f, -28.05f), new(3.4f, 0.74f, 0.06f), Wood);
-        yield return new("Monitor", Box, new(-0.9f, 1.05f, -28.9f), new(0.6f, 0.45f, 0.3f), Colour.Rgb(30, 30, 30), Glow: Colour.Rgb(10, 30, 20));
-        yield return new("Fan Base", Cylinder, new(1.1f, 0.82f, -28.8f), new(0.22f, 0.06f, 0.22f), Steel);
-        yield return new("Fan", Cylinder, new(1.1f, 1.05f, -28.8f), new(0.4f, 0.04f, 0.4f), Steel, Glow: null);
-        yield return new("Cup", Cylinder, new(0.4f, 0.84f, -28.5f), new(0.09f, 0.12f, 0.09f), Paper);
-        yield return new("Drawing", Box, new(-3.5f, 1.7f, -25.15f), new(0.6f, 0.5f, 0.02f), Paper);
-        yield return new("Drawing", Box, new(3.6f, 1.5f, -25.15f), new(0.5f, 0.6f, 0.02f), Paper);
+        yield return new("Desk", Box, new(0, 0.72f, -28.3f), new(3.2f, 0.08f, 1.1f), DarkWood);
+        yield return new("Desk Front", Box, new(0, 0.36f, -27.78f), new(3.2f, 0.72f, 0.06f), Wood);
+        yield return new("Monitor", Box, new(-1.15f, 0.98f, -28.45f), new(0.55f, 0.42f, 0.28f), Colour.Rgb(30, 30, 30), Glow: Colour.Rgb(10, 30, 20));
+        yield return new("Fan Base", Cylinder, new(1.2f, 0.79f, -28.3f), new(0.2f, 0.06f, 0.2f), Steel);
+        yield return new("Fan", Cylinder, new(1.2f, 1.0f, -28.3f), new(0.36f, 0.04f, 0.36f), Steel);
+        yield return new("Cup", Cylinder, new(0.5f, 0.81f, -28.1f), new(0.09f, 0.12f, 0.09f), Paper);
+        yield return new("Drawing", Box, new(-3.9f, 1.7f, -25.15f), new(0.6f, 0.5f, 0.02f), Paper);
+        yield return new("Drawing", Box, new(3.9f, 1.5f, -25.15f), new(0.5f, 0.6f, 0.02f), Paper);
     }
 
     public static void Build()

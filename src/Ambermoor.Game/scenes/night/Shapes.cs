@@ -31,7 +31,7 @@ internal static class Shapes
         return obj;
     }
 
-    /// <summary>An invisible trigger box at a world position (parents must not be rotated).</summary>
+    /// <summary>An invisible trigger box at a world position (parents must not be rotated). It marks an area and never blocks a sight line.</summary>
     public static SceneObject Volume(Transform? parent, string name, string tag, Vector3 centre, Vector3 size)
     {
         var obj = new SceneObject(name, parent) { Tag = tag };
@@ -39,6 +39,7 @@ internal static class Shapes
         obj.Add<BoxCollider>(c =>
         {
             c.IsTrigger = true;
+            c.IgnoreRays = true;
             c.Size = size;
         });
         return obj;

@@ -48,14 +48,6 @@ public sealed class NavAgent : Component
         }
     }
 
-    /// <summary>Corners still ahead, the next one first.</summary>
-    public int CornersAhead(List<Vector3> into)
-    {
-        into.Clear();
-        for (int i = corner; HasPath && i < path.Count; i++) into.Add(path[i]);
-        return into.Count;
-    }
-
     protected internal override void OnEnabled()
     {
         lastPosition = Transform.Position;
@@ -165,7 +157,7 @@ public sealed class NavAgent : Component
         float speed = MathF.Min(MathF.Min(Speed, brake), Velocity.Length() + Acceleration * dt);
         float travel = MathF.Min(speed * dt, remaining - StoppingDistance);
 
-        var pos = Transform.Position - Vector3.UnitY * HeightAboveFloor;
+        var pos = FloorPoint(Transform.Position);
         var heading = Vector3.Zero;
         while (travel > 1e-6f && corner < path.Count)
         {

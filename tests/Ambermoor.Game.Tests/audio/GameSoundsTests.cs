@@ -1,0 +1,166 @@
+using Ambermoor.Engine;
+using Ambermoor.Engine.Synth;
+using Ambermoor.Game.Audio;
+
+namespace Ambermoor.Game.Tests.Audio;
+
+public sealed class GameSoundsTests
+{
+    public static TheoryData<string> AllSounds() => new(GameSounds.All.Select(r => r.Name));
+    public static TheoryData<string> Effects() => new(GameSounds.All.Where(r => !r.Loops).Select(r => r.Name));
+    public static TheoryData<string> Loops() => new(GameSounds.All.Where(r => r.Loops).Select(r => r.Name));
+
+    private static SoundRecipe Recipe(string name) => GameSounds.All.Single(r => r.Name == name);
+
+    [Theory]
+    [MemberData(nameof(AllSounds))]
+    public void EverySound_IsAudible_AndNeverClips(string name)
+    {
+        var clip = Recipe(name).Clip;
+
+        Assert.True(clip.Length > 0, $"{name} has no length");
+        Assert.Equal(1, clip.Channels);
+        Assert.InRange(SoundMeasures.PeakDb(clip), -8f, -0.9f);
+        Assert.True(SoundMeasures.RmsDb(clip.Samples) > -30f, $"{name} is too quiet to hear");
+    }
+
+    [Theory]
+    [MemberData(nameof(Effects))]
+    public void Effects_PeakNearFullScale_AndStartAndEndSilent(string name)
+    {
+        var clip = Recipe(name).Clip;
+
+        Assert.InRange(SoundMeasures.PeakDb(clip), -3.5f, -0.9f);
+        // A sample left hanging at either end is heard as a click when the sound starts or stops.
+        Assert.InRange(clip.Samples[0], -0.01f, 0.01f);
+        Assert.InRange(clip.Samples[^1], -0.01f, 0.01f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Loops))]
+    public void Loops_RunFromEndIntoStartWithoutAJump_AndSitBelowTheEffects(string name)
+    {
+        var clip = Recipe(name).Clip;
+
+        Assert.True(SoundMeasures.WrapJump(clip) <= 4 * SoundMeasures.TypicalStep(clip),
+            $"{name} jumps {SoundMeasures.WrapJump(clip):F4} at its loop point; its steps are about {SoundMeasures.TypicalStep(clip):F4}");
+        Assert.True(SoundMeasures.PeakDb(clip) <= -3f, $"{name} peaks at {SoundMeasures.PeakDb(clip):F1} dBFS");
+    }
+
+    [Theory]
+    [InlineData("ambient_hum", -12f)]
+    [InlineData("white_noise_loop", -14f)]
+    [InlineData("menu_drone", -16f)]
+    public void SteadyLoops_HoldTheirLevel_AndDoNotDipAtTheLoopPoint(string name, float rmsDb)
+    {
+        var clip = Recipe(name).Clip;
+        // The crossfade that closes a loop sits at its start: tones out of step there would cancel and dip.
+        var start = clip.Samples.AsSpan(0, clip.SampleRate / 4);
+
+        Assert.InRange(SoundMeasures.RmsDb(clip.Samples), rmsDb - 0.5f, rmsDb + 0.5f);
+        Assert.True(SoundMeasures.RmsDb(start) > rmsDb - 2f, $"{name} dips to {SoundMeasures.RmsDb(start):F1} dBFS at its loop point");
+    }
+
+    [Theory]
+    [InlineData("camera_switch", 0.05f, 0.3f)]
+    [InlineData("ui_click", 0.02f, 0.1f)]
+    [InlineData("ambient_hum", 6f, 8f)]
+    [InlineData("white_noise_loop", 2.5f, 3.5f)]
+    [InlineData("scary_breath", 2f, 3f)]
+    [InlineData("night_start", 2.5f, 3.5f)]
+    [InlineData("scream", 1.2f, 1.8f)]
+    [InlineData("menu_drone", 6f, 10f)]
+    public void Sounds_LastAsLongAsTheirUseNeeds(string name, float minSeconds, float maxSeconds) =>
+        Assert.InRange(Recipe(name).Clip.Length, minSeconds, maxSeconds);
+
+    [Fact]
+    public void Scream_IsTheLoudestEffect()
+    {
+        float scream = SoundMeasures.RmsDb(GameSounds.Scream.Samples);
+
+        Assert.True(scream > -12f, $"scream averages {scream:F1} dBFS");
+        foreach (var recipe in GameSounds.All.Where(r => !r.Loops && r.Name != "scream"))
+            Assert.True(SoundMeasures.RmsDb(recipe.Clip.Samples) < scream, $"{recipe.Name} is as loud as the scream");
+    }
+
+    [Fact]
+    public void NoTwoSounds_AreAlike()
+    {
+        var clips = GameSounds.All.Select(r => r.Clip).ToList();
+
+        Assert.Equal(clips.Count, clips.Select(c => c.Name).Distinct().Count());
+        for (int a = 0; a < clips.Count; a++)
+        for (int b = a + 1; b < clips.Count; b++)
+        {
+            bool lengthDiffers = Ratio(clips[a].Length, clips[b].Length) > 1.05f;
+            bool brightnessDiffers = Ratio(SoundMeasures.ZeroCrossingRate(clips[a]), SoundMeasures.ZeroCrossingRate(clips[b])) > 1.2f;
+            Assert.True(lengthDiffers || brightnessDiffers, $"{clips[a].Name} and {clips[b].Name} are alike in length and brightness");
+        }
+    }
+
+    [Fact]
+    public void DoorOpen_AndDoorClose_PutTheirHeavyEndsApart()
+    {
+        // Closing lands at the end of its slide; opening starts with the latch.
+        Assert.True(LoudestAt(GameSounds.DoorClose) > 0.5f, "the closing door should land after its slide");
+        Assert.True(LoudestAt(GameSounds.DoorOpen) < 0.15f, "the opening door should clank first");
+    }
+
+    [Theory]
+    [MemberData(nameof(AllSounds))]
+    public void EveryRecipe_BuildsTheSameSamplesEachTime(string name)
+    {
+        var recipe = Recipe(name);
+
+        var first = recipe.Build();
+        var second = recipe.Build();
+
+        Assert.Equal(name, first.Name);
+        Assert.Equal(first.Samples, second.Samples);
+        Assert.Equal(first.Samples, recipe.Clip.Samples);
+    }
+
+    public static TheoryData<string, Func<AudioClip>> NamedClips() => new()
+    {
+        { "camera_switch", () => GameSounds.CameraSwitch },
+        { "battery_insert", () => GameSounds.BatteryInsert },
+        { "door_close", () => GameSounds.DoorClose },
+        { "door_open", () => GameSounds.DoorOpen },
+        { "ambient_hum", () => GameSounds.AmbientHum },
+        { "white_noise_loop", () => GameSounds.WhiteNoiseLoop },
+        { "footsteps", () => GameSounds.Footsteps },
+        { "scary_breath", () => GameSounds.ScaryBreath },
+        { "night_start", () => GameSounds.NightStart },
+        { "scream", () => GameSounds.Scream },
+        { "look_in_sting", () => GameSounds.LookInSting },
+        { "menu_drone", () => GameSounds.MenuDrone },
+        { "ui_click", () => GameSounds.UiClick },
+    };
+
+    [Theory]
+    [MemberData(nameof(NamedClips))]
+    public void EachClip_IsItsOwnRecipesSharedClip(string name, Func<AudioClip> get)
+    {
+        var clip = get();
+
+        Assert.Equal(name, clip.Name);
+        Assert.Same(clip, get());
+        Assert.Same(Recipe(name).Clip, clip);
+    }
+
+    [Fact]
+    public void TheNamedClips_CoverEveryRecipe() =>
+        Assert.Equal(GameSounds.All.Select(r => r.Name).Order(), NamedClips().Select(row => (string)row[0]).Order());
+
+    private static float Ratio(float x, float y) => Math.Max(x, y) / Math.Max(Math.Min(x, y), 1e-6f);
+
+    // Seconds into the clip of its loudest sample.
+    private static float LoudestAt(AudioClip clip)
+    {
+        var s = clip.Samples;
+        int at = 0;
+        for (int i = 1; i < s.Length; i++)
+            if (MathF.Abs(s[i]) > MathF.Abs(s[at])) at = i;
+        return at / (float)clip.SampleRate;
+    }
+}

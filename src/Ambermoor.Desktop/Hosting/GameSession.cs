@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Ambermoor.Desktop.Cli;
 using Ambermoor.Desktop.Startup;
 using Ambermoor.Engine;
@@ -9,6 +11,8 @@ public sealed class GameSession
 {
     private readonly GameStartup startup;
     private readonly ScriptRunner? script;
+    // Started at the first frame, so the frame rate leaves out window and font set-up.
+    private Stopwatch? wallClock;
 
     public GameSession(GameStartup startup, Runtime runtime, Script? script)
     {
@@ -33,13 +37,19 @@ public sealed class GameSession
     }
 
     /// <summary>Runs the script commands due at the start of the next frame.</summary>
-    public void BeforeFrame() => script?.BeforeFrame(FramesRun + 1);
+    public void BeforeFrame()
+    {
+        wallClock ??= Stopwatch.StartNew();
+        script?.BeforeFrame(FramesRun + 1);
+    }
 
     /// <summary>Saves the store and writes the dump; every way out of a run comes through here.</summary>
     public void Finish()
     {
         Runtime.Store.Flush();
-        Runtime.Log.Info($"Stopped after {FramesRun} frames.");
+        double seconds = wallClock?.Elapsed.TotalSeconds ?? 0;
+        Runtime.Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Stopped after {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} frames per second)."));
         if (Options.DumpFile is not { } dump) return;
         string full = Path.GetFullPath(dump);
         try { Directory.CreateDirectory(Path.GetDirectoryName(full)!); }

@@ -15,8 +15,8 @@ internal static class CameraLayout
         new("CAM 2  DINING HALL", FloorPlan.Dining, new(8.5f, 2.8f, -11.5f), new(-2f, 0.6f, -3.5f)),
         new("CAM 3  KITCHEN", FloorPlan.Kitchen, new(14.5f, 2.8f, -2.5f), new(10.5f, 0.6f, -8f)),
         new("CAM 4  REPAIR WORKSHOP", FloorPlan.Workshop, new(-14.5f, 2.8f, -9.5f), new(-10.5f, 0.6f, -4f)),
-        new("CAM 5  WEST HALL", FloorPlan.WestHall, new(-1.4f, 2.8f, -12.6f), new(-3.2f, 0.8f, -24f)),
-        new("CAM 6  EAST HALL", FloorPlan.EastHall, new(1.4f, 2.8f, -12.6f), new(3.2f, 0.8f, -24f)),
+        new("CAM 5  WEST HALL", FloorPlan.WestHall, new(1.4f, 2.8f, -12.6f), new(3.2f, 0.8f, -24f)),
+        new("CAM 6  EAST HALL", FloorPlan.EastHall, new(-1.4f, 2.8f, -12.6f), new(-3.2f, 0.8f, -24f)),
         new("CAM 7  BOILER ROOM", FloorPlan.Boiler, new(-5.5f, 2.8f, -21.5f), new(-9.5f, 0.6f, -16.5f)),
     };
 

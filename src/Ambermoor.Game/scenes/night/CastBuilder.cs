@@ -16,12 +16,12 @@ internal static class CastBuilder
     private static readonly Vector2[] Kitchen = { new(12, -6), new(10, -4), new(13.5f, -5) };
     private static readonly Vector2[] Workshop = { new(-12, -6), new(-10.5f, -4.5f), new(-13.5f, -8.5f) };
     private static readonly Vector2[] Boiler = { new(-7, -19.5f), new(-7.5f, -16.2f), new(-10, -21f) };
-    private static readonly Vector2[] WestHallNorth = { new(-3, -14), new(-2, -16.5f), new(-4, -13) };
-    private static readonly Vector2[] WestHallSouth = { new(-2.5f, -23.4f), new(-3.5f, -21.5f) };
-    private static readonly Vector2[] EastHallNorth = { new(3, -14), new(2, -16.5f), new(4, -13) };
-    private static readonly Vector2[] EastHallSouth = { new(2.5f, -23.4f), new(3.5f, -21.5f) };
-    private static readonly Vector2[] OfficeByLeftDoor = { new(-2.5f, -27.5f), new(-1.5f, -28.5f) };
-    private static readonly Vector2[] OfficeByRightDoor = { new(2.5f, -27.5f), new(1.5f, -28.5f) };
+    private static readonly Vector2[] WestHallNorth = { new(3, -14), new(2, -16.5f), new(4, -13) };
+    private static readonly Vector2[] WestHallSouth = { new(2.5f, -23.4f), new(3.5f, -21.5f) };
+    private static readonly Vector2[] EastHallNorth = { new(-3, -14), new(-2, -16.5f), new(-4, -13) };
+    private static readonly Vector2[] EastHallSouth = { new(-2.5f, -23.4f), new(-3.5f, -21.5f) };
+    private static readonly Vector2[] OfficeByLeftDoor = { new(2.5f, -27.5f), new(1.5f, -28.5f) };
+    private static readonly Vector2[] OfficeByRightDoor = { new(-2.5f, -27.5f), new(-1.5f, -28.5f) };
 
     /// <summary>
     /// Foxy and Bear are watchers' prey: they stay near the stage until someone watches them or the
@@ -31,8 +31,8 @@ internal static class CastBuilder
     {
         new(BotModel.Foxy, C.knight, 1.9f, 3, 2500, new[] { Stage, DiningHall, EastHallNorth, EastHallSouth, OfficeByRightDoor }),
         new(BotModel.Bear, C.knight, 1.3f, 4, 9000, new[] { Stage, DiningHall, WestHallNorth, WestHallSouth, OfficeByLeftDoor }),
-        new(BotModel.Hare, C.ghost, 1.6f, 2, 5000, new[] { Stage, DiningHall, Workshop, Boiler, WestHallSouth, OfficeByLeftDoor }),
-        new(BotModel.Chiken, C.ghost, 1.5f, 2, 14000, new[] { Stage, DiningHall, Kitchen, EastHallNorth, EastHallSouth, OfficeByRightDoor }),
+        new(BotModel.Hare, C.ghost, 1.6f, 2, 5000, new[] { Stage, DiningHall, Workshop, Boiler, EastHallSouth, OfficeByRightDoor }),
+        new(BotModel.Chiken, C.ghost, 1.5f, 2, 14000, new[] { Stage, DiningHall, Kitchen, WestHallNorth, WestHallSouth, OfficeByLeftDoor }),
     };
 
     public static NightCast Build()

@@ -18,8 +18,9 @@ internal readonly record struct WallRun(float X0, float Z0, float X1, float Z1);
 
 /// <summary>
 /// The Ambermoor Supper Theatre after closing: a puppet theatre at the north end, the dining hall
-/// below it with a kitchen and a repair workshop to the sides, two long service halls running south
-/// past the boiler room to the night guard's office.
+/// below it with the kitchen to the west and a repair workshop to the east, two long service halls
+/// running south (the east one past the boiler room) to the night guard's office. North is +Z and
+/// west is +X.
 /// </summary>
 internal static class FloorPlan
 {
@@ -31,16 +32,19 @@ internal static class FloorPlan
     public static readonly Room Dining = new("Dining Hall", new(-9, 9, -12, 0), Colour.Rgb(64, 52, 40), Colour.Rgb(104, 82, 58));
     public static readonly Room Kitchen = new("Kitchen", new(9, 15, -10, -2), Colour.Rgb(70, 74, 72), Colour.Rgb(120, 124, 112));
     public static readonly Room Workshop = new("Repair Workshop", new(-15, -9, -10, -2), Colour.Rgb(52, 50, 46), Colour.Rgb(86, 84, 70));
-    public static readonly Room WestHall = new("West Hall", new(-5, -1, -25, -12), Colour.Rgb(46, 44, 40), Colour.Rgb(96, 88, 70));
-    public static readonly Room EastHall = new("East Hall", new(1, 5, -25, -12), Colour.Rgb(46, 44, 40), Colour.Rgb(96, 88, 70));
+    public static readonly Room WestHall = new("West Hall", new(1, 5, -25, -12), Colour.Rgb(46, 44, 40), Colour.Rgb(96, 88, 70));
+    public static readonly Room EastHall = new("East Hall", new(-5, -1, -25, -12), Colour.Rgb(46, 44, 40), Colour.Rgb(96, 88, 70));
     public static readonly Room Boiler = new("Boiler Room", new(-11, -5, -22, -15), Colour.Rgb(40, 36, 34), Colour.Rgb(74, 64, 56));
     public static readonly Room Office = new("Office", new(-5, 5, -31, -25), Colour.Rgb(50, 44, 38), Colour.Rgb(110, 92, 66));
 
     public static readonly Room[] Rooms = { Theatre, Dining, Kitchen, Workshop, WestHall, EastHall, Boiler, Office };
 
-    /// <summary>Doorways of the office's north wall: left leads to the west hall, right to the east hall.</summary>
-    public static readonly Area LeftDoorway = new(-3.2f, -1.8f, -25.4f, -24.6f);
-    public static readonly Area RightDoorway = new(1.8f, 3.2f, -25.4f, -24.6f);
+    /// <summary>
+    /// Doorways of the office's north wall. Facing north from the desk, +X is on the guard's left:
+    /// the left door opens on the west hall, the right door on the east hall.
+    /// </summary>
+    public static readonly Area LeftDoorway = new(1.8f, 3.2f, -25.4f, -24.6f);
+    public static readonly Area RightDoorway = new(-3.2f, -1.8f, -25.4f, -24.6f);
 
     /// <summary>Gaps between rooms where one can walk through (office doorways included).</summary>
     public static readonly Area[] Openings =
@@ -48,9 +52,9 @@ internal static class FloorPlan
         new(-2, 2, -0.6f, 0.6f),        // theatre - dining
         new(8.4f, 9.6f, -7, -5),        // dining - kitchen
         new(-9.6f, -8.4f, -7, -5),      // dining - workshop
-        new(-5, -1, -12.6f, -11.4f),    // dining - west hall
-        new(1, 5, -12.6f, -11.4f),      // dining - east hall
-        new(-5.6f, -4.4f, -19, -17),    // west hall - boiler room
+        new(-5, -1, -12.6f, -11.4f),    // dining - east hall
+        new(1, 5, -12.6f, -11.4f),      // dining - west hall
+        new(-5.6f, -4.4f, -19, -17),    // east hall - boiler room
         LeftDoorway,
         RightDoorway,
     };

@@ -122,8 +122,8 @@ internal static class HudBuilder
         foreach (var room in FloorPlan.Rooms)
         {
             var a = room.Area;
-            var min = MapPoint(a.MinX, a.MaxZ);
-            var max = MapPoint(a.MaxX, a.MinZ);
+            var min = MapPoint(a.MaxX, a.MaxZ);
+            var max = MapPoint(a.MinX, a.MinZ);
             Box(room.Name, map, new UiRect { AnchorMin = UiAnchor.TopLeft, AnchorMax = UiAnchor.TopLeft, OffsetMin = min, OffsetMax = max }, MapRoom);
         }
         for (int i = 0; i < CameraLayout.Cameras.Length; i++)
@@ -131,7 +131,7 @@ internal static class HudBuilder
             int view = i;
             var centre = CameraLayout.Cameras[i].Room.Area.Centre(0);
             var at = MapPoint(centre.X, centre.Z);
-            marks[i] = TextButton($"Cam {i + 1}", map, UiRect.At(UiAnchor.TopLeft, at, new(34, 24), UiAnchor.Centre), $"{i + 1}", () => cc.Cam(view), 18)
+            marks[i] = TextButton($"Cam {i + 1}", map, UiRect.At(UiAnchor.TopLeft, at, new(30, 24), UiAnchor.Centre), $"{i + 1}", () => cc.Cam(view), 18)
                 .Object.GetComponent<UiOutline>();
         }
         var office = FloorPlan.Office.Area;
@@ -141,7 +141,8 @@ internal static class HudBuilder
         return marks;
     }
 
-    private static Vector2 MapPoint(float x, float z) => new(MapSize.X / 2 + x * MapScale, 12 + (9 - z) * MapScale);
+    // North (+Z) up and west (+X) left, as the guard sees it facing the doors.
+    private static Vector2 MapPoint(float x, float z) => new(MapSize.X / 2 - x * MapScale, 12 + (9 - z) * MapScale);
 
     private static SceneObject StartButton(SceneObject hud, ControlCam cc)
     {

@@ -42,6 +42,7 @@ public static class NightScene
         var cast = CastBuilder.Build();
         AttackBuilder.Build(cc, views.Jumpscare, GameSounds.Scream, GameSounds.Footsteps);
         var hud = HudBuilder.Build(cc, gm, pause);
+        views.Jumpscare.Add<HideWhenShown>(h => h.targets.Add(hud.Plan));
         var batterySpeaker = new SceneObject("Battery Speaker").Add<AudioSource>(a => a.Clip = GameSounds.BatteryInsert);
 
         cc.cam_switch = GameSounds.CameraSwitch;

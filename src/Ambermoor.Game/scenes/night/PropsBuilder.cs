@@ -19,8 +19,8 @@ internal static class PropsBuilder
     private static IEnumerable<Prop> Theatre()
     {
         yield return new("Stage", Box, new(0, 0.3f, 7.6f), new(12, 0.6f, 2.8f), DarkWood, Solid: true);
-        yield return new("Curtain West", Box, new(-5.2f, 1.9f, 8.7f), new(3.4f, 2.6f, 0.15f), Cloth);
-        yield return new("Curtain East", Box, new(5.2f, 1.9f, 8.7f), new(3.4f, 2.6f, 0.15f), Cloth);
+        yield return new("Curtain", Box, new(-5.2f, 1.9f, 8.7f), new(3.4f, 2.6f, 0.15f), Cloth);
+        yield return new("Curtain", Box, new(5.2f, 1.9f, 8.7f), new(3.4f, 2.6f, 0.15f), Cloth);
         yield return new("Proscenium", Box, new(0, 2.95f, 6.3f), new(12, 0.5f, 0.2f), Colour.Rgb(150, 110, 40));
         yield return new("Footlight", Box, new(0, 0.65f, 6.2f), new(10, 0.08f, 0.1f), Colour.Rgb(60, 50, 30), Glow: Colour.Rgb(90, 60, 20));
         for (int i = 0; i < 4; i++)
@@ -77,7 +77,8 @@ internal static class PropsBuilder
     {
         yield return new("Desk", Box, new(0, 0.72f, -28.3f), new(3.2f, 0.08f, 1.1f), DarkWood);
         yield return new("Desk Front", Box, new(0, 0.36f, -27.78f), new(3.2f, 0.72f, 0.06f), Wood);
-        yield return new("Monitor", Box, new(-1.15f, 0.98f, -28.45f), new(0.55f, 0.42f, 0.28f), Colour.Rgb(30, 30, 30), Glow: Colour.Rgb(10, 30, 20));
+        yield return new("Monitor", Box, new(-1.15f, 0.98f, -28.45f), new(0.55f, 0.42f, 0.28f), Colour.Rgb(16, 16, 18));
+        yield return new("Monitor Screen", Box, new(-1.15f, 1.0f, -28.6f), new(0.46f, 0.32f, 0.01f), Colour.Rgb(20, 40, 30), Glow: Colour.Rgb(30, 80, 55));
         yield return new("Fan Base", Cylinder, new(1.2f, 0.79f, -28.3f), new(0.2f, 0.06f, 0.2f), Steel);
         yield return new("Fan", Cylinder, new(1.2f, 1.0f, -28.3f), new(0.36f, 0.04f, 0.36f), Steel);
         yield return new("Cup", Cylinder, new(0.5f, 0.81f, -28.1f), new(0.09f, 0.12f, 0.09f), Paper);

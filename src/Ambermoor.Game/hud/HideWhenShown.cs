@@ -1,0 +1,14 @@
+using Ambermoor.Engine;
+
+namespace Ambermoor.Game;
+
+/// <summary>Hides other objects whenever its own object is shown (the guard's interface during the jumpscare).</summary>
+public sealed class HideWhenShown : Behaviour
+{
+    public List<SceneObject> targets = new();
+
+    protected override void OnEnabled()
+    {
+        foreach (var t in targets) t.SetActive(false);
+    }
+}

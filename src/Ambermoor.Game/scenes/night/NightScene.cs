@@ -30,7 +30,13 @@ public static class NightScene
         // The state manager is set up before the night controller, so the night opens paused at its start button.
         var gm = new SceneObject("Game Manager").Add<GameManager>();
         var controller = new SceneObject("Night Controller");
-        controller.Add<AudioSource>(a => a.Loop = true);
+        // The hum runs from the moment the office opens; camera switches swap it for static and back.
+        controller.Add<AudioSource>(a =>
+        {
+            a.Clip = GameSounds.AmbientHum;
+            a.Loop = true;
+            a.PlayOnEnable = true;
+        });
         var cc = controller.Add<ControlCam>();
         var pause = new SceneObject("Pause").Add<PauseToggle>(p => p.cc = cc);
         controller.Add<NightKeys>(k => { k.cc = cc; k.pause = pause; });

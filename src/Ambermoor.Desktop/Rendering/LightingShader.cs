@@ -97,6 +97,8 @@ public sealed class LightingShader : IDisposable
     private readonly float[] ranges = new float[MaxLights];
     private readonly float[] cosOuter = new float[MaxLights];
     private readonly float[] cosInner = new float[MaxLights];
+    private readonly List<Light> frameLights = new();
+    private readonly List<(float Distance, Light Light)> reaching = new();
 
     public LightingShader()
     {
@@ -125,41 +127,62 @@ public sealed class LightingShader : IDisposable
 
     private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
-    /// <summary>Sets the per-frame uniforms: viewer, ambient, fog and the chosen lights.</summary>
-    public void SetFrame(Vector3 viewPos, RenderWorld world, IReadOnlyList<Light> lights)
+    /// <summary>Sets the per-frame uniforms (viewer, ambient, fog) and keeps the lights that objects choose from.</summary>
+    public void BeginFrame(Vector3 viewPos, RenderWorld world, IReadOnlyList<Light> lights)
     {
-        int count = Math.Min(lights.Count, MaxLights);
-        for (int i = 0; i < count; i++)
-        {
-            var light = lights[i];
-            var t = light.Transform;
-            types[i] = light.Type switch { LightType.Spot => 1, LightType.Directional => 2, _ => 0 };
-            positions[i] = t.Position;
-            directions[i] = Vector3.Normalize(t.Forward);
-            colours[i] = Rgb(light.Colour) * light.Intensity;
-            ranges[i] = MathF.Max(light.Range, 0.001f);
-            float half = Math.Clamp(light.SpotAngle, 1f, 179f) * 0.5f * MathF.PI / 180f;
-            cosOuter[i] = MathF.Cos(half);
-            // A soft rim: the last fifth of the cone fades out.
-            cosInner[i] = MathF.Cos(half * 0.8f);
-        }
+        frameLights.Clear();
+        frameLights.AddRange(lights);
         Raylib.SetShaderValue(Shader, locViewPos, viewPos, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, locAmbient, Rgb(world.Ambient), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, locCount, count, ShaderUniformDataType.Int);
-        if (count > 0)
-        {
-            Raylib.SetShaderValueV(Shader, locType, types, ShaderUniformDataType.Int, count);
-            Raylib.SetShaderValueV(Shader, locPos, positions, ShaderUniformDataType.Vec3, count);
-            Raylib.SetShaderValueV(Shader, locDir, directions, ShaderUniformDataType.Vec3, count);
-            Raylib.SetShaderValueV(Shader, locColour, colours, ShaderUniformDataType.Vec3, count);
-            Raylib.SetShaderValueV(Shader, locRange, ranges, ShaderUniformDataType.Float, count);
-            Raylib.SetShaderValueV(Shader, locCosOuter, cosOuter, ShaderUniformDataType.Float, count);
-            Raylib.SetShaderValueV(Shader, locCosInner, cosInner, ShaderUniformDataType.Float, count);
-        }
         Raylib.SetShaderValue(Shader, locFogOn, world.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(Shader, locFogStart, world.FogStart, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, locFogEnd, world.FogEnd, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, locFogColour, Rgb(world.FogColour), ShaderUniformDataType.Vec3);
+    }
+
+    /// <summary>
+    /// Hands the shader only the lights whose range reaches a sphere around the object (the nearest
+    /// <see cref="MaxLights"/> if more do): most lights are local, and every light costs each pixel.
+    /// </summary>
+    public void SetObjectLights(Vector3 centre, float radius)
+    {
+        reaching.Clear();
+        foreach (var light in frameLights)
+        {
+            if (light.Type == LightType.Directional)
+            {
+                reaching.Add((float.NegativeInfinity, light));
+                continue;
+            }
+            float d = Vector3.Distance(light.Transform.Position, centre);
+            if (d < light.Range + radius) reaching.Add((d - light.Range, light));
+        }
+        if (reaching.Count > MaxLights) reaching.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        int count = Math.Min(reaching.Count, MaxLights);
+        for (int i = 0; i < count; i++) Pack(i, reaching[i].Light);
+        Raylib.SetShaderValue(Shader, locCount, count, ShaderUniformDataType.Int);
+        if (count == 0) return;
+        Raylib.SetShaderValueV(Shader, locType, types, ShaderUniformDataType.Int, count);
+        Raylib.SetShaderValueV(Shader, locPos, positions, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(Shader, locDir, directions, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(Shader, locColour, colours, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(Shader, locRange, ranges, ShaderUniformDataType.Float, count);
+        Raylib.SetShaderValueV(Shader, locCosOuter, cosOuter, ShaderUniformDataType.Float, count);
+        Raylib.SetShaderValueV(Shader, locCosInner, cosInner, ShaderUniformDataType.Float, count);
+    }
+
+    private void Pack(int i, Light light)
+    {
+        var t = light.Transform;
+        types[i] = light.Type switch { LightType.Spot => 1, LightType.Directional => 2, _ => 0 };
+        positions[i] = t.Position;
+        directions[i] = Vector3.Normalize(t.Forward);
+        colours[i] = Rgb(light.Colour) * light.Intensity;
+        ranges[i] = MathF.Max(light.Range, 0.001f);
+        float half = Math.Clamp(light.SpotAngle, 1f, 179f) * 0.5f * MathF.PI / 180f;
+        cosOuter[i] = MathF.Cos(half);
+        // A soft rim: the last fifth of the cone fades out.
+        cosInner[i] = MathF.Cos(half * 0.8f);
     }
 
     public void SetEmission(Colour emission) =>

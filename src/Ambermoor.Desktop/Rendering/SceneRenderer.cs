@@ -13,16 +13,12 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<Light> lights = new();
     private readonly List<MeshRenderer> opaque = new();
     private readonly List<MeshRenderer> translucent = new();
-    private readonly Comparison<Light> byReach;
-    private Vector3 viewPos;
 
     public SceneRenderer(Logger log)
     {
         if (!shader.Compiled) log.Error("The lighting shader did not compile on this GPU: the scene is drawn without lights or fog.");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
-        // Lights whose range sphere comes closest to the viewer matter most.
-        byReach = (a, b) => Reach(a).CompareTo(Reach(b));
     }
 
     /// <summary>Clears to the camera's background and draws every live mesh renderer; black when no camera is enabled.</summary>
@@ -37,15 +33,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         Raylib.ClearBackground(camera.Background.ToRaylib());
         var t = camera.Transform;
-        viewPos = t.Position;
+        var viewPos = t.Position;
         var view = new Camera3D(viewPos, viewPos + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
 
         Collect(world);
-        if (lights.Count > LightingShader.MaxLights) lights.Sort(byReach);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
-        shader.SetFrame(viewPos, world, lights);
+        shader.BeginFrame(viewPos, world, lights);
         foreach (var r in opaque) DrawOne(r);
         foreach (var r in translucent) DrawOne(r);
         Raylib.EndMode3D();
@@ -63,14 +58,12 @@ public sealed unsafe class SceneRenderer : IDisposable
             if (r.IsVisible) (r.Colour.A < 1f ? translucent : opaque).Add(r);
     }
 
-    private float Reach(Light l) =>
-        l.Type == LightType.Directional ? float.NegativeInfinity : Vector3.Distance(l.Transform.Position, viewPos) - l.Range;
-
     private void DrawOne(MeshRenderer r)
     {
         var mesh = meshes.Get(r.Shape, r.Size, out var fit);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = r.Colour.ToRaylib();
         shader.SetEmission(r.Emission);
+        shader.SetObjectLights(r.Transform.Position, r.BoundingRadius);
         // System.Numerics matrices are row-vector; raylib wants them column-vector.
         Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(fit * r.Transform.LocalToWorld));
     }

@@ -39,6 +39,8 @@ public sealed class GameStartup : IDisposable
         if (fileLog is not null) runtime.Log.AddSink(fileLog);
         early.AttachTo(runtime.Log);
         SceneCatalog.AddTo(runtime.Scenes);
+        // House ads stand in for the mobile ad network on the desktop.
+        runtime.Services.Register<IAdNetwork>(new HouseAdNetwork(runtime));
         string scene = SceneCatalog.StartScene(runtime.Scenes, Options.SceneName);
         runtime.Log.Info($"Ambermoor starting: scene {scene}, seed {Options.Seed}, data in {DataDir}");
         runtime.LoadSceneNow(scene);

@@ -21,8 +21,10 @@ internal static class HudBuilder
 {
     private static readonly Colour Glass = new(0.05f, 0.04f, 0.04f, 0.72f);
     private static readonly Colour MapRoom = new(0.55f, 0.42f, 0.25f, 0.28f);
-    private static readonly Vector2 MapSize = new(214, 284);
-    private const float MapScale = 6.5f;
+    private static readonly Vector2 MapSize = new(190, 244);
+    private const float MapScale = 5.5f;
+    /// <summary>Bottom margin that keeps controls clear of the advert banner.</summary>
+    private const float BannerRoom = 104f;
 
     public static NightHud Build(ControlCam cc, GameManager gm, PauseToggle pause)
     {
@@ -38,9 +40,9 @@ internal static class HudBuilder
         var batteries = BatteryPanel(plan, cc);
         var clock = ClockPanel(plan);
         CameraFeed(plan, Map(plan, cc));
-        TextButton("Light Button", plan, UiRect.At(UiAnchor.BottomLeft, new(24, -24), new(170, 58)), "LIGHT  [F]", cc.light);
-        var left = TextButton("Left Door Button", plan, UiRect.At(UiAnchor.Left, new(24, 0), new(150, 80)), "LEFT DOOR\n[Q]", cc.openDoorL, 24).Object;
-        var right = TextButton("Right Door Button", plan, UiRect.At(UiAnchor.Right, new(-24, 0), new(150, 80)), "RIGHT DOOR\n[E]", cc.openDoorR, 24).Object;
+        TextButton("Light Button", plan, UiRect.At(UiAnchor.BottomLeft, new(24, -BannerRoom), new(170, 58)), "LIGHT  [F]", cc.light);
+        var left = TextButton("Left Door Button", plan, UiRect.At(UiAnchor.Left, new(24, -60), new(150, 80)), "LEFT DOOR\n[Q]", cc.openDoorL, 24).Object;
+        var right = TextButton("Right Door Button", plan, UiRect.At(UiAnchor.Right, new(-24, -60), new(150, 80)), "RIGHT DOOR\n[E]", cc.openDoorR, 24).Object;
         var pauseButton = TextButton("Pause Button", plan, UiRect.At(UiAnchor.Top, new(330, 18), new(64, 44)), "II", pause.Pause, 26).Object;
 
         var start = StartButton(hud, cc);
@@ -117,7 +119,7 @@ internal static class HudBuilder
     /// <summary>The building seen from above, north up, with a button on each camera and one on the office.</summary>
     private static UiOutline?[] Map(SceneObject plan, ControlCam cc)
     {
-        var map = Box("Map", plan, UiRect.At(UiAnchor.BottomRight, new(-20, -20), MapSize), Glass);
+        var map = Box("Map", plan, UiRect.At(UiAnchor.BottomRight, new(-20, -BannerRoom), MapSize), Glass);
         var marks = new UiOutline?[CameraLayout.Cameras.Length];
         foreach (var room in FloorPlan.Rooms)
         {
@@ -131,7 +133,7 @@ internal static class HudBuilder
             int view = i;
             var centre = CameraLayout.Cameras[i].Room.Area.Centre(0);
             var at = MapPoint(centre.X, centre.Z);
-            marks[i] = TextButton($"Cam {i + 1}", map, UiRect.At(UiAnchor.TopLeft, at, new(30, 24), UiAnchor.Centre), $"{i + 1}", () => cc.Cam(view), 18)
+            marks[i] = TextButton($"Cam {i + 1}", map, UiRect.At(UiAnchor.TopLeft, at, new(26, 22), UiAnchor.Centre), $"{i + 1}", () => cc.Cam(view), 18)
                 .Object.GetComponent<UiOutline>();
         }
         var office = FloorPlan.Office.Area;
@@ -142,7 +144,7 @@ internal static class HudBuilder
     }
 
     // North (+Z) up and west (+X) left, as the guard sees it facing the doors.
-    private static Vector2 MapPoint(float x, float z) => new(MapSize.X / 2 - x * MapScale, 12 + (9 - z) * MapScale);
+    private static Vector2 MapPoint(float x, float z) => new(MapSize.X / 2 - x * MapScale, 14 + (9 - z) * MapScale);
 
     private static SceneObject StartButton(SceneObject hud, ControlCam cc)
     {

@@ -13,12 +13,17 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly List<Light> lights = new();
     private readonly List<MeshRenderer> opaque = new();
     private readonly List<MeshRenderer> translucent = new();
+    private readonly Comparison<MeshRenderer> nearFirst;
+    private readonly Comparison<MeshRenderer> farFirst;
+    private Vector3 viewPos;
 
     public SceneRenderer(Logger log)
     {
         if (!shader.Compiled) log.Error("The lighting shader did not compile on this GPU: the scene is drawn without lights or fog.");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
+        nearFirst = (a, b) => Distance(a).CompareTo(Distance(b));
+        farFirst = (a, b) => Distance(b).CompareTo(Distance(a));
     }
 
     /// <summary>Clears to the camera's background and draws every live mesh renderer; black when no camera is enabled.</summary>
@@ -33,10 +38,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         }
         Raylib.ClearBackground(camera.Background.ToRaylib());
         var t = camera.Transform;
-        var viewPos = t.Position;
+        viewPos = t.Position;
         var view = new Camera3D(viewPos, viewPos + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
 
         Collect(world);
+        // Near surfaces first let the depth test skip hidden pixels; see-through ones blend back to front.
+        opaque.Sort(nearFirst);
+        translucent.Sort(farFirst);
 
         Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
         Raylib.BeginMode3D(view);
@@ -45,6 +53,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         foreach (var r in translucent) DrawOne(r);
         Raylib.EndMode3D();
     }
+
+    private float Distance(MeshRenderer r) => Vector3.DistanceSquared(r.Transform.Position, viewPos);
 
     // Only what some camera can see; see-through surfaces go last so what is behind them is already drawn.
     private void Collect(RenderWorld world)

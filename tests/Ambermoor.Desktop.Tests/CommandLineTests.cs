@@ -1,0 +1,38 @@
+using Ambermoor.Desktop.Cli;
+
+namespace Ambermoor.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Fact]
+    public void EveryOption_IsRead()
+    {
+        var o = CommandLineParser.Parse(new[] { "--data-dir", "d", "--seed", "-5", "--window", "800x600", "--fullscreen", "--mute",
+            "--frames", "10", "--script", "s.txt", "--screenshot", "a.png", "--dump", "x.json", "--scene", "demo" });
+        Assert.Equal(("d", -5, 800, 600, true, true, 10), (o.DataDir, o.Seed, o.WindowWidth, o.WindowHeight, o.Fullscreen, o.Mute, o.Frames));
+        Assert.Equal(("s.txt", "a.png", "x.json", "demo"), (o.ScriptFile, o.ScreenshotFile, o.DumpFile, o.SceneName));
+    }
+
+    [Theory]
+    [InlineData(new string[0], null)]
+    [InlineData(new[] { "--headless" }, 600)]
+    [InlineData(new[] { "--headless", "--frames", "5" }, 5)]
+    [InlineData(new[] { "--frames", "5", "--headless" }, 5)]
+    public void FrameLimit_DefaultsOnlyForHeadless(string[] args, int? frames) =>
+        Assert.Equal(frames, CommandLineParser.Parse(args).Frames);
+
+    [Theory]
+    [InlineData("--bogus", "Unknown option '--bogus'")]
+    [InlineData("--frames", "--frames needs a value")]
+    [InlineData("--frames 0", "at least 1")]
+    [InlineData("--frames ten", "not 'ten'")]
+    [InlineData("--seed 1.5", "--seed needs a whole number")]
+    [InlineData("--window 800", "--window needs a size")]
+    [InlineData("--window 10x10", "--window needs a size")]
+    [InlineData("--window -800x600", "--window needs a size")]
+    public void BadOptions_SayWhatIsWrong(string line, string message)
+    {
+        var ex = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(line.Split(' ')));
+        Assert.Contains(message, ex.Message);
+    }
+}

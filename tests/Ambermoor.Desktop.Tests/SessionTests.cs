@@ -1,0 +1,70 @@
+using System.Text.Json;
+using Ambermoor.Desktop.Cli;
+using Ambermoor.Desktop.Hosting;
+using Ambermoor.Desktop.Startup;
+using Ambermoor.Engine;
+
+namespace Ambermoor.Desktop.Tests;
+
+public sealed class SessionTests : IDisposable
+{
+    private readonly string dir = Directory.CreateTempSubdirectory("amb-desktop-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
+    private int Headless(string script, params string[] args)
+    {
+        var o = CommandLineParser.Parse(new[] { "--headless", "--data-dir", dir, "--seed", "1" }.Concat(args).ToArray());
+        var s = script.Length == 0 ? null : ScriptParser.Parse(script).Script;
+        using var startup = new GameStartup(o, new SilentAudioOutput());
+        return HeadlessRun.Run(startup, s);
+    }
+
+    [Fact]
+    public void HeadlessRun_ClicksTheDemoButton_AndDumpsTheState()
+    {
+        string dump = Path.Combine(dir, "out", "state.json");
+        Assert.Equal(0, Headless("10 click KickButton\n11 print Caption UiText", "--frames", "30", "--dump", dump, "--scene", "demo"));
+        using var json = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Equal("Demo", json.RootElement.GetProperty("scene").GetString());
+        Assert.Equal(30, json.RootElement.GetProperty("frame").GetInt32());
+        var lines = json.RootElement.GetProperty("log").EnumerateArray().Select(l => l.GetProperty("text").GetString()).ToList();
+        Assert.Contains("Caption.UiText.Text = Kicked once.", lines);
+    }
+
+    [Fact]
+    public void ScriptQuit_EndsTheRunEarly()
+    {
+        string dump = Path.Combine(dir, "state.json");
+        Headless("5 quit", "--dump", dump);
+        using var json = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Equal(4, json.RootElement.GetProperty("frame").GetInt32());
+    }
+
+    [Fact]
+    public void LogFile_InTheDataDirectory_HoldsTheRun()
+    {
+        Headless("3 call * BallKicker Kick", "--frames", "5", "--scene", "Demo");
+        Assert.True(File.Exists(Path.Combine(dir, "ambermoor.log")));
+        Assert.Contains("Ball kicked (1).", File.ReadAllText(Path.Combine(dir, "ambermoor.log")));
+    }
+
+    [Fact]
+    public void UnknownScene_IsAStartupError_ListingTheScenes()
+    {
+        var ex = Assert.Throws<StartupException>(() => Headless("", "--scene", "Nowhere"));
+        Assert.Contains("No scene named 'Nowhere'", ex.Message);
+        Assert.Contains("Demo", ex.Message);
+    }
+
+    [Fact]
+    public void BadScriptLines_AreAllReportedWithLineNumbers()
+    {
+        string file = Path.Combine(dir, "bad.txt");
+        File.WriteAllText(file, "1 click A\nx click B\n3 clik C\n");
+        var ex = Assert.Throws<StartupException>(() => ScriptFile.Load(file));
+        Assert.Contains("line 2:", ex.Message);
+        Assert.Contains("line 3:", ex.Message);
+        Assert.DoesNotContain("line 1:", ex.Message);
+    }
+}

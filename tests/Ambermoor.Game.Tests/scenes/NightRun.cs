@@ -73,8 +73,8 @@ internal sealed class NightRun
         return condition();
     }
 
-    /// <summary>Whether a performer is inside the office, beyond the doorways' line.</summary>
-    public static bool InsideOffice(Vector3 p) => p.Z < FloorPlan.LeftDoorway.MinZ;
+    /// <summary>Whether a point is past the line of the office doors (the office wall).</summary>
+    public static bool InsideOffice(Vector3 p) => p.Z < (FloorPlan.LeftDoorway.MinZ + FloorPlan.LeftDoorway.MaxZ) / 2;
 
     public static float DistanceToDoorway(Vector3 p, Area doorway) => Vector2.Distance(new(p.X, p.Z), new((doorway.MinX + doorway.MaxX) / 2, (doorway.MinZ + doorway.MaxZ) / 2));
 

@@ -101,16 +101,14 @@ internal static class AttackBuilder
             var a = WatchedRooms[i].Area;
             Shapes.Volume(root, $"room{i + 1}", SceneObject.Untagged, a.Centre(1.2f), a.Size(2.4f));
         }
-        foreach (var room in FloorPlan.Rooms)
+        // Strips follow the walls themselves, so doorways stay open for the wanderer to pass.
+        foreach (var run in FloorPlan.Walls)
         {
-            if (room == FloorPlan.Office) continue;
-            var a = room.Area;
-            foreach (var strip in new[]
-            {
-                new Area(a.MinX, a.MaxX, a.MaxZ - StripWidth, a.MaxZ), new Area(a.MinX, a.MaxX, a.MinZ, a.MinZ + StripWidth),
-                new Area(a.MinX, a.MinX + StripWidth, a.MinZ, a.MaxZ), new Area(a.MaxX - StripWidth, a.MaxX, a.MinZ, a.MaxZ),
-            })
-                Shapes.Volume(root, "room", SceneObject.Untagged, strip.Centre(1.2f), strip.Size(2.4f));
+            bool alongX = run.Z0 == run.Z1;
+            var strip = alongX
+                ? new Area(MathF.Min(run.X0, run.X1), MathF.Max(run.X0, run.X1), run.Z0 - StripWidth, run.Z0 + StripWidth)
+                : new Area(run.X0 - StripWidth, run.X0 + StripWidth, MathF.Min(run.Z0, run.Z1), MathF.Max(run.Z0, run.Z1));
+            Shapes.Volume(root, "room", SceneObject.Untagged, strip.Centre(1.2f), strip.Size(2.4f));
         }
         foreach (var doorway in new[] { FloorPlan.LeftDoorway, FloorPlan.RightDoorway })
         {

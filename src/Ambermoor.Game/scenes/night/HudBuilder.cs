@@ -48,7 +48,7 @@ internal static class HudBuilder
         var start = StartButton(hud, cc);
         var pauseScreen = PauseScreen(hud, pause, gm);
         var win = ResultScreen(hud, "Win Screen", won: true, "8:00", "THE SUN IS UP. YOU KEPT WATCH FOR ALL FIVE NIGHTS.", gm);
-        var lose = ResultScreen(hud, "Lose Screen", won: false, "GAME OVER", "SOMETHING GOT INTO THE OFFICE.", gm);
+        var lose = ResultScreen(hud, "Lose Screen", won: false, "GAME OVER", "YOU DID NOT MAKE IT TO 8:00.", gm);
 
         return new NightHud(plan, energy, clock, batteries, battery, start, left, right, whiteNoise, win, lose, pauseScreen, pauseButton);
     }

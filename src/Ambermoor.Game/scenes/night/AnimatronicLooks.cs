@@ -69,6 +69,16 @@ internal static class AnimatronicLooks
         yield return new("Eye", Sphere, new(spread, y, z), new(size), glow, Glow: glow);
     }
 
+    /// <summary>A dark slot of a mouth with a row of yellowed teeth along its top edge.</summary>
+    private static IEnumerable<Part> Mouth(float y, float z, float width)
+    {
+        var teeth = Colour.Rgb(220, 210, 170);
+        yield return new("Mouth", Box, new(0, y, z), new(width, 0.07f, 0.04f), Colour.Rgb(10, 6, 6));
+        const int count = 6;
+        for (int i = 0; i < count; i++)
+            yield return new("Tooth", Box, new(width * ((i + 0.5f) / count - 0.5f), y + 0.02f, z + 0.012f), new(width * 0.08f, 0.035f, 0.02f), teeth, new(0, 0, 45));
+    }
+
     private static IEnumerable<Part> Legs(Colour colour, float spread, float width)
     {
         yield return new("Leg", Capsule, new(-spread, -0.62f, 0), new(width, 0.78f, width), colour);
@@ -95,6 +105,7 @@ internal static class AnimatronicLooks
         yield return new("Ear", Capsule, new(-0.12f, 1.3f, -0.02f), new(0.11f, 0.62f, 0.06f), felt, new(0, 0, 10));
         yield return new("Ear", Capsule, new(0.16f, 1.22f, -0.02f), new(0.11f, 0.62f, 0.06f), felt, new(25, 0, -38));
         foreach (var p in Eyes(0.86f, 0.19f, 0.09f, amber)) yield return p;
+        foreach (var p in Mouth(0.66f, 0.24f, 0.14f)) yield return p;
         foreach (var p in Arms(felt, 0.32f, 0.11f, 0.8f)) yield return p;
         foreach (var p in Legs(felt, 0.12f, 0.14f)) yield return p;
     }
@@ -115,6 +126,7 @@ internal static class AnimatronicLooks
         yield return new("Tail Tip", Sphere, new(0.05f, -0.08f, -0.72f), new(0.17f), chalk);
         yield return new("Lantern", Box, new(0.42f, -0.38f, 0.12f), new(0.14f, 0.2f, 0.14f), Colour.Rgb(60, 50, 30), Glow: Colour.Rgb(120, 90, 30));
         foreach (var p in Eyes(0.86f, 0.15f, 0.08f, green, 0.06f)) yield return p;
+        foreach (var p in Mouth(0.68f, 0.42f, 0.12f)) yield return p;
         foreach (var p in Arms(slate, 0.3f, 0.1f, 0.85f)) yield return p;
         foreach (var p in Legs(slate, 0.11f, 0.12f)) yield return p;
     }
@@ -133,6 +145,7 @@ internal static class AnimatronicLooks
         yield return new("Ear", Sphere, new(-0.24f, 0.98f, 0), new(0.17f, 0.17f, 0.1f), charcoal);
         yield return new("Ear", Sphere, new(0.24f, 0.98f, 0), new(0.17f, 0.17f, 0.1f), charcoal);
         foreach (var p in Eyes(0.8f, 0.22f, 0.12f, red, 0.08f)) yield return p;
+        foreach (var p in Mouth(0.57f, 0.3f, 0.2f)) yield return p;
         foreach (var p in Arms(charcoal, 0.46f, 0.17f, 0.75f)) yield return p;
         foreach (var p in Legs(charcoal, 0.2f, 0.2f)) yield return p;
     }

@@ -27,6 +27,8 @@ public sealed class RaylibHost
         session.Screenshot = path => screenshotThisFrame = path;
     }
 
+    private const int FramesPerSecond = 60;
+
     public static bool DisplayAvailable() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
         || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
@@ -50,12 +52,16 @@ public sealed class RaylibHost
         // Escape belongs to the game, not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(CommandLineParser.MinWidth, CommandLineParser.MinHeight);
+        // The night counts rendered frames (drain ticks, patrol picks, spawner checks), so the game
+        // runs at a steady 60 frames of 1/60 s whatever the screen's refresh rate.
+        Raylib.SetTargetFPS(FramesPerSecond);
         if (options.Fullscreen) Raylib.ToggleFullscreen();
         audio.Open(runtime.Log, options.Mute);
 
-        using (var scene = new SceneRenderer(runtime.Log))
-        using (var ui = new UiRenderer(runtime.Log))
+        try
         {
+            using var scene = new SceneRenderer(runtime.Log);
+            using var ui = new UiRenderer(runtime.Log);
             while (!session.Done && !Raylib.WindowShouldClose())
             {
                 session.BeforeFrame();
@@ -64,7 +70,7 @@ public sealed class RaylibHost
                 var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 runtime.Ui.ScreenSize = screen;
                 runtime.Render.Aspect = screen.Y > 0 ? screen.X / screen.Y : 1f;
-                runtime.Frame(Raylib.GetFrameTime());
+                runtime.Frame(1.0 / FramesPerSecond);
                 audio.Update();
                 Shortcuts();
 
@@ -76,8 +82,12 @@ public sealed class RaylibHost
                 Raylib.EndDrawing();
             }
         }
-        session.Finish();
-        Raylib.CloseWindow();
+        finally
+        {
+            // Progress is saved and the window closed even when drawing fails.
+            session.Finish();
+            Raylib.CloseWindow();
+        }
         return 0;
     }
 

@@ -20,6 +20,12 @@ public sealed class Routine
 
     public void Stop() => IsDone = true;
 
+    /// <summary>Runs the pending finally blocks of a stopped routine's bodies, innermost first.</summary>
+    internal void Release()
+    {
+        while (stack.Count > 0) stack.Pop().Dispose();
+    }
+
     /// <summary>Advances the routine until its next wait. Returns false once it has finished.</summary>
     internal bool Step(TimeKeeper time, bool firstRun)
     {
@@ -77,7 +83,14 @@ internal sealed class RoutineScheduler
     private readonly List<Routine> routines = new();
     private readonly List<Routine> added = new();
 
-    public RoutineScheduler(Runtime runtime) => this.runtime = runtime;
+    // Cached, so removing finished routines allocates nothing per frame.
+    private readonly Predicate<Routine> finish;
+
+    public RoutineScheduler(Runtime runtime)
+    {
+        this.runtime = runtime;
+        finish = Finish;
+    }
 
     public int Count => routines.Count + added.Count;
 
@@ -92,6 +105,7 @@ internal sealed class RoutineScheduler
         }
         // Runs at once up to its first wait, then joins the frame's routines from the next pass.
         if (RunGuarded(r, firstRun: true)) added.Add(r);
+        else Finish(r);
         return r;
     }
 
@@ -114,7 +128,16 @@ internal sealed class RoutineScheduler
             if (!r.Owner.IsLive) r.Stop();
             RunGuarded(r, firstRun: false);
         }
-        routines.RemoveAll(r => r.IsDone);
+        routines.RemoveAll(finish);
+    }
+
+    /// <summary>True for a finished routine, after letting its bodies clean up.</summary>
+    private bool Finish(Routine r)
+    {
+        if (!r.IsDone) return false;
+        try { r.Release(); }
+        catch (Exception ex) { runtime.Report(r.Owner, ex); }
+        return true;
     }
 
     private bool RunGuarded(Routine r, bool firstRun)

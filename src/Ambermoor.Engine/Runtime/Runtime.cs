@@ -41,7 +41,7 @@ public sealed class Runtime
         Keys = new KeyboardInput();
         Ui = new UiSystem(this);
         Render = new RenderWorld(this);
-        current ??= this;
+        current = this;
     }
 
     public static Runtime? CurrentOrNull => current;

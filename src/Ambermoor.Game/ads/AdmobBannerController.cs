@@ -113,6 +113,8 @@ public sealed partial class AdmobBannerController : Behaviour
         var size = network.AdaptiveBannerSize(BannerSize.FullWidth);
         var builder = new AdRequest.Builder();
         if (ShowTestAds) builder.AddTestDevice(EmulatorDevice).AddTestDevice(TestDeviceId);
+        // A new banner replaces the old one; otherwise every night visited would leave one more on screen.
+        bannerView?.Destroy();
         bannerView = network.CreateBanner(Admob_BannerID, size, BannerPosition.Bottom);
         bannerView.Load(builder.Build());
         bannerView.Show();

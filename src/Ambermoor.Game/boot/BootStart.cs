@@ -13,6 +13,8 @@ public sealed class BootStart : Behaviour, IFrameUpdate
     public void FrameUpdate()
     {
         Enabled = false;
+        // Boot is reached again from a paused night (erasing the save); the loading bar runs on game time.
+        Clock.Scale = 1f;
         Scenes.Load(nextScene);
     }
 }

@@ -21,7 +21,7 @@ public sealed class LoadingAnim : Behaviour, IFrameUpdate
 
     public void FrameUpdate()
     {
-        if (nextTime >= Clock.RealTime) return;
+        if (nextTime >= Clock.RealTime || texts.Length == 0) return;
         i = (i + 1) % texts.Length;
         Show();
         nextTime = Clock.RealTime + delta;
@@ -29,6 +29,6 @@ public sealed class LoadingAnim : Behaviour, IFrameUpdate
 
     private void Show()
     {
-        if (txt is not null) txt.Text = texts[i];
+        if (txt is not null && texts.Length > 0) txt.Text = texts[i];
     }
 }

@@ -24,6 +24,19 @@ public sealed class TimeAndRoutineTests
             Marks.Add("real");
         }
 
+        public IEnumerator<object?> Guarded()
+        {
+            try
+            {
+                yield return Wait.Seconds(10f);
+                Marks.Add("ran on");
+            }
+            finally
+            {
+                Marks.Add("cleaned up");
+            }
+        }
+
         public IEnumerator<object?> Frames()
         {
             Marks.Add("f0");
@@ -116,6 +129,21 @@ public sealed class TimeAndRoutineTests
         w.StartRoutine(w.Outer());
         host.Step(2);
         Assert.Equal(new[] { "inner", "outer" }, w.Marks);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void StoppedRoutines_RunTheirFinallyBlocks(bool byDisablingOwner)
+    {
+        var (host, w) = Single<Waiter>();
+        host.Step();
+        var r = w.StartRoutine(w.Guarded());
+        host.Step();
+        if (byDisablingOwner) w.Object.SetActive(false);
+        else r.Stop();
+        host.Step();
+        Assert.Equal(new[] { "cleaned up" }, w.Marks);
     }
 
     [Fact]

@@ -160,18 +160,16 @@ public sealed class AdmobBannerControllerTests
     }
 
     [Fact]
-    public void TwoBanners_HideOnlyTheLatest()
+    public void ANewBanner_ReplacesTheOldOne_SoBannersDoNotPileUp()
     {
         var controller = rig.StartController();
-        controller.hideAdMobBannerBottom();
         controller.showAdMobBanner();
         controller.showAdMobBanner();
         rig.Host.Step(1);
-        controller.hideAdMobBannerBottom();
 
-        Assert.Equal(2, rig.Network.Banners.Count);
-        Assert.True(rig.Network.Banners[0].OnScreen);
-        Assert.False(rig.Network.Banners[1].OnScreen);
+        Assert.True(Assert.Single(rig.Network.Banners).OnScreen);
+        controller.hideAdMobBannerBottom();
+        Assert.DoesNotContain(rig.Network.Banners, b => b.OnScreen);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Ambermoor.Engine;
+using Ambermoor.Game.Tests.Fixtures;
 
 namespace Ambermoor.Game.Tests.Flow;
 
@@ -7,6 +8,8 @@ internal sealed class FlowHost
 {
     public FlowHost(int seed = 1)
     {
+        // Nights played through the flow must not inherit the pursuit flags of earlier tests.
+        BotFlags.Reset();
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed, Store = Store, Platform = Platform });
     }
 

@@ -255,12 +255,13 @@ public sealed class GameManagerTests
     {
         StartNight();
         var first = manager;
+        var firstBanner = Assert.Single(rig.Network.Banners);
         first.LevelRestart();
         rig.Host.Step(2);
 
         Assert.NotSame(first, manager);
         Assert.Same(manager, GameManager.Instance);
-        Assert.Equal(2, rig.Network.Banners.Count);
+        Assert.NotSame(firstBanner, Assert.Single(rig.Network.Banners));
         Assert.NotNull(AdmobBannerController.Instance);
     }
 

@@ -106,12 +106,7 @@ public sealed class Runtime
         {
             Time.InFixedStep = true;
             Lifecycle.RunPendingSetUps();
-            foreach (var f in Lifecycle.FixedSteps.Snapshot())
-            {
-                if (!((Component)f).IsLive) continue;
-                try { f.FixedStep(); }
-                catch (Exception ex) { Report((Component)f, ex); }
-            }
+            CallEach(Lifecycle.FixedSteps, static f => f.FixedStep());
             Time.AdvanceFixed();
             Physics.Step(Time.FixedStep);
             Time.InFixedStep = false;
@@ -119,27 +114,28 @@ public sealed class Runtime
 
         Ui.ProcessPointer();
         Lifecycle.RunPendingSetUps();
-        foreach (var u in Lifecycle.Updates.Snapshot())
-        {
-            if (!((Component)u).IsLive) continue;
-            try { u.FrameUpdate(); }
-            catch (Exception ex) { Report((Component)u, ex); }
-        }
+        CallEach(Lifecycle.Updates, static u => u.FrameUpdate());
         Navigation.Step(Time.ScaledFrameDelta);
         Time.AdvanceScaled();
         Routines.Step();
-        foreach (var l in Lifecycle.LateUpdates.Snapshot())
-        {
-            if (!((Component)l).IsLive) continue;
-            try { l.LateUpdate(); }
-            catch (Exception ex) { Report((Component)l, ex); }
-        }
+        CallEach(Lifecycle.LateUpdates, static l => l.LateUpdate());
         Render.EndFrame();
         Audio.Step(Time.RealDelta);
 
         Objects.FlushDestroyed();
         Scenes.FlushPending();
         Ui.EndFrame();
+    }
+
+    /// <summary>Calls every live target of a callback list; what one throws is logged and the rest still run.</summary>
+    private void CallEach<T>(CallbackList<T> list, Action<T> call) where T : class
+    {
+        foreach (var target in list.Snapshot())
+        {
+            if (!((Component)(object)target).IsLive) continue;
+            try { call(target); }
+            catch (Exception ex) { Report((Component)(object)target, ex); }
+        }
     }
 
     /// <summary>Runs an action on behalf of a component, logging what it throws instead of failing the frame.</summary>

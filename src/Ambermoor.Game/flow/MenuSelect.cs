@@ -14,7 +14,9 @@ public sealed class MenuSelect : Behaviour
     {
         get
         {
-            if (instance is null || instance.IsDestroyed) instance = Scenes.FindOfType<MenuSelect>();
+            // A holder from another running game (an earlier test host) does not count.
+            if (instance is null || instance.IsDestroyed || instance.Object.Runtime != Runtime.CurrentOrNull)
+                instance = Scenes.FindOfType<MenuSelect>();
             return instance;
         }
     }

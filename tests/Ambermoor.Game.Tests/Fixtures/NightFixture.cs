@@ -103,6 +103,14 @@ public sealed class NightFixture
         Cc.StartGame();
     }
 
+    /// <summary>Starts night 1 with both spawners off, for tests that let animatronics out by hand.</summary>
+    public void StartNightWithoutSpawners()
+    {
+        KnightSpawner.Object.SetActive(false);
+        GhostSpawner.Object.SetActive(false);
+        StartNight();
+    }
+
     /// <summary>Lets an animatronic out as its spawner would.</summary>
     public void Release(botcontroller bot) => bot.Object.SetActive(true);
 

@@ -36,9 +36,7 @@ internal sealed class AttackFixture
             a.Build(withManager);
             tweak?.Invoke(a);
         });
-        a.Night.KnightSpawner.Object.SetActive(false);
-        a.Night.GhostSpawner.Object.SetActive(false);
-        a.Night.StartNight();
+        a.Night.StartNightWithoutSpawners();
         return a;
     }
 

@@ -33,9 +33,7 @@ internal sealed class EnemyFixture
             e.Build(walled);
             tweak?.Invoke(e);
         });
-        e.Night.KnightSpawner.Object.SetActive(false);
-        e.Night.GhostSpawner.Object.SetActive(false);
-        e.Night.StartNight();
+        e.Night.StartNightWithoutSpawners();
         return e;
     }
 

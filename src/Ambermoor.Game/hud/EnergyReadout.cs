@@ -10,11 +10,19 @@ public sealed class EnergyReadout : Behaviour, IFrameUpdate
     public Colour full = Colour.Rgb(226, 168, 60);
     public Colour low = Colour.Rgb(200, 40, 30);
 
+    private int shownPercent = -1;
+
     public void FrameUpdate()
     {
         if (meter is null) return;
         float value = meter.FillAmount;
-        if (percent is not null) percent.Text = $"{MathF.Ceiling(value * 100f):0}%";
+        // The text is rebuilt only when the whole percentage changes, not every frame.
+        int whole = (int)MathF.Ceiling(value * 100f);
+        if (percent is not null && whole != shownPercent)
+        {
+            shownPercent = whole;
+            percent.Text = $"{whole}%";
+        }
         meter.Colour = value < 0.25f ? Colour.Lerp(low, full, value / 0.25f) : full;
     }
 }

@@ -10,6 +10,7 @@ public sealed class NightLabels : Behaviour, IFrameUpdate
     public SceneObject? hardcoreBadge;
 
     private ControlCam? cc;
+    private int shownNight;
 
     protected override void SetUp() => cc = Scenes.FindOfType<ControlCam>();
 
@@ -18,8 +19,10 @@ public sealed class NightLabels : Behaviour, IFrameUpdate
         if (cc is null) return;
         bool waiting = cc.nextBtn is { ActiveSelf: true };
         int night = waiting ? cc.gameMode + 1 : cc.gameMode;
-        if (night is >= 1 and <= ControlCam.LastNight)
+        // Texts are rebuilt only when the night changes, not every frame.
+        if (night is >= 1 and <= ControlCam.LastNight && night != shownNight)
         {
+            shownNight = night;
             if (nightText is not null) nightText.Text = $"NIGHT {night}";
             if (startText is not null) startText.Text = $"START NIGHT {night}";
         }

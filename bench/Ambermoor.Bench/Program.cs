@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Ambermoor.Engine;
 
 namespace Ambermoor.Bench;
 

@@ -1,9 +1,3 @@
-using Ambermoor.Desktop.Audio;
-using Ambermoor.Desktop.Cli;
-using Ambermoor.Desktop.Hosting;
-using Ambermoor.Desktop.Startup;
-using Ambermoor.Engine;
-
 namespace Ambermoor.Desktop;
 
 public static class Program

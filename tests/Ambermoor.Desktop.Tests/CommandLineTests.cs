@@ -1,5 +1,3 @@
-using Ambermoor.Desktop.Cli;
-
 namespace Ambermoor.Desktop.Tests;
 
 public sealed class CommandLineTests

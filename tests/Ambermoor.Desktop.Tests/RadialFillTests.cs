@@ -1,6 +1,4 @@
 using System.Numerics;
-using Ambermoor.Desktop.Interface;
-using Ambermoor.Engine;
 
 namespace Ambermoor.Desktop.Tests;
 

@@ -1,8 +1,4 @@
 using System.Text.Json;
-using Ambermoor.Desktop.Cli;
-using Ambermoor.Desktop.Hosting;
-using Ambermoor.Desktop.Startup;
-using Ambermoor.Engine;
 
 namespace Ambermoor.Desktop.Tests;
 

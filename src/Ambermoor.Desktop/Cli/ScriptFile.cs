@@ -1,6 +1,3 @@
-using Ambermoor.Desktop.Startup;
-using Ambermoor.Engine;
-
 namespace Ambermoor.Desktop.Cli;
 
 /// <summary>Reads and checks a --script file before anything runs; every bad line is reported at once.</summary>

@@ -1,6 +1,3 @@
-using Ambermoor.Engine;
-using Ambermoor.Engine.Synth;
-
 namespace Ambermoor.Desktop.Demo;
 
 /// <summary>The demo's two sounds, made in code: a soft thump for a kick and the lamp's low hum.</summary>

@@ -1,8 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Ambermoor.Desktop.Cli;
-using Ambermoor.Desktop.Startup;
-using Ambermoor.Engine;
 
 namespace Ambermoor.Desktop.Hosting;
 

@@ -1,6 +1,3 @@
-using Ambermoor.Desktop.Startup;
-using Ambermoor.Engine;
-
 namespace Ambermoor.Desktop.Hosting;
 
 /// <summary>Runs the game with no window, GPU or sound: fixed 1/60 s frames, as the tests do.</summary>

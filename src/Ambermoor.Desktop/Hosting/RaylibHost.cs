@@ -1,11 +1,4 @@
 using System.Numerics;
-using Ambermoor.Desktop.Audio;
-using Ambermoor.Desktop.Cli;
-using Ambermoor.Desktop.Input;
-using Ambermoor.Desktop.Interface;
-using Ambermoor.Desktop.Rendering;
-using Ambermoor.Desktop.Startup;
-using Ambermoor.Engine;
 using Raylib_cs;
 
 namespace Ambermoor.Desktop.Hosting;

@@ -1,4 +1,3 @@
-using Ambermoor.Engine;
 using Raylib_cs;
 
 namespace Ambermoor.Desktop.Input;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Ambermoor.Desktop.Rendering;
-using Ambermoor.Engine;
 using Raylib_cs;
 
 namespace Ambermoor.Desktop.Interface;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ambermoor.Engine;
 using Raylib_cs;
 
 namespace Ambermoor.Desktop.Rendering;

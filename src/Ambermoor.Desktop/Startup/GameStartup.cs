@@ -1,6 +1,3 @@
-using Ambermoor.Desktop.Cli;
-using Ambermoor.Engine;
-
 namespace Ambermoor.Desktop.Startup;
 
 /// <summary>

@@ -1,7 +1,3 @@
-using Ambermoor.Desktop.Demo;
-using Ambermoor.Engine;
-using Ambermoor.Game;
-
 namespace Ambermoor.Desktop.Startup;
 
 /// <summary>The game's build list, with our demo room after it so the game keeps its own build positions.</summary>

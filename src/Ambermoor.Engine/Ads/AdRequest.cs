@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ads;
 
 /// <summary>What an ad load asks the network for. Test devices get test ads instead of paid ones.</summary>
 public sealed class AdRequest

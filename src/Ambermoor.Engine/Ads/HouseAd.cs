@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ads;
 
 /// <summary>
 /// What every house ad shares: a load that answers after the network's delay, and events

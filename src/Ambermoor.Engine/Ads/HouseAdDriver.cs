@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ads;
 
 /// <summary>Gives the house ad network its frame: late, after the game's own updates, also while paused.</summary>
 internal sealed class HouseAdDriver : Behaviour, ILateUpdate

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ads;
 
 /// <summary>
 /// The desktop's ad network: house ads for Ambermoor itself, drawn in the window on a canvas

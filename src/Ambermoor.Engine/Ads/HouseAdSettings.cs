@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ads;
 
 /// <summary>How the desktop house ads behave; tests change these to drive every ad event.</summary>
 public sealed class HouseAdSettings

@@ -1,3 +1,3 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ads;
 
 public enum HouseAdState { Idle, Loading, Loaded, Failed, Showing, Destroyed }

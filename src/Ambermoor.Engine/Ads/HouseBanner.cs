@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ads;
 
 /// <summary>A house banner: a strip at a screen edge. Shown before its load ends, it appears once loaded.</summary>
 public sealed class HouseBanner : HouseAd, IBannerAd

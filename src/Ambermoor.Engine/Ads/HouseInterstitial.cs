@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ads;
 
 /// <summary>A full-screen house ad with a close button ("AdClose") and a link button ("AdMore").</summary>
 public sealed class HouseInterstitial : HouseAd, IInterstitialAd

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ads;
 
 /// <summary>
 /// The house rewarded video: a countdown that pays the reward and closes when it reaches zero.

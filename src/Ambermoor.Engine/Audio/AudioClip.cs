@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Audio;
 
 /// <summary>A sound as PCM samples in [-1, 1], interleaved when it has more than one channel.</summary>
 public sealed class AudioClip

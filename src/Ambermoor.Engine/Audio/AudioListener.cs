@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Audio;
 
 /// <summary>
 /// The ears of the scene. Once any listener exists, sound is heard only while one is live; a scene

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Audio;
 
 /// <summary>Where sounds go: silent in headless runs, a sound device on the desktop. Called on the main thread.</summary>
 public interface IAudioOutput

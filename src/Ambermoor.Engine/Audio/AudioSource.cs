@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Audio;
 
 /// <summary>
 /// Plays clips from its object: one main voice (<see cref="Play"/>, looping or not) plus any number of

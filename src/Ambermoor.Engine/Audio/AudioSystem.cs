@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Audio;
 
 /// <summary>
 /// Keeps every playing voice, advances it by real time (a paused game keeps its sounds) and tells

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Audio;
 
 /// <summary>One sound being played: the main clip of a source or one of its one-shots.</summary>
 public sealed class AudioVoice

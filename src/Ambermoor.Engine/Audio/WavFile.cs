@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Text;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Audio;
 
 /// <summary>
 /// 16-bit PCM WAV, the plainest sound file: what the desktop hands to its sound device and what

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Automation;
 
 /// <summary>Script names match exactly first, then ignoring letter case, so "filltext" still finds "FillText".</summary>
 internal static class NameMatch

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Automation;
 
 /// <summary>
 /// Chooses the public method a <c>call</c> line means: no parameter without an argument, else one parameter of

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Automation;
 
 /// <summary>One line of a script: what to do at the start of frame <see cref="Frame"/>; <see cref="Line"/> is its line in the file.</summary>
 public abstract record ScriptCommand(int Frame, int Line);

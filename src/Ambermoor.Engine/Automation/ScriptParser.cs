@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Automation;
 
 /// <summary>
 /// Reads a script: one command a line, <c>FRAME VERB ARGS</c>; blank lines and lines starting with <c>#</c>

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Automation;
 
 /// <summary>
 /// Plays a script into a runtime. The host calls <see cref="BeforeFrame"/> before each frame; the commands of

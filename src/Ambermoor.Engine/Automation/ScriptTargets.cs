@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Automation;
 
 /// <summary>Finds what a script line names: an active object (or <c>*</c>) and one of its components, or the object itself.</summary>
 internal static class ScriptTargets

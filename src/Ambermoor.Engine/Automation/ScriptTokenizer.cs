@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Automation;
 
 /// <summary>Splits a script line at white space; a token in double quotes may hold spaces ("Main Camera").</summary>
 internal static class ScriptTokenizer

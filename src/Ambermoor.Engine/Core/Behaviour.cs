@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Core;
 
 /// <summary>
 /// A game component with a lifecycle. The engine calls, in this order:

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Core;
 
 /// <summary>
 /// Something attached to a scene object. Plain components (transforms, colliders, renderers)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Core;
 
 /// <summary>Degrees-based rotation helpers (yaw about Y, then pitch about X, then roll about Z).</summary>
 public static class EulerMath

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Core;
 
 /// <summary>
 /// A named thing in a scene: a transform, a tag, an active flag and a list of components.

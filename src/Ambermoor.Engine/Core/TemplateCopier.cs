@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Reflection;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Core;
 
 /// <summary>
 /// Copies a hierarchy with its components' fields. References to objects or components inside the

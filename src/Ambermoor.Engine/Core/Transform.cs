@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Core;
 
 /// <summary>
 /// Position, rotation and scale relative to the parent. Forward is +Z, up is +Y and

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Hosting;
 
 /// <summary>
 /// Runs a game with no window, GPU or sound device: every frame lasts <see cref="FrameDelta"/>

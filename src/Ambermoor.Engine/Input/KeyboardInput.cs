@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Input;
 
 /// <summary>Keys the game reacts to; hosts map their own key codes onto these.</summary>
 public enum Key

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Input;
 
 /// <summary>Mouse or first touch. Hosts feed the raw state before each frame; edges are found per frame.</summary>
 public sealed class PointerInput

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Navigation;
 
 /// <summary>
 /// A* over the open cells of a grid (8 neighbours, no cutting of blocked corners), then string

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Navigation;
 
 /// <summary>A binary heap of cell indices by priority; duplicates are allowed and skipped by the caller.</summary>
 internal sealed class MinHeap

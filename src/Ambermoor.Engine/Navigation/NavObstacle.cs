@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Navigation;
 
 /// <summary>
 /// A box that blocks the floor under it while enabled on an active object (a closed door). The

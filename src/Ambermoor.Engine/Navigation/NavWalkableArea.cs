@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Navigation;
 
 /// <summary>
 /// A box of floor that agents may walk on: <see cref="Size"/>.X by <see cref="Size"/>.Z around the

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Navigation;
 
 /// <summary>
 /// The walkable grid of the scene, path search and the stepping of agents. The grid is baked

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Physics;
 
 /// <summary>A collision shape on an object; a trigger reports contacts instead of blocking.</summary>
 public abstract class Collider : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Physics;
 
 /// <summary>
 /// Colliders, rigid bodies and trigger contacts of a runtime. After every fixed step it moves

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Physics;
 
 /// <summary>
 /// Moves its object under gravity and impulses in the fixed step, resting on and sliding along

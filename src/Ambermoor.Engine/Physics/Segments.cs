@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Physics;
 
 /// <summary>Closest points on line segments.</summary>
 internal static class Segments

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Physics;
 
 /// <summary>
 /// Overlap tests between world shapes. Each gives the direction and depth that push the first

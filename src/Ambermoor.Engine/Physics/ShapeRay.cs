@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Physics;
 
 /// <summary>Ray against world shape; a ray that starts inside a shape hits it at distance 0.</summary>
 internal static class ShapeRay

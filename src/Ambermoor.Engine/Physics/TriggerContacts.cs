@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Physics;
 
 /// <summary>
 /// Remembers which trigger pairs touched at the last step and turns this step's overlaps into

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Physics;
 
 internal enum ShapeKind { Box, Rounded }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Rendering;
 
 /// <summary>A pose of an animated object at a moment of its clip, in its parent's space.</summary>
 public readonly record struct AnimationKey(float Time, Vector3 Position, Quaternion Rotation)

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Rendering;
 
 /// <summary>
 /// Plays named clips that move and turn its object (local position and rotation). A clip advances

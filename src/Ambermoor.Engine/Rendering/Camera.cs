@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Rendering;
 
 /// <summary>A view into the scene. Of the live cameras, the one with the highest depth is shown (ties: the one enabled last).</summary>
 public sealed class Camera : Component

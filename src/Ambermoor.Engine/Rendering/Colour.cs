@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Rendering;
 
 /// <summary>An RGBA colour with channels from 0 to 1.</summary>
 public readonly record struct Colour(float R, float G, float B, float A = 1f)

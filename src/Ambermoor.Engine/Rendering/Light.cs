@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Rendering;
 
 public enum LightType { Point, Spot, Directional }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Rendering;
 
 public enum PrimitiveShape { Box, Sphere, Cylinder, Plane, Capsule }
 

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Rendering;
 
 /// <summary>
 /// Scene-wide drawing settings, the live cameras, lights and renderers (kept as they are enabled and

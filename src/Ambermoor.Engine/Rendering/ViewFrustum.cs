@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Rendering;
 
 /// <summary>The volume a camera sees: a pyramid along its forward axis cut by the near and far planes.</summary>
 public readonly struct ViewFrustum

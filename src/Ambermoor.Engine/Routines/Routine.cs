@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Routines;
 
 /// <summary>A running timed routine. It ends when its body finishes, when stopped, or when its owner stops being live.</summary>
 public sealed class Routine

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Routines;
 
 /// <summary>
 /// Things a timed routine can yield. Yielding null (or <see cref="Frame"/>) waits one frame;

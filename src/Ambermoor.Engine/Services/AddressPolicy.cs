@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Services;
 
 /// <summary>Which addresses may be handed to the system's opener.</summary>
 public static class AddressPolicy

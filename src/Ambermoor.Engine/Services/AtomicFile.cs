@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Services;
 
 /// <summary>Replaces a file so that a reader sees either the old content or the new, never half of it.</summary>
 public static class AtomicFile

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Services;
 
 /// <summary>
 /// Information to the output stream, warnings and errors to the error stream, each after a level prefix.

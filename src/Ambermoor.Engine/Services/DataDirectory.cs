@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Services;
 
 /// <summary>Where the store and the log live: the command line's choice, else the user's XDG data directory.</summary>
 public static class DataDirectory

@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Services;
 
 /// <summary>
 /// The desktop's system services. Addresses go to <c>xdg-open</c> as a single argument, never through a

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Services;
 
 /// <summary>
 /// Where services made before the runtime (store, platform) send their log lines. Lines wait here

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Services;
 
 /// <summary>
 /// The log file <c>ambermoor.log</c> in the data directory: one timestamped line per entry, tags stripped,

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Services;
 
 /// <summary>The persistent store of named integer values.</summary>
 public interface IKeyValueStore

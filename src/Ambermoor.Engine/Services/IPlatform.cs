@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Services;
 
 public enum RunningPlatform { Desktop, Android, Headless }
 

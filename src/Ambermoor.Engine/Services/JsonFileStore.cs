@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Services;
 
 /// <summary>
 /// The persistent store on disk: one JSON object of integer values in <c>prefs.json</c>. Changes stay

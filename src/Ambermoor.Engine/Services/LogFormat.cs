@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Services;
 
 /// <summary>How a log line is written by the sinks.</summary>
 public static class LogFormat

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Services;
 
 /// <summary>
 /// Seedable random numbers. An integer range excludes its upper bound; a float range includes both ends.

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ui;
 
 /// <summary>A rectangle in window pixels, origin top-left, Y down.</summary>
 public readonly record struct ScreenRect(float X, float Y, float Width, float Height)

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ui;
 
 /// <summary>Named anchor points as fractions of the parent rectangle (origin top-left, Y down).</summary>
 public static class UiAnchor

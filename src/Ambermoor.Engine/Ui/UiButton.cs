@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ui;
 
 public enum UiButtonState { Normal, Hover, Pressed, Disabled }
 

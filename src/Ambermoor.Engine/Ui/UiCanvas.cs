@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ui;
 
 /// <summary>
 /// Root of an interface tree. Layout is written in reference pixels (1280 x 720 unless set) and

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ui;
 
 /// <summary>
 /// One element to draw this frame: its rectangle in window pixels, its colour with any button tint

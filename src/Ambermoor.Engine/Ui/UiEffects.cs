@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ui;
 
 /// <summary>A look added to the image or text on the same object: a copy drawn in <see cref="Colour"/>, moved by <see cref="Distance"/> reference pixels (Y down).</summary>
 public abstract class UiEffect : Component

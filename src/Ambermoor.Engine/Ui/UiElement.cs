@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ui;
 
 /// <summary>Something the interface draws: an image or a text, laid out by its object's rectangle.</summary>
 public abstract class UiElement : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ui;
 
 public enum UiFillMethod { None, Horizontal, Vertical, Radial360 }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ui;
 
 /// <summary>
 /// Lays out the live canvases and lists their live elements in drawing order: canvases by sort

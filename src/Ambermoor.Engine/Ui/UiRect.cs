@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ui;
 
 /// <summary>
 /// Where an interface object sits inside its parent: anchor corners as fractions of the parent

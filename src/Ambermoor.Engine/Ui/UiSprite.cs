@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine;
+namespace Ambermoor.Engine.Ui;
 
 /// <summary>
 /// A picture made in code: RGBA bytes, row by row from the top. Hosts upload each sprite once and

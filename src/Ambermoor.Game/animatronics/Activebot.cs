@@ -1,4 +1,4 @@
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Animatronics;
 
 /// <summary>
 /// Pursuit flags, one per kind, shared by every animatronic of the process. They outlive scene

@@ -1,4 +1,4 @@
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Animatronics;
 
 /// <summary>Which animatronic this is: picks its on-camera figure and its jumpscare head.</summary>
 public enum BotModel

@@ -1,4 +1,4 @@
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Animatronics;
 
 /// <summary>Kind codes of <see cref="botcontroller.type"/>; only knight and ghost walk by themselves.</summary>
 public static class C

@@ -1,6 +1,4 @@
-using Ambermoor.Engine;
-
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Animatronics;
 
 /// <summary>Waypoint lists of the patrol: a zone object and what hangs under it.</summary>
 public static class Waypoints

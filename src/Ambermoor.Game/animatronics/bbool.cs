@@ -1,6 +1,6 @@
 #pragma warning disable CS8981 // lower-case names are the game's own
 
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Animatronics;
 
 /// <summary>Held flags, one per kind: true while an animatronic of that kind stands halted by the camera.</summary>
 public static class bbool

@@ -1,9 +1,8 @@
 #pragma warning disable CS8981 // lower-case names are the game's own
 
 using System.Numerics;
-using Ambermoor.Engine;
 
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Animatronics;
 
 public sealed partial class botcontroller
 {

@@ -1,8 +1,7 @@
 #pragma warning disable CS8981 // lower-case names are the game's own
 
-using Ambermoor.Engine;
 
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Animatronics;
 
 /// <summary>
 /// One animatronic: every running frame it checks the watched camera (sighting), then walks its

@@ -1,8 +1,7 @@
 #pragma warning disable CS8981 // lower-case names are the game's own
 
-using Ambermoor.Engine;
 
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Animatronics;
 
 /// <summary>
 /// Lets its animatronic into the night: every 51 frames it multiplies the night timer, the night

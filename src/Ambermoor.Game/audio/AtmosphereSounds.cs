@@ -1,5 +1,3 @@
-using Ambermoor.Engine.Synth;
-
 namespace Ambermoor.Game.Audio;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Ambermoor.Engine;
-
 namespace Ambermoor.Game.Audio;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Ambermoor.Engine.Synth;
-
 namespace Ambermoor.Game.Audio;
 
 /// <summary>The menu's bed of sound and its button tick.</summary>

@@ -1,5 +1,3 @@
-using Ambermoor.Engine.Synth;
-
 namespace Ambermoor.Game.Audio;
 
 /// <summary>The guard's own machinery: monitor, battery and the two steel doors.</summary>

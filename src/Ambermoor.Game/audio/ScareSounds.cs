@@ -1,5 +1,3 @@
-using Ambermoor.Engine.Synth;
-
 namespace Ambermoor.Game.Audio;
 
 /// <summary>What tells the guard something is near: the breath, the sting, the scream, and the bell that opens a night.</summary>

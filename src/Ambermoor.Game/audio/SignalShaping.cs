@@ -1,6 +1,3 @@
-using Ambermoor.Engine;
-using Ambermoor.Engine.Synth;
-
 namespace Ambermoor.Game.Audio;
 
 /// <summary>Shaping steps the game's sounds need beyond the engine's: decay curves, drive, room tail, loudness.</summary>

@@ -1,5 +1,3 @@
-using Ambermoor.Engine;
-
 namespace Ambermoor.Game.Audio;
 
 /// <summary>Writes every generated sound to a folder as WAV, so the sounds can be heard and measured outside the game.</summary>

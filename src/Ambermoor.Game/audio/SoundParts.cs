@@ -1,6 +1,3 @@
-using Ambermoor.Engine;
-using Ambermoor.Engine.Synth;
-
 namespace Ambermoor.Game.Audio;
 
 /// <summary>Building blocks shared by several sounds: thuds, struck metal, pops and a wavering voice.</summary>

@@ -1,6 +1,3 @@
-using Ambermoor.Engine;
-using Ambermoor.Engine.Synth;
-
 namespace Ambermoor.Game.Audio;
 
 /// <summary>One of the game's generated sounds: its name, whether it is made to loop, and its clip, built on first use.</summary>

@@ -1,6 +1,4 @@
-using Ambermoor.Engine;
-
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Boot;
 
 /// <summary>
 /// Opens the loading screen once the boot scene's process-wide objects exist. The consent prompt

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Ambermoor.Engine;
 
 namespace Ambermoor.Game.Flow;
 
@@ -63,7 +62,6 @@ public sealed partial class GameManager
         if (menuPage is int page) Store.SetInt(MenuPageKey, page);
         SavePlayerData();
         Clock.Scale = 1f;
-        // Spelled out: inside the game's namespaces "Scenes" is also the scene builders' namespace.
-        Ambermoor.Engine.Scenes.Load(scene);
+        Scenes.Load(scene);
     }
 }

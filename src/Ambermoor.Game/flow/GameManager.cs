@@ -1,6 +1,3 @@
-using Ambermoor.Engine;
-using Ambermoor.Game.Ads;
-
 namespace Ambermoor.Game.Flow;
 
 /// <summary>

@@ -1,5 +1,3 @@
-using Ambermoor.Engine;
-
 namespace Ambermoor.Game.Flow;
 
 /// <summary>Cycles its object's caption through a few texts on real time, so it keeps moving during a pause.</summary>

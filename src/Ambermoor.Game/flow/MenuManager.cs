@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Ambermoor.Engine;
 
 namespace Ambermoor.Game.Flow;
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Ambermoor.Engine;
 
 namespace Ambermoor.Game.Flow;
 

@@ -1,5 +1,3 @@
-using Ambermoor.Engine;
-
 namespace Ambermoor.Game.Flow;
 
 /// <summary>Holds the menu's language widgets for whoever needs them; looked up again once its object is gone.</summary>

@@ -1,5 +1,3 @@
-using Ambermoor.Engine;
-
 namespace Ambermoor.Game.Flow;
 
 /// <summary>A "next" button: opens the following scene of the build list, wrapping to the first.</summary>

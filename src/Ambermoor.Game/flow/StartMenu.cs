@@ -1,5 +1,3 @@
-using Ambermoor.Engine;
-
 namespace Ambermoor.Game.Flow;
 
 /// <summary>The title screen's start buttons: remember the mode for the night, then open it.</summary>

@@ -1,6 +1,4 @@
-using Ambermoor.Engine;
-
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Hud;
 
 /// <summary>
 /// The caption and blinking record mark of the camera feed (hidden in the office and the

@@ -1,6 +1,4 @@
-using Ambermoor.Engine;
-
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Hud;
 
 /// <summary>Writes the energy meter as a percentage and warms the bar to red as it runs low.</summary>
 public sealed class EnergyReadout : Behaviour, IFrameUpdate

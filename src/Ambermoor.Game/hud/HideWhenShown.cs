@@ -1,6 +1,4 @@
-using Ambermoor.Engine;
-
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Hud;
 
 /// <summary>Hides other objects whenever its own object is shown (the guard's interface during the jumpscare).</summary>
 public sealed class HideWhenShown : Behaviour

@@ -1,6 +1,4 @@
-using Ambermoor.Engine;
-
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Hud;
 
 /// <summary>
 /// Keyboard shortcuts for every night control: 1-9 cameras, Space or Tab the office, Q and E the

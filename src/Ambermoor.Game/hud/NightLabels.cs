@@ -1,6 +1,4 @@
-using Ambermoor.Engine;
-
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Hud;
 
 /// <summary>Shows which night runs (or comes next on the start button) and whether it is a Hardcore run.</summary>
 public sealed class NightLabels : Behaviour, IFrameUpdate

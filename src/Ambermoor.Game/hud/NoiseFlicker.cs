@@ -1,6 +1,4 @@
-using Ambermoor.Engine;
-
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Hud;
 
 /// <summary>Steps a picture through a few frames of static so a still overlay looks alive.</summary>
 public sealed class NoiseFlicker : Behaviour, IFrameUpdate

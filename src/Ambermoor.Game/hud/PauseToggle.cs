@@ -1,7 +1,4 @@
-using Ambermoor.Engine;
-using Ambermoor.Game.Flow;
-
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Hud;
 
 /// <summary>The pause button and the pause screen; a night can be paused only while it runs.</summary>
 public sealed class PauseToggle : Behaviour

@@ -1,7 +1,4 @@
-using Ambermoor.Engine;
-using Ambermoor.Game.Flow;
-
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Hud;
 
 /// <summary>
 /// Sits on the win or lose screen that the night shows, and hands the result to the game state

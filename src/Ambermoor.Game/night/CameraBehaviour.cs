@@ -1,6 +1,4 @@
-using Ambermoor.Engine;
-
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Night;
 
 /// <summary>
 /// A security-camera view: its four on-camera figures, its look count (repeated looks bring white

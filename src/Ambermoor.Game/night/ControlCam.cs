@@ -1,7 +1,6 @@
 using System.Numerics;
-using Ambermoor.Engine;
 
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Night;
 
 /// <summary>
 /// The night's controller: night number, timer and clock, energy, camera views and spots, doors

@@ -1,4 +1,4 @@
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Night;
 
 /// <summary>The night clock: 1250 fixed steps make one hour, shown as h:mm.</summary>
 public static class NightClock

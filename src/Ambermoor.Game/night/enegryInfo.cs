@@ -1,6 +1,4 @@
-using Ambermoor.Engine;
-
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Night;
 
 /// <summary>The battery-insert indicator: hides itself after two seconds of game time.</summary>
 public sealed class enegryInfo : Behaviour, IFrameUpdate

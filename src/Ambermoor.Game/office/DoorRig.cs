@@ -1,6 +1,4 @@
-using Ambermoor.Engine;
-
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Office;
 
 /// <summary>
 /// Keeps a door's sound and its block on the walkable floor in step with its animation: the

@@ -1,5 +1,3 @@
-using Ambermoor.Engine;
-
 namespace Ambermoor.Game.Ui;
 
 /// <summary>The menu's pictures, painted in code once per run and shared by every scene that shows them.</summary>

@@ -1,5 +1,3 @@
-using Ambermoor.Engine;
-
 namespace Ambermoor.Game.Ui;
 
 /// <summary>The menus' palette and type sizes: near-black rooms, old amber light, bone-white text.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ambermoor.Engine;
 
 namespace Ambermoor.Game.Ui;
 

@@ -1,5 +1,3 @@
-using Ambermoor.Engine.Synth;
-
 namespace Ambermoor.Engine.Tests.Audio;
 
 public sealed class SynthTests

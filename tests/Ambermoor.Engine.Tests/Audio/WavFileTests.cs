@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Text;
-using Ambermoor.Engine.Synth;
 
 namespace Ambermoor.Engine.Tests.Audio;
 

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Ambermoor.Engine.Tests.Services;
 
 namespace Ambermoor.Engine.Tests.Automation;
 

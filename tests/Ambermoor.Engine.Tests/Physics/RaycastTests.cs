@@ -1,5 +1,5 @@
 using System.Numerics;
-using Queries = Ambermoor.Engine.Physics;
+using Queries = Ambermoor.Engine.Physics.Physics;
 
 namespace Ambermoor.Engine.Tests.Physics;
 

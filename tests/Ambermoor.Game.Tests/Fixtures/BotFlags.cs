@@ -1,5 +1,3 @@
-using Ambermoor.Game;
-
 namespace Ambermoor.Game.Tests.Fixtures;
 
 /// <summary>Clears the process-wide pursuit and held flags, so one test's night does not leak into the next.</summary>

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Ambermoor.Engine;
-using Ambermoor.Game;
 
 namespace Ambermoor.Game.Tests.Fixtures;
 

@@ -1,5 +1,3 @@
-using Ambermoor.Engine;
-
 namespace Ambermoor.Game.Tests.Fixtures;
 
 /// <summary>Reads the engine's play history, counting from the last <see cref="Clear"/>.</summary>

@@ -1,6 +1,3 @@
-using Ambermoor.Engine;
-using Ambermoor.Game.Ads;
-
 namespace Ambermoor.Game.Tests.Ads;
 
 /// <summary>A headless game with a house ad network that answers at once and a memory store.</summary>

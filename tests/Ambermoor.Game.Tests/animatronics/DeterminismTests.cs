@@ -1,5 +1,4 @@
 using System.Numerics;
-using Ambermoor.Game.Tests.Fixtures;
 
 namespace Ambermoor.Game.Tests.Animatronics;
 

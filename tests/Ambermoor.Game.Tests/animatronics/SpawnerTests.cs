@@ -1,5 +1,3 @@
-using Ambermoor.Game.Tests.Fixtures;
-
 namespace Ambermoor.Game.Tests.Animatronics;
 
 public sealed class SpawnerTests

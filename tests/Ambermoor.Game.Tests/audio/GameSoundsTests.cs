@@ -1,7 +1,3 @@
-using Ambermoor.Engine;
-using Ambermoor.Engine.Synth;
-using Ambermoor.Game.Audio;
-
 namespace Ambermoor.Game.Tests.Audio;
 
 public sealed class GameSoundsTests

@@ -1,6 +1,3 @@
-using Ambermoor.Engine;
-using Ambermoor.Game.Audio;
-
 namespace Ambermoor.Game.Tests.Audio;
 
 public sealed class SoundExporterTests : IDisposable

@@ -1,6 +1,3 @@
-using Ambermoor.Engine;
-using Ambermoor.Game.Tests.Fixtures;
-
 namespace Ambermoor.Game.Tests.Flow;
 
 /// <summary>A headless game with an in-memory store, a recording platform and a build list of named scenes.</summary>

@@ -1,6 +1,3 @@
-using Ambermoor.Engine;
-using Ambermoor.Game.Flow;
-
 namespace Ambermoor.Game.Tests.Flow;
 
 /// <summary>The whole way round on the real build list: loading screen, menu, a Hardcore night lost, back to the menu.</summary>

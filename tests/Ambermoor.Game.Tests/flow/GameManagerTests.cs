@@ -1,8 +1,3 @@
-using Ambermoor.Engine;
-using Ambermoor.Game.Ads;
-using Ambermoor.Game.Flow;
-using Ambermoor.Game.Tests.Ads;
-
 namespace Ambermoor.Game.Tests.Flow;
 
 public sealed class GameManagerTests

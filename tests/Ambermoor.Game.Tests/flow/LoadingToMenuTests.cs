@@ -1,6 +1,3 @@
-using Ambermoor.Engine;
-using Ambermoor.Game.SceneBuilders;
-
 namespace Ambermoor.Game.Tests.Flow;
 
 public sealed class LoadingToMenuTests

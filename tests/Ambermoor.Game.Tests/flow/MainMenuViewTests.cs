@@ -1,6 +1,4 @@
 using System.Numerics;
-using Ambermoor.Engine;
-using Ambermoor.Game.Flow;
 
 namespace Ambermoor.Game.Tests.Flow;
 

@@ -1,6 +1,3 @@
-using Ambermoor.Engine;
-using Ambermoor.Game.Flow;
-
 namespace Ambermoor.Game.Tests.Flow;
 
 /// <summary>A bare menu: a manager, one template level button with its number and star marks, popups and a listener.</summary>

@@ -1,5 +1,3 @@
-using Ambermoor.Game.Flow;
-
 namespace Ambermoor.Game.Tests.Flow;
 
 public sealed class MenuLinksTests

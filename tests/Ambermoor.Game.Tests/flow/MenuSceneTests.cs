@@ -1,9 +1,4 @@
 using System.Numerics;
-using Ambermoor.Engine;
-using Ambermoor.Game.Flow;
-using Ambermoor.Game.SceneBuilders;
-using Ambermoor.Game.SceneBuilders.Menu;
-using Ambermoor.Game.Ui;
 
 namespace Ambermoor.Game.Tests.Flow;
 

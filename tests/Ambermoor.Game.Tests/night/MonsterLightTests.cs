@@ -1,5 +1,3 @@
-using Ambermoor.Game.Tests.Fixtures;
-
 namespace Ambermoor.Game.Tests.Night;
 
 public sealed class MonsterLightTests

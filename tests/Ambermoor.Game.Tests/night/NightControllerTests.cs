@@ -1,5 +1,3 @@
-using Ambermoor.Game.Tests.Fixtures;
-
 namespace Ambermoor.Game.Tests.Night;
 
 public sealed class NightControllerTests
@@ -264,7 +262,7 @@ public sealed class NightControllerTests
         f.StartNight();
         f.Spots[0].SetActive(true);
         f.Spots[1].SetActive(true);
-        f.Spots[1].GetComponent<Ambermoor.Engine.Light>()!.Enabled = false;
+        f.Spots[1].GetComponent<Light>()!.Enabled = false;
 
         f.Step();
 

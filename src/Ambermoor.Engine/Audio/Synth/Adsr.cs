@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine.Synth;
+namespace Ambermoor.Engine.Audio.Synth;
 
 /// <summary>
 /// Attack, decay, sustain, release: a rise to full over <see cref="Attack"/> seconds, a fall to the

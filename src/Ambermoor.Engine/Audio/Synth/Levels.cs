@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine.Synth;
+namespace Ambermoor.Engine.Audio.Synth;
 
 /// <summary>Loudness helpers; levels in dBFS, where 0 dB is full scale.</summary>
 public static class Levels

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine.Synth;
+namespace Ambermoor.Engine.Audio.Synth;
 
 /// <summary>Seeded noise: the same seed always gives the same samples.</summary>
 internal static class NoiseSource

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine.Synth;
+namespace Ambermoor.Engine.Audio.Synth;
 
 /// <summary>The simplest smoothing filters: one pole, 6 dB an octave, in place.</summary>
 internal static class OnePole

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine.Synth;
+namespace Ambermoor.Engine.Audio.Synth;
 
 /// <summary>Periodic tones with an optional pitch sweep.</summary>
 internal static class Oscillator

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine.Synth;
+namespace Ambermoor.Engine.Audio.Synth;
 
 /// <summary>
 /// A mono sound being built in code. Generators make one; the shaping steps change it in place and

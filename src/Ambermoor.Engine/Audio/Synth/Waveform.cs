@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine.Synth;
+namespace Ambermoor.Engine.Audio.Synth;
 
 public enum Waveform { Sine, Square, Saw, Triangle }
 

@@ -1,6 +1,4 @@
-using Ambermoor.Engine;
-
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Animatronics.Attack;
 
 public sealed partial class Enemy
 {

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Ambermoor.Engine;
 
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Animatronics.Attack;
 
 /// <summary>
 /// The walking attacker: wanders on its own with a character controller, freezes while the

@@ -1,8 +1,7 @@
 #pragma warning disable CS8981 // lower-case names are the game's own
 
-using Ambermoor.Engine;
 
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Animatronics.Attack;
 
 /// <summary>
 /// The office trigger: an animatronic that gets in stops time, puts its own head on the jumpscare

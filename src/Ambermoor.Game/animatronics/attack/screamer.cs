@@ -1,10 +1,8 @@
 #pragma warning disable CS8981 // lower-case names are the game's own
 
 using System.Numerics;
-using Ambermoor.Engine;
-using Ambermoor.Game.Flow;
 
-namespace Ambermoor.Game;
+namespace Ambermoor.Game.Animatronics.Attack;
 
 /// <summary>
 /// The jumpscare view: shows the attacker's head (the bear's when none was chosen), shakes it

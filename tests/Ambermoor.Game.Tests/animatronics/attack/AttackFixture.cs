@@ -1,7 +1,4 @@
 using System.Numerics;
-using Ambermoor.Engine;
-using Ambermoor.Game.Flow;
-using Ambermoor.Game.Tests.Fixtures;
 
 namespace Ambermoor.Game.Tests.Animatronics.Attack;
 

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Ambermoor.Engine;
-using Ambermoor.Game.Tests.Fixtures;
 
 namespace Ambermoor.Game.Tests.Animatronics.Attack;
 

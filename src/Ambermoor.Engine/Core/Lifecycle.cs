@@ -1,0 +1,169 @@
+namespace Ambermoor.Engine.Core;
+
+/// <summary>
+/// Decides when components are created, enabled, set up, disabled and destroyed, and keeps
+/// the per-frame callback lists in step with those states.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly Runtime runtime;
+    private readonly List<Component> deferred = new();
+    private readonly HashSet<Component> deferredSet = new();
+    private readonly List<Behaviour> pendingSetUp = new();
+    private int batchDepth;
+
+    public readonly CallbackList<IFixedStep> FixedSteps = new();
+    public readonly CallbackList<IFrameUpdate> Updates = new();
+    public readonly CallbackList<ILateUpdate> LateUpdates = new();
+
+    public Lifecycle(Runtime runtime) => this.runtime = runtime;
+
+    public bool Batching => batchDepth > 0;
+
+    /// <summary>Components added inside a batch are created only when the batch ends, after all its fields are set.</summary>
+    public void RunBatch(Action build)
+    {
+        batchDepth++;
+        try { build(); }
+        finally
+        {
+            batchDepth--;
+            if (batchDepth == 0) FlushDeferred();
+        }
+    }
+
+    private void FlushDeferred()
+    {
+        var list = deferred.ToArray();
+        deferred.Clear();
+        deferredSet.Clear();
+        foreach (var c in list)
+        {
+            if (c.IsDestroyed || !c.Object.ActiveInHierarchy) continue;
+            Create(c);
+            if (c.IsLive && !c.Registered) BecomeLive(c);
+        }
+    }
+
+    public void ComponentAdded(Component c)
+    {
+        if (Batching)
+        {
+            deferred.Add(c);
+            deferredSet.Add(c);
+            return;
+        }
+        if (!c.Object.ActiveInHierarchy) return;
+        Create(c);
+        if (c.IsLive && !c.Registered) BecomeLive(c);
+    }
+
+    public List<(Component, bool)> SnapshotLive(SceneObject root)
+    {
+        var list = new List<(Component, bool)>();
+        foreach (var t in root.Transform.SelfAndDescendants())
+            foreach (var c in t.Object.Components)
+                list.Add((c, c.IsLive));
+        return list;
+    }
+
+    public void HierarchyChanged(SceneObject root, List<(Component, bool)> before)
+    {
+        foreach (var (c, wasLive) in before)
+        {
+            if (c.IsDestroyed || deferredSet.Contains(c)) continue;
+            if (c.Object.ActiveInHierarchy && !c.Created) Create(c);
+            bool live = c.IsLive;
+            if (live && !wasLive && !c.Registered) BecomeLive(c);
+            else if (!live && wasLive && c.Registered) BecomeDead(c);
+        }
+    }
+
+    public void LiveStateChanged(Component c, bool wasLive)
+    {
+        if (deferredSet.Contains(c) || c.IsDestroyed) return;
+        if (c.IsLive && !wasLive)
+        {
+            Create(c);
+            if (!c.Registered) BecomeLive(c);
+        }
+        else if (!c.IsLive && wasLive && c.Registered) BecomeDead(c);
+    }
+
+    private void Create(Component c)
+    {
+        if (c.Created) return;
+        c.Created = true;
+        try { c.OnCreated(); }
+        catch (Exception ex) { runtime.Report(c, ex); }
+    }
+
+    private void BecomeLive(Component c)
+    {
+        c.Registered = true;
+        if (c is Behaviour b)
+        {
+            if (b is IFixedStep f) FixedSteps.Add(f);
+            if (b is IFrameUpdate u) Updates.Add(u);
+            if (b is ILateUpdate l) LateUpdates.Add(l);
+            if (!b.SetUpDone) pendingSetUp.Add(b);
+        }
+        try { c.OnEnabled(); }
+        catch (Exception ex) { runtime.Report(c, ex); }
+    }
+
+    private void BecomeDead(Component c)
+    {
+        c.Registered = false;
+        if (c is Behaviour b)
+        {
+            if (b is IFixedStep f) FixedSteps.Remove(f);
+            if (b is IFrameUpdate u) Updates.Remove(u);
+            if (b is ILateUpdate l) LateUpdates.Remove(l);
+            runtime.Routines.StopAll(b);
+        }
+        try { c.OnDisabled(); }
+        catch (Exception ex) { runtime.Report(c, ex); }
+    }
+
+    /// <summary>Runs set-up for behaviours that became live since the last call, in the order they did.</summary>
+    public void RunPendingSetUps()
+    {
+        while (pendingSetUp.Count > 0)
+        {
+            var batch = pendingSetUp.ToArray();
+            pendingSetUp.Clear();
+            foreach (var b in batch)
+            {
+                if (b.SetUpDone || !b.IsLive) continue;
+                b.SetUpDone = true;
+                try { b.SetUp(); }
+                catch (Exception ex) { runtime.Report(b, ex); }
+            }
+        }
+    }
+
+    /// <summary>Disables and destroys every component of the hierarchy under <paramref name="root"/>.</summary>
+    public void Destroy(SceneObject root)
+    {
+        var objects = root.Transform.SelfAndDescendants().Select(t => t.Object).ToList();
+        foreach (var obj in objects)
+            foreach (var c in obj.Components.ToArray())
+                if (c.Registered) BecomeDead(c);
+        foreach (var obj in objects)
+        {
+            foreach (var c in obj.Components.ToArray())
+            {
+                if (c.Created)
+                {
+                    try { c.OnDestroyed(); }
+                    catch (Exception ex) { runtime.Report(c, ex); }
+                }
+                c.IsDestroyed = true;
+                deferredSet.Remove(c);
+            }
+            obj.IsDestroyed = true;
+        }
+        pendingSetUp.RemoveAll(b => b.IsDestroyed);
+    }
+}

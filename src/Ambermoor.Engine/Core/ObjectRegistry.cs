@@ -1,0 +1,100 @@
+namespace Ambermoor.Engine.Core;
+
+/// <summary>Every live scene object of a runtime, in creation order, with the find operations.</summary>
+public sealed class ObjectRegistry
+{
+    private readonly Runtime runtime;
+    private readonly List<SceneObject> objects = new();
+    private readonly List<SceneObject> destroyQueue = new();
+    private int nextOrder;
+
+    internal ObjectRegistry(Runtime runtime) => this.runtime = runtime;
+
+    public IReadOnlyList<SceneObject> All => objects;
+
+    internal void Register(SceneObject obj)
+    {
+        obj.CreationOrder = nextOrder++;
+        objects.Add(obj);
+    }
+
+    public IEnumerable<SceneObject> Roots => objects.Where(o => o.Transform.Parent is null);
+
+    /// <summary>First component of type T, on active objects only unless <paramref name="includeInactive"/>.</summary>
+    public T? FindOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var obj in objects)
+        {
+            if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy)) continue;
+            foreach (var c in obj.Components)
+                if (c is T t && !c.IsDestroyed && (includeInactive || c.Enabled)) return t;
+        }
+        return null;
+    }
+
+    public List<T> FindAllOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var obj in objects)
+        {
+            if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy)) continue;
+            foreach (var c in obj.Components)
+                if (c is T t && !c.IsDestroyed && (includeInactive || c.Enabled)) list.Add(t);
+        }
+        return list;
+    }
+
+    /// <summary>First active object with this name.</summary>
+    public SceneObject? FindByName(string name)
+    {
+        foreach (var obj in objects)
+            if (obj.Name == name && obj.ActiveInHierarchy) return obj;
+        return null;
+    }
+
+    /// <summary>First object with this name, active or not.</summary>
+    public SceneObject? FindByNameIncludingInactive(string name)
+    {
+        foreach (var obj in objects)
+            if (obj.Name == name && !obj.IsDestroyed) return obj;
+        return null;
+    }
+
+    public SceneObject? FindWithTag(string tag)
+    {
+        foreach (var obj in objects)
+            if (obj.Tag == tag && obj.ActiveInHierarchy) return obj;
+        return null;
+    }
+
+    public List<SceneObject> FindAllWithTag(string tag)
+    {
+        var list = new List<SceneObject>();
+        foreach (var obj in objects)
+            if (obj.Tag == tag && obj.ActiveInHierarchy) list.Add(obj);
+        return list;
+    }
+
+    internal void DestroyLater(SceneObject obj)
+    {
+        if (obj.IsDestroyed || obj.DestroyPending) return;
+        obj.DestroyPending = true;
+        destroyQueue.Add(obj);
+    }
+
+    internal void DestroyNow(SceneObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        runtime.Lifecycle.Destroy(obj);
+        obj.Transform.Parent?.DetachChildForDestroy(obj.Transform);
+        objects.RemoveAll(o => o.IsDestroyed);
+    }
+
+    internal void FlushDestroyed()
+    {
+        if (destroyQueue.Count == 0) return;
+        var queue = destroyQueue.ToArray();
+        destroyQueue.Clear();
+        foreach (var obj in queue) DestroyNow(obj);
+    }
+}

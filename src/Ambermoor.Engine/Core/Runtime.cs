@@ -1,0 +1,161 @@
+namespace Ambermoor.Engine.Core;
+
+/// <summary>Everything a runtime is made with; hosts and tests fill in what they need.</summary>
+public sealed class RuntimeOptions
+{
+    public int Seed { get; init; } = 1;
+    public IKeyValueStore? Store { get; init; }
+    public IPlatform? Platform { get; init; }
+    public IAudioOutput? AudioOutput { get; init; }
+    public float FixedStep { get; init; } = 0.02f;
+    public int MaxStepsPerFrame { get; init; } = 8;
+}
+
+/// <summary>
+/// One running game: objects, clocks, systems and services. A frame runs, in order: set-ups,
+/// fixed steps (each followed by physics and trigger callbacks), interface input, frame updates,
+/// navigation, timed routines, late updates, render bookkeeping, audio; then deferred destroys,
+/// a pending scene load and the interface layout the host draws. The runtime whose frame is
+/// running is <see cref="Current"/>.
+/// </summary>
+public sealed class Runtime
+{
+    [ThreadStatic] private static Runtime? current;
+
+    public Runtime(RuntimeOptions? options = null)
+    {
+        options ??= new RuntimeOptions();
+        Time = new TimeKeeper { FixedStep = options.FixedStep, MaxStepsPerFrame = options.MaxStepsPerFrame };
+        Log = new Logger(() => Time.FrameCount);
+        Random = new RandomSource(options.Seed);
+        Store = options.Store ?? new MemoryStore();
+        Platform = options.Platform ?? new RecordingPlatform();
+        Objects = new ObjectRegistry(this);
+        Scenes = new SceneManager(this);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Physics = new PhysicsWorld(this);
+        Navigation = new NavigationWorld(this);
+        Audio = new AudioSystem(this, options.AudioOutput ?? new SilentAudioOutput());
+        Pointer = new PointerInput();
+        Keys = new KeyboardInput();
+        Ui = new UiSystem(this);
+        Render = new RenderWorld(this);
+        current = this;
+    }
+
+    public static Runtime? CurrentOrNull => current;
+    public static Runtime Current => current ?? throw new InvalidOperationException("No engine runtime is current on this thread.");
+
+    public TimeKeeper Time { get; }
+    public Logger Log { get; }
+    public RandomSource Random { get; }
+    public IKeyValueStore Store { get; }
+    public IPlatform Platform { get; }
+    public ObjectRegistry Objects { get; }
+    public SceneManager Scenes { get; }
+    public PhysicsWorld Physics { get; }
+    public NavigationWorld Navigation { get; }
+    public AudioSystem Audio { get; }
+    public PointerInput Pointer { get; }
+    public KeyboardInput Keys { get; }
+    public UiSystem Ui { get; }
+    public RenderWorld Render { get; }
+    public ServiceRegistry Services { get; } = new();
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineScheduler Routines { get; }
+
+    public bool QuitRequested { get; private set; }
+
+    /// <summary>Makes this runtime the current one of this thread (for building fixtures outside a frame).</summary>
+    public void MakeCurrent() => current = this;
+
+    /// <summary>Builds objects whose components are created only after the whole batch is set up.</summary>
+    public void Build(Action build)
+    {
+        MakeCurrent();
+        Lifecycle.RunBatch(build);
+    }
+
+    /// <summary>Loads a scene of the build list right away (start-up and tests).</summary>
+    public void LoadSceneNow(string name)
+    {
+        MakeCurrent();
+        int index = Scenes.IndexOf(name);
+        if (index < 0) throw new ArgumentException($"Scene '{name}' is not in the build list.", nameof(name));
+        Scenes.LoadNow(Scenes.BuildList[index]);
+    }
+
+    public void RequestQuit()
+    {
+        QuitRequested = true;
+        Platform.Quit();
+    }
+
+    /// <summary>Runs one frame that lasted <paramref name="realDelta"/> seconds of real time.</summary>
+    public void Frame(double realDelta)
+    {
+        MakeCurrent();
+        Time.BeginFrame(realDelta);
+        Pointer.BeginFrame();
+        Keys.BeginFrame();
+        Lifecycle.RunPendingSetUps();
+
+        int steps = Time.TakeFixedSteps();
+        for (int i = 0; i < steps; i++)
+        {
+            Time.InFixedStep = true;
+            Lifecycle.RunPendingSetUps();
+            CallEach(Lifecycle.FixedSteps, static f => f.FixedStep());
+            Time.AdvanceFixed();
+            Physics.Step(Time.FixedStep);
+            Time.InFixedStep = false;
+        }
+
+        Ui.ProcessPointer();
+        Lifecycle.RunPendingSetUps();
+        CallEach(Lifecycle.Updates, static u => u.FrameUpdate());
+        Navigation.Step(Time.ScaledFrameDelta);
+        Time.AdvanceScaled();
+        Routines.Step();
+        CallEach(Lifecycle.LateUpdates, static l => l.LateUpdate());
+        Render.EndFrame();
+        Audio.Step(Time.RealDelta);
+
+        Objects.FlushDestroyed();
+        Scenes.FlushPending();
+        Ui.EndFrame();
+    }
+
+    /// <summary>Calls every live target of a callback list; what one throws is logged and the rest still run.</summary>
+    private void CallEach<T>(CallbackList<T> list, Action<T> call) where T : class
+    {
+        foreach (var target in list.Snapshot())
+        {
+            if (!((Component)(object)target).IsLive) continue;
+            try { call(target); }
+            catch (Exception ex) { Report((Component)(object)target, ex); }
+        }
+    }
+
+    /// <summary>Runs an action on behalf of a component, logging what it throws instead of failing the frame.</summary>
+    public void Guard(Component owner, Action action)
+    {
+        try { action(); }
+        catch (Exception ex) { Report(owner, ex); }
+    }
+
+    internal void Report(Component owner, Exception ex)
+    {
+        if (ex is System.Reflection.TargetInvocationException { InnerException: { } inner }) ex = inner;
+        string where = owner.IsAttached ? $"{owner.GetType().Name} on '{owner.Object.Name}'" : owner.GetType().Name;
+        Log.Error($"{where}: {ex.GetType().Name}: {ex.Message}\n{ex.StackTrace}");
+    }
+
+    internal void OnSceneUnloaded()
+    {
+        Physics.OnSceneUnloaded();
+        Navigation.OnSceneUnloaded();
+        Render.OnSceneUnloaded();
+    }
+}

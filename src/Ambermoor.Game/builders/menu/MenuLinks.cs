@@ -1,0 +1,7 @@
+namespace Ambermoor.Game.Builders.Menu;
+
+/// <summary>Where the menu's link buttons lead. Only web and mail addresses are ever opened.</summary>
+public sealed record MenuLinks(string Website, string Contact)
+{
+    public static MenuLinks Default { get; } = new("https://quillfen.example/ambermoor", "mailto:nightwatch@quillfen.example");
+}

@@ -1,0 +1,174 @@
+using System.Numerics;
+using static Ambermoor.Game.Ui.MenuWidgets;
+
+namespace Ambermoor.Game.Builders.Night;
+
+/// <summary>What the night's interface hands to the controller and the game state manager.</summary>
+internal sealed record NightHud(
+    SceneObject Plan, UiImage Energy, UiText Clock, UiText Batteries, SceneObject Battery, SceneObject StartButton,
+    SceneObject LeftDoor, SceneObject RightDoor, SceneObject WhiteNoise, SceneObject Win, SceneObject Lose,
+    SceneObject PauseScreen, SceneObject PauseButton);
+
+/// <summary>
+/// The guard's interface: power and batteries top left, the clock top right, the camera caption at
+/// the top, a map of the building with a button per camera bottom right, light and doors at the
+/// sides, and the start, pause, win and lose screens.
+/// </summary>
+internal static class HudBuilder
+{
+    private static readonly Colour Glass = new(0.05f, 0.04f, 0.04f, 0.72f);
+    private static readonly Colour MapRoom = new(0.55f, 0.42f, 0.25f, 0.28f);
+    private static readonly Vector2 MapSize = new(190, 244);
+    private const float MapScale = 5.5f;
+    /// <summary>Bottom margin that keeps controls clear of the advert banner.</summary>
+    private const float BannerRoom = 104f;
+
+    public static NightHud Build(ControlCam cc, GameManager gm, PauseToggle pause)
+    {
+        var noiseCanvas = new SceneObject("Noise Canvas");
+        noiseCanvas.Add<UiCanvas>(c => c.SortOrder = -1);
+        var whiteNoise = WhiteNoise(noiseCanvas);
+
+        var hud = new SceneObject("HUD");
+        hud.Add<UiCanvas>();
+        var plan = Box("Plan", hud, UiRect.Fill());
+
+        var (energy, battery) = PowerPanel(plan);
+        var batteries = BatteryPanel(plan, cc);
+        var clock = ClockPanel(plan);
+        CameraFeed(plan, Map(plan, cc));
+        TextButton("Light Button", plan, UiRect.At(UiAnchor.BottomLeft, new(24, -BannerRoom), new(170, 58)), "LIGHT  [F]", cc.light);
+        var left = TextButton("Left Door Button", plan, UiRect.At(UiAnchor.Left, new(24, -60), new(150, 80)), "LEFT DOOR\n[Q]", cc.openDoorL, 24).Object;
+        var right = TextButton("Right Door Button", plan, UiRect.At(UiAnchor.Right, new(-24, -60), new(150, 80)), "RIGHT DOOR\n[E]", cc.openDoorR, 24).Object;
+        var pauseButton = TextButton("Pause Button", plan, UiRect.At(UiAnchor.Top, new(330, 18), new(64, 44)), "II", pause.Pause, 26).Object;
+
+        var start = StartButton(hud, cc);
+        var pauseScreen = PauseScreen(hud, pause, gm);
+        var win = ResultScreen(hud, "Win Screen", won: true, "8:00", "THE SUN IS UP. YOU KEPT WATCH FOR ALL FIVE NIGHTS.", gm);
+        var lose = ResultScreen(hud, "Lose Screen", won: false, "GAME OVER", "YOU DID NOT MAKE IT TO 8:00.", gm);
+
+        return new NightHud(plan, energy, clock, batteries, battery, start, left, right, whiteNoise, win, lose, pauseScreen, pauseButton);
+    }
+
+    private static SceneObject WhiteNoise(SceneObject canvas)
+    {
+        var overlay = Box("White Noise", canvas, UiRect.Fill(), active: false);
+        var image = overlay.Add<UiImage>(i => { i.RaycastTarget = false; i.Colour = new Colour(1, 1, 1, 0.9f); });
+        overlay.Add<NoiseFlicker>(f => { f.image = image; f.frames = HudIcons.Noise; });
+        Label("Caption", overlay, UiRect.At(UiAnchor.Centre, Vector2.Zero, new(600, 60)), "SIGNAL LOST", 40, MenuStyle.Bone, bold: true);
+        return overlay;
+    }
+
+    private static (UiImage, SceneObject) PowerPanel(SceneObject plan)
+    {
+        var panel = Box("Power", plan, UiRect.At(UiAnchor.TopLeft, new(20, 18), new(320, 84)), Glass);
+        Label("Title", panel, UiRect.At(UiAnchor.TopLeft, new(14, 8), new(120, 26)), "POWER", 22, MenuStyle.Amber, UiAlignment.Left, bold: true);
+        var percent = Label("Percent", panel, UiRect.At(UiAnchor.TopRight, new(-14, 8), new(100, 26)), "100%", 22, MenuStyle.Bone, UiAlignment.Right, bold: true);
+        var frame = Box("Bar", panel, UiRect.At(UiAnchor.BottomLeft, new(14, -12), new(292, 26)), Colour.Rgb(30, 24, 20));
+        var fillObj = Box("Energy", frame, UiRect.Fill(3));
+        var fill = fillObj.Add<UiImage>(i =>
+        {
+            i.FillMethod = UiFillMethod.Horizontal;
+            i.FillAmount = 1f;
+            i.RaycastTarget = false;
+        });
+        panel.Add<EnergyReadout>(r => { r.meter = fill; r.percent = percent; });
+        var bonus = Label("Battery Bonus", plan, UiRect.At(UiAnchor.TopLeft, new(350, 60), new(90, 30)), "+10%", 24, Colour.Rgb(140, 230, 120), UiAlignment.Left, bold: true);
+        bonus.Object.SetActive(false);
+        bonus.Object.Add<enegryInfo>();
+        return (fill, bonus.Object);
+    }
+
+    private static UiText BatteryPanel(SceneObject plan, ControlCam cc)
+    {
+        var panel = Box("Batteries", plan, UiRect.At(UiAnchor.TopLeft, new(20, 110), new(320, 56)), Glass);
+        Label("Title", panel, UiRect.At(UiAnchor.Left, new(14, 0), new(140, 30)), "BATTERIES", 20, MenuStyle.Amber, UiAlignment.Left, bold: true);
+        var count = Label("Count", panel, UiRect.At(UiAnchor.Left, new(130, 0), new(60, 30)), "0/5", 22, MenuStyle.Bone, UiAlignment.Left, bold: true);
+        TextButton("Battery Button", panel, UiRect.At(UiAnchor.Right, new(-8, 0), new(120, 40)), "USE  [B]", cc.InsertBattary, 20);
+        return count;
+    }
+
+    private static UiText ClockPanel(SceneObject plan)
+    {
+        var panel = Box("Clock", plan, UiRect.At(UiAnchor.TopRight, new(-20, 18), new(200, 110)), Glass);
+        var clock = Label("Time", panel, UiRect.At(UiAnchor.Top, new(0, 6), new(190, 56)), "0:00", 48, MenuStyle.Bone, bold: true);
+        var night = Label("Night", panel, UiRect.At(UiAnchor.Bottom, new(0, -30), new(190, 26)), "NIGHT 1", 22, MenuStyle.Amber, bold: true);
+        var badge = Label("Hardcore", panel, UiRect.At(UiAnchor.Bottom, new(0, -6), new(190, 22)), "HARDCORE", 18, MenuStyle.Blood, bold: true);
+        panel.Add<NightLabels>(n => { n.nightText = night; n.hardcoreBadge = badge.Object; });
+        return clock;
+    }
+
+    private static void CameraFeed(SceneObject plan, UiOutline?[] marks)
+    {
+        var feed = Box("Camera Feed", plan, UiRect.At(UiAnchor.Top, new(0, 18), new(460, 44)), Glass, active: false);
+        var rec = Box("Record", feed, UiRect.At(UiAnchor.Left, new(16, 0), new(16, 16)), Colour.Rgb(220, 30, 30));
+        var label = Label("Caption", feed, UiRect.Fill(), "", 24, MenuStyle.Bone, bold: true);
+        plan.Add<CameraFeedLabel>(f =>
+        {
+            f.feed = feed;
+            f.label = label;
+            f.recordMark = rec;
+            f.mapMarks = marks;
+            f.captions = CameraLayout.Cameras.Select(c => c.Label).ToArray();
+        });
+    }
+
+    /// <summary>The building seen from above, north up, with a button on each camera and one on the office.</summary>
+    private static UiOutline?[] Map(SceneObject plan, ControlCam cc)
+    {
+        var map = Box("Map", plan, UiRect.At(UiAnchor.BottomRight, new(-20, -BannerRoom), MapSize), Glass);
+        var marks = new UiOutline?[CameraLayout.Cameras.Length];
+        foreach (var room in FloorPlan.Rooms)
+        {
+            var a = room.Area;
+            var min = MapPoint(a.MaxX, a.MaxZ);
+            var max = MapPoint(a.MinX, a.MinZ);
+            Box(room.Name, map, new UiRect { AnchorMin = UiAnchor.TopLeft, AnchorMax = UiAnchor.TopLeft, OffsetMin = min, OffsetMax = max }, MapRoom);
+        }
+        for (int i = 0; i < CameraLayout.Cameras.Length; i++)
+        {
+            int view = i;
+            var centre = CameraLayout.Cameras[i].Room.Area.Centre(0);
+            var at = MapPoint(centre.X, centre.Z);
+            marks[i] = TextButton($"Cam {i + 1}", map, UiRect.At(UiAnchor.TopLeft, at, new(26, 22), UiAnchor.Centre), $"{i + 1}", () => cc.Cam(view), 18)
+                .Object.GetComponent<UiOutline>();
+        }
+        var office = FloorPlan.Office.Area;
+        TextButton("Office Button", map, UiRect.At(UiAnchor.TopLeft, MapPoint((office.MinX + office.MaxX) / 2, (office.MinZ + office.MaxZ) / 2), new(70, 26), UiAnchor.Centre),
+            "OFFICE", () => cc.Cam(cc.OfficeView), 16);
+        Label("Title", map, UiRect.At(UiAnchor.TopLeft, new(8, 4), new(120, 20)), "CAMERAS", 16, MenuStyle.Amber, UiAlignment.Left, bold: true);
+        return marks;
+    }
+
+    // North (+Z) up and west (+X) left, as the guard sees it facing the doors.
+    private static Vector2 MapPoint(float x, float z) => new(MapSize.X / 2 - x * MapScale, 14 + (9 - z) * MapScale);
+
+    private static SceneObject StartButton(SceneObject hud, ControlCam cc)
+    {
+        var button = TextButton("Start Button", hud, UiRect.At(UiAnchor.Centre, new(0, 40), new(360, 90)), "START NIGHT 1", cc.StartGame, 36);
+        var label = button.Object.GetComponentInChildren<UiText>()!;
+        button.Object.Add<NightLabels>(n => n.startText = label);
+        return button.Object;
+    }
+
+    private static SceneObject PauseScreen(SceneObject hud, PauseToggle pause, GameManager gm)
+    {
+        var screen = Box("Pause Screen", hud, UiRect.Fill(), new Colour(0, 0, 0, 0.78f), active: false);
+        Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -110), new(600, 90)), "PAUSED", 72, MenuStyle.Amber, bold: true);
+        TextButton("Resume Button", screen, UiRect.At(UiAnchor.Centre, new(0, 10), new(300, 64)), "RESUME", pause.Resume);
+        TextButton("Pause Menu Button", screen, UiRect.At(UiAnchor.Centre, new(0, 90), new(300, 64)), "MAIN MENU", gm.LoadMenu);
+        return screen;
+    }
+
+    private static SceneObject ResultScreen(SceneObject hud, string name, bool won, string title, string line, GameManager gm)
+    {
+        var screen = Box(name, hud, UiRect.Fill(), new Colour(0.02f, 0, 0, won ? 0.82f : 0.9f), active: false);
+        Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -170), new(900, 120)), title, 96, won ? MenuStyle.Amber : MenuStyle.Blood, bold: true);
+        Label("Line", screen, UiRect.At(UiAnchor.Centre, new(0, -80), new(1000, 40)), line, 28, MenuStyle.Bone);
+        if (won) Picture("Image", screen, UiRect.At(UiAnchor.Centre, new(0, 0), new(240, 80)), HudIcons.StarRows[0]);
+        TextButton("Restart Button", screen, UiRect.At(UiAnchor.Centre, new(-170, 110), new(300, 64)), won ? "PLAY AGAIN" : "TRY AGAIN", gm.LevelRestart);
+        TextButton("Menu Button", screen, UiRect.At(UiAnchor.Centre, new(170, 110), new(300, 64)), "MAIN MENU", gm.LoadMenu);
+        screen.Add<ResultScreen>(r => r.won = won);
+        return screen;
+    }
+}

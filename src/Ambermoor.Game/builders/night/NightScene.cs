@@ -1,0 +1,85 @@
+namespace Ambermoor.Game.Builders.Night;
+
+/// <summary>
+/// The night: the building, its cameras and spots, the office with its doors, four performers with
+/// their spawners, the wanderer, the jumpscare, and the guard's interface, all wired to the night
+/// controller and the game state manager.
+/// </summary>
+public static class NightScene
+{
+    public const string Name = "Game";
+
+    /// <summary>Energy unit of every cost. A careful guard ends night 1 with about half the meter; night 5 needs every trick.</summary>
+    public const float EnergyUnit = 0.005f;
+
+    public static SceneDefinition Definition { get; } = new(Name, Build);
+
+    private static void Build()
+    {
+        var render = Runtime.Current.Render;
+        render.Ambient = new Colour(0.07f, 0.06f, 0.06f);
+        render.FogEnabled = true;
+        render.FogStart = 7f;
+        render.FogEnd = 30f;
+        render.FogColour = Colour.Rgb(6, 5, 5);
+
+        // The state manager is set up before the night controller, so the night opens paused at its start button.
+        var gm = new SceneObject("Game Manager").Add<GameManager>();
+        var controller = new SceneObject("Night Controller");
+        // The hum runs from the moment the office opens; camera switches swap it for static and back.
+        controller.Add<AudioSource>(a =>
+        {
+            a.Clip = GameSounds.AmbientHum;
+            a.Loop = true;
+            a.PlayOnEnable = true;
+        });
+        var cc = controller.Add<ControlCam>();
+        var pause = new SceneObject("Pause").Add<PauseToggle>(p => p.cc = cc);
+        controller.Add<NightKeys>(k => { k.cc = cc; k.pause = pause; });
+
+        BuildingBuilder.Build();
+        PropsBuilder.Build();
+        var views = ViewsBuilder.Build(GameSounds.LookInSting);
+        var doors = OfficeBuilder.Build(GameSounds.DoorClose, GameSounds.DoorOpen);
+        var cast = CastBuilder.Build();
+        AttackBuilder.Build(cc, views.Jumpscare, GameSounds.Scream, GameSounds.Footsteps);
+        var hud = HudBuilder.Build(cc, gm, pause);
+        views.Jumpscare.Add<HideWhenShown>(h => h.targets.Add(hud.Plan));
+        var batterySpeaker = new SceneObject("Battery Speaker").Add<AudioSource>(a => a.Clip = GameSounds.BatteryInsert);
+
+        cc.cam_switch = GameSounds.CameraSwitch;
+        cc.LookInCam = GameSounds.LookInSting;
+        cc.WhiteNoiseClip = GameSounds.WhiteNoiseLoop;
+        cc.Ambient = GameSounds.AmbientHum;
+        cc.ScaryBreathClip = GameSounds.ScaryBreath;
+        cc.NightStartClip = GameSounds.NightStart;
+        cc.enemy = cast.Performers;
+        cc.botspawn = cast.Spawners;
+        cc.enemyPos = cast.Performers.Select(p => p.Transform.Position).ToList();
+        cc.cam = views.Views;
+        cc.spot = views.Spots;
+        cc.energy = hud.Energy;
+        cc.deltaEnergy = EnergyUnit;
+        cc.nextBtn = hud.StartButton;
+        cc.Win = hud.Win;
+        cc.Lose = hud.Lose;
+        cc.time = hud.Clock;
+        cc.doorRight = doors.Right;
+        cc.doorLeft = doors.Left;
+        cc.doorR = hud.RightDoor;
+        cc.doorL = hud.LeftDoor;
+        cc.sndBattary = batterySpeaker;
+        cc.PlanGameObject = hud.Plan;
+        cc.WhiteNoise = hud.WhiteNoise;
+        cc.batteryText = hud.Batteries;
+        cc.rEnergy = hud.Battery;
+
+        gm.screenGame = hud.Plan;
+        gm.screenPause = hud.PauseScreen;
+        gm.screenWin = hud.Win;
+        gm.screenLose = hud.Lose;
+        gm.PauseButton = hud.PauseButton;
+        gm.star = HudIcons.StarRows;
+        pause.pauseScreen = hud.PauseScreen;
+    }
+}

@@ -1,0 +1,48 @@
+using System.Numerics;
+
+namespace Ambermoor.Game.Builders.Night;
+
+internal sealed record OfficeDoors(AnimationPlayer Left, AnimationPlayer Right);
+
+/// <summary>The office's two shutter doors: they drop from the lintel, block the doorway for walkers and sight, and clank.</summary>
+internal static class OfficeBuilder
+{
+    private const float ClosedY = FloorPlan.DoorwayHeight / 2f;
+    private const float OpenY = ClosedY + FloorPlan.DoorwayHeight - 0.05f;
+    private const float Slide = 0.45f;
+    private static readonly Colour Shutter = Colour.Rgb(96, 100, 104);
+
+    public static OfficeDoors Build(AudioClip? closeSound, AudioClip? openSound)
+    {
+        var root = new SceneObject("Office Doors").Transform;
+        return new OfficeDoors(
+            Door(root, "Left Door", FloorPlan.LeftDoorway, closeSound, openSound),
+            Door(root, "Right Door", FloorPlan.RightDoorway, closeSound, openSound));
+    }
+
+    private static AnimationPlayer Door(Transform parent, string name, Area doorway, AudioClip? closeSound, AudioClip? openSound)
+    {
+        var centre = doorway.Centre(0);
+        var open = new Vector3(centre.X, OpenY, -25f);
+        var closed = new Vector3(centre.X, ClosedY, -25f);
+        var panel = Shapes.Block(parent, name, open, new Vector3(doorway.MaxX - doorway.MinX + 0.1f, FloorPlan.DoorwayHeight, 0.12f), Shutter);
+        var block = panel.Add<NavObstacle>(o => o.Enabled = false);
+        var player = panel.Add<AnimationPlayer>(p =>
+        {
+            p.AddClip(new AnimationClip("closedoor", Key(0, open), Key(Slide, closed)));
+            p.AddClip(new AnimationClip("opendoor", Key(0, closed), Key(Slide, open)));
+        });
+        var speaker = panel.Add<AudioSource>();
+        panel.Add<DoorRig>(r =>
+        {
+            r.door = player;
+            r.block = block;
+            r.speaker = speaker;
+            r.closeSound = closeSound;
+            r.openSound = openSound;
+        });
+        return player;
+    }
+
+    private static AnimationKey Key(float time, Vector3 position) => new(time, position, Quaternion.Identity);
+}

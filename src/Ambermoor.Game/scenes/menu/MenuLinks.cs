@@ -1,7 +1,0 @@
-namespace Ambermoor.Game.SceneBuilders.Menu;
-
-/// <summary>Where the menu's link buttons lead. Only web and mail addresses are ever opened.</summary>
-public sealed record MenuLinks(string Website, string Contact)
-{
-    public static MenuLinks Default { get; } = new("https://quillfen.example/ambermoor", "mailto:nightwatch@quillfen.example");
-}

@@ -48,7 +48,9 @@ public sealed class RaylibHost
         // The night counts rendered frames (drain ticks, patrol picks, spawner checks), so the game
         // runs at a steady 60 frames of 1/60 s whatever the screen's refresh rate.
         Raylib.SetTargetFPS(FramesPerSecond);
-        if (options.Fullscreen) Raylib.ToggleFullscreen();
+        var display = DisplaySettings.Of(runtime);
+        // --fullscreen is for this run only; the stored setting is left as it is.
+        if (options.Fullscreen) display.Fullscreen = true;
         audio.Open(runtime.Log, options.Mute);
 
         try
@@ -64,12 +66,15 @@ public sealed class RaylibHost
                 runtime.Ui.ScreenSize = screen;
                 runtime.Render.Aspect = screen.Y > 0 ? screen.X / screen.Y : 1f;
                 runtime.Frame(1.0 / FramesPerSecond);
+                audio.MasterVolume = runtime.Audio.MasterVolume;
                 audio.Update();
                 Shortcuts();
+                if (display.Fullscreen != Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
 
                 Raylib.BeginDrawing();
                 scene.Draw(runtime);
                 ui.Draw(runtime);
+                if (display.ShowFrameRate) Raylib.DrawFPS(Raylib.GetScreenWidth() / 2 - 40, 0);
                 if (options.ScreenshotFile is { } last && (session.Done || Raylib.WindowShouldClose())) screenshotThisFrame = last;
                 if (screenshotThisFrame is not null) Capture(screenshotThisFrame);
                 Raylib.EndDrawing();
@@ -86,7 +91,8 @@ public sealed class RaylibHost
 
     private void Shortcuts()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+        // Kept like the settings screen's switch, so the next run opens the same way.
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) GameSettings.ToggleFullscreen();
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
             screenshotThisFrame = Path.Combine(session.DataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
     }

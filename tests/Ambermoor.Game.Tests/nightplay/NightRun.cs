@@ -10,7 +10,6 @@ internal sealed class NightRun
 {
     public NightRun(int seed = 1, IReadOnlyDictionary<string, int>? keys = null, bool withAds = false)
     {
-        BotFlags.Reset();
         foreach (var (key, value) in keys ?? new Dictionary<string, int>()) Store.SetInt(key, value);
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed, Store = Store });
         if (withAds)

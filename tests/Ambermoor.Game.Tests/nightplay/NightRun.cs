@@ -45,6 +45,16 @@ internal sealed class NightRun
         return this;
     }
 
+    /// <summary>Boots (which makes the ad controller and moves on), lets the first ads load, then opens the night.</summary>
+    public static NightRun BootThenNight(int seed = 1, IReadOnlyDictionary<string, int>? keys = null)
+    {
+        var run = new NightRun(seed, keys, withAds: true);
+        run.Runtime.LoadSceneNow(BootScene.Name);
+        Assert.True(run.Host.RunUntil(() => run.Runtime.Scenes.CurrentName == LoadingScene.Name, 10), "boot did not move on");
+        run.Host.Step(3);
+        return run.OpenNight();
+    }
+
     /// <summary>Presses the start button by name, as a player would.</summary>
     public void StartNight() => Click("Start Button");
 

@@ -29,6 +29,7 @@ global using Ambermoor.Game.Tests.Ads;
 global using Ambermoor.Game.Tests.Animatronics;
 global using Ambermoor.Game.Tests.Animatronics.Attack;
 global using Ambermoor.Game.Tests.Audio;
+global using Ambermoor.Game.Tests.Boot;
 global using Ambermoor.Game.Tests.Fixtures;
 global using Ambermoor.Game.Tests.Flow;
 global using Ambermoor.Game.Tests.Night;

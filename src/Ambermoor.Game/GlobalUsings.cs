@@ -26,3 +26,4 @@ global using Ambermoor.Game.Lang;
 global using Ambermoor.Game.Night;
 global using Ambermoor.Game.Office;
 global using Ambermoor.Game.Ui;
+global using Ambermoor.Game.Autoplay;

@@ -26,6 +26,8 @@ public static class CommandLineParser
           --screenshot PNG    save a picture of the last frame
           --dump JSON         write scene, frame, store and log to JSON at exit
           --scene NAME        start in scene NAME instead of the first one
+          --show-fps          show the frame rate in the window
+          --max-fps N         draw at most N frames a second (0: uncapped; default: the screen's rate)
           --check-png PNG     exit 0 if PNG is a picture with more than one colour, else 1
           --help              show this text
         """;
@@ -51,6 +53,8 @@ public static class CommandLineParser
                 case "--dump": o.DumpFile = Value(); break;
                 case "--scene": o.SceneName = Value(); break;
                 case "--check-png": o.CheckPngFile = Value(); break;
+                case "--show-fps": o.ShowFps = true; break;
+                case "--max-fps": o.MaxFps = Integer(arg, Value(), 0); break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new CommandLineException($"Unknown option '{arg}'. Try --help.");
             }

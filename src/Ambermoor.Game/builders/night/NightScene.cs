@@ -44,6 +44,7 @@ public static class NightScene
         var doors = OfficeBuilder.Build(GameSounds.DoorClose, GameSounds.DoorOpen);
         var cast = CastBuilder.Build();
         AttackBuilder.Build(cc, views.Jumpscare, GameSounds.Scream, GameSounds.Footsteps);
+        HouseTextStyles.Table(HouseTextStyles.Night());
         var hud = HudBuilder.Build(cc, gm, pause);
         views.Jumpscare.Add<HideWhenShown>(h => h.targets.Add(hud.Plan));
         var batterySpeaker = new SceneObject("Battery Speaker").Add<AudioSource>(a => a.Clip = GameSounds.BatteryInsert);

@@ -54,6 +54,7 @@ public sealed class RaylibHost
         try
         {
             using var scene = new SceneRenderer(runtime.Log);
+            using var picture = new FootagePass(runtime.Log);
             using var ui = new UiRenderer(runtime.Log);
             while (!session.Done && !Raylib.WindowShouldClose())
             {
@@ -68,7 +69,7 @@ public sealed class RaylibHost
                 Shortcuts();
 
                 Raylib.BeginDrawing();
-                scene.Draw(runtime);
+                picture.Draw(runtime, scene);
                 ui.Draw(runtime);
                 if (options.ScreenshotFile is { } last && (session.Done || Raylib.WindowShouldClose())) screenshotThisFrame = last;
                 if (screenshotThisFrame is not null) Capture(screenshotThisFrame);

@@ -45,7 +45,7 @@ public sealed partial class AdmobBannerController
         string type = args.Type;
         double amount = args.Amount;
         // The credit is fixed, whatever amount the network reports.
-        Store.SetInt("Money", Store.GetInt("Money", 0) + RewardCredit);
+        Store.SetInt(SaveKeys.Money, Store.GetInt(SaveKeys.Money, 0) + RewardCredit);
         Log.Info("HandleRewardBasedVideoRewarded event received for " + amount.ToString(CultureInfo.InvariantCulture) + " " + type);
     }
 

@@ -29,7 +29,7 @@ public sealed class LevelButton : Behaviour
         Clock.Scale = 1f;
         Store.SetInt(SaveKeys.LevelCurrent, LevelNumber);
         Log.Info(MenuManager.LevelLoadedLine(LevelNumber));
-        Scenes.Load("Game");
+        Scenes.Load(SceneNames.Night);
     }
 
     /// <summary>−1 shows the level locked; 0 to 3 shows it open with that many earned stars.</summary>

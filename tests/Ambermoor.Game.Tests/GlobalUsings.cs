@@ -35,3 +35,4 @@ global using Ambermoor.Game.Tests.Flow;
 global using Ambermoor.Game.Tests.Night;
 global using Ambermoor.Game.Tests.Nightplay;
 global using Ambermoor.Game.Ui;
+global using Ambermoor.Game.Autoplay;

@@ -19,6 +19,7 @@ public sealed class GameStartup : IDisposable
         }
         fileLog = FileLogSink.TryOpen(DataDir, early.Write);
         Store = new JsonFileStore(DataDir, early.Write);
+        StoredValueRules.Apply(Store, early.Write);
         Platform = new DesktopPlatform(early.Write);
         RuntimeOptions = new RuntimeOptions { Seed = options.Seed, Store = Store, Platform = Platform, AudioOutput = audio };
     }

@@ -16,7 +16,8 @@ public static class SaveKeys
     public const string Scores = "scores";
 
     /// <summary>−1 locked, 0 to 3 open with that many stars.</summary>
-    public static string LevelStars(int level) => "levelStars" + level.ToString(CultureInfo.InvariantCulture);
+    public static string LevelStars(int level) => LevelStarsPrefix + level.ToString(CultureInfo.InvariantCulture);
+    public const string LevelStarsPrefix = "levelStars";
 
     // Game state manager's record of the level being played.
     public const string PlayedLevel = "LevelCurrent";
@@ -25,7 +26,8 @@ public static class SaveKeys
     public const string MenuPage = "param_level";
 
     /// <summary>Best stars of a played level.</summary>
-    public static string BestStars(int level) => "lvl" + level.ToString(CultureInfo.InvariantCulture);
+    public static string BestStars(int level) => BestStarsPrefix + level.ToString(CultureInfo.InvariantCulture);
+    public const string BestStarsPrefix = "lvl";
 
     // Nights.
     public const string Mode = "Mode";

@@ -15,6 +15,9 @@ public static class SaveKeys
     public const string Pause = "pause";
     public const string Scores = "scores";
 
+    /// <summary>The interface language the player chose, as a <see cref="Lang.Languages"/> value; our own key.</summary>
+    public const string Language = "language";
+
     /// <summary>−1 locked, 0 to 3 open with that many stars.</summary>
     public static string LevelStars(int level) => LevelStarsPrefix + level.ToString(CultureInfo.InvariantCulture);
     public const string LevelStarsPrefix = "levelStars";

@@ -38,7 +38,7 @@ public sealed class LoadingToMenuTests
         game.Host.Step(60 * 2);
 
         Assert.Matches(@"^LOADING\.\.\.\d+%$", Scenes.Find("Progress")!.GetComponent<UiText>()!.Text);
-        Assert.Contains(Scenes.Find("Hint")!.GetComponent<UiText>()!.Text, LoadingScene.Hints);
+        Assert.Contains(Scenes.Find("Hint")!.GetComponent<UiText>()!.Text, LoadingScene.Hints.Select(Texts.Get));
         Assert.Equal(MenuScene.GameTitle, Scenes.Find("Title")!.GetComponent<UiText>()!.Text);
     }
 

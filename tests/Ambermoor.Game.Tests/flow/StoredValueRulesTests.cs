@@ -57,7 +57,7 @@ public sealed class StoredValueRulesTests
         game.Store.SetInt(SaveKeys.LevelStars(2), -1);
         game.Store.SetInt(SaveKeys.LevelStars(3), -4);
 
-        game.Open("Menu");
+        game.Open(SceneNames.Menu);
         game.Host.Step(2);
 
         Assert.DoesNotContain(game.Runtime.Log.Lines, l => l.Level == LogLevel.Error);

@@ -170,7 +170,7 @@ internal static class HudBuilder
         var screen = Box(name, hud, UiRect.Fill(), new Colour(0.02f, 0, 0, won ? 0.82f : 0.9f), active: false);
         Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -170), new(900, 120)), title, 96, won ? MenuStyle.Amber : MenuStyle.Blood, bold: true);
         Label("Line", screen, UiRect.At(UiAnchor.Centre, new(0, -80), new(1000, 40)), line, 28, MenuStyle.Bone);
-        if (won) Picture("Image", screen, UiRect.At(UiAnchor.Centre, new(0, 0), new(240, 80)), HudIcons.StarRows[0]);
+        if (won) Picture(ObjectNames.StarsImage, screen, UiRect.At(UiAnchor.Centre, new(0, 0), new(240, 80)), HudIcons.StarRows[0]);
         TextButton("Restart Button", screen, UiRect.At(UiAnchor.Centre, new(-170, 110), new(300, 64)), won ? Texts.Key("hud.play_again") : Texts.Key("hud.try_again"), gm.LevelRestart);
         TextButton("Menu Button", screen, UiRect.At(UiAnchor.Centre, new(170, 110), new(300, 64)), Texts.Key("hud.main_menu"), gm.LoadMenu);
         screen.Add<ResultScreen>(r => r.won = won);

@@ -7,12 +7,10 @@ namespace Ambermoor.Game.Builders.Night;
 /// </summary>
 public static class NightScene
 {
-    public const string Name = "Game";
-
     /// <summary>Energy unit of every cost. A careful guard ends night 1 with about half the meter; night 5 needs every trick.</summary>
     public const float EnergyUnit = 0.005f;
 
-    public static SceneDefinition Definition { get; } = new(Name, Build);
+    public static SceneDefinition Definition { get; } = new(SceneNames.Night, Build);
 
     private static void Build()
     {

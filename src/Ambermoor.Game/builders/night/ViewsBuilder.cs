@@ -83,7 +83,7 @@ internal static class ViewsBuilder
         });
 
         // While this view is shown, a performer inside its room is held by the camera.
-        Shapes.Volume(view.Transform, "Camera Volume", "Camera", c.Room.Area.Centre(1.2f), c.Room.Area.Size(2.4f));
+        Shapes.Volume(view.Transform, "Camera Volume", Tags.Camera, c.Room.Area.Centre(1.2f), c.Room.Area.Size(2.4f));
         return view;
     }
 
@@ -105,7 +105,7 @@ internal static class ViewsBuilder
     {
         var a = c.Room.Area;
         var spot = SpotLight(parent, name, a.Centre(FloorPlan.Height - 0.4f), MathF.Max(a.MaxX - a.MinX, a.MaxZ - a.MinZ) * 1.1f);
-        Shapes.Volume(spot.Transform, "Light Volume", "light", a.Centre(1.2f), a.Size(2.4f));
+        Shapes.Volume(spot.Transform, "Light Volume", Tags.Light, a.Centre(1.2f), a.Size(2.4f));
         return spot;
     }
 
@@ -116,7 +116,7 @@ internal static class ViewsBuilder
         foreach (var hall in new[] { FloorPlan.WestHall, FloorPlan.EastHall })
         {
             var end = new Area(hall.Area.MinX, hall.Area.MaxX, -25.4f, -22f);
-            Shapes.Volume(spot.Transform, "Light Volume", "light", end.Centre(1.2f), end.Size(2.4f));
+            Shapes.Volume(spot.Transform, "Light Volume", Tags.Light, end.Centre(1.2f), end.Size(2.4f));
         }
         return spot;
     }

@@ -5,9 +5,7 @@ namespace Ambermoor.Game.Builders;
 /// <summary>The loading screen: the game's name, a fake progress bar with its caption, a cycling hint; then the menu.</summary>
 public static class LoadingScene
 {
-    public const string Name = "Loading";
-
-    public static SceneDefinition Definition { get; } = new(Name, Build);
+    public static SceneDefinition Definition { get; } = new(SceneNames.Loading, Build);
 
     /// <summary>Keys of what the watchman is said to be doing while the bar fills.</summary>
     public static readonly string[] Hints =
@@ -17,7 +15,7 @@ public static class LoadingScene
 
     public static void Build()
     {
-        new SceneObject("Main Camera").Add<Camera>(c => c.Background = MenuStyle.Night);
+        new SceneObject(ObjectNames.MainCamera).Add<Camera>(c => c.Background = MenuStyle.Night);
         HouseTextStyles.Table(HouseTextStyles.Menu());
         var screen = MenuWidgets.Screen("LoadingScreen");
 

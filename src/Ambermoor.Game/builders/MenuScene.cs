@@ -6,14 +6,13 @@ namespace Ambermoor.Game.Builders;
 /// </summary>
 public static class MenuScene
 {
-    public const string Name = "Menu";
     public const string GameTitle = "AMBERMOOR";
 
-    public static SceneDefinition Definition { get; } = new(Name, () => Build(MenuLinks.Default));
+    public static SceneDefinition Definition { get; } = new(SceneNames.Menu, () => Build(MenuLinks.Default));
 
     public static void Build(MenuLinks links)
     {
-        var camera = new SceneObject("Main Camera");
+        var camera = new SceneObject(ObjectNames.MainCamera);
         HouseTextStyles.Table(HouseTextStyles.Menu());
         var menu = new SceneObject("MenuManager").Add<MenuManager>();
         menu.CameraMain = camera.Add<Camera>(c => c.Background = MenuStyle.Night);
@@ -26,7 +25,7 @@ public static class MenuScene
         var screen = MenuWidgets.Screen("MenuScreen");
         screen.Add<MainMenuView>(v => v.showTopPanel = true);
         TopBar.Build(screen, menu, progress, links);
-        var main = MenuWidgets.Box("PanelMain", screen, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(0, TopBar.Height), default));
+        var main = MenuWidgets.Box(ObjectNames.PanelMain, screen, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(0, TopBar.Height), default));
 
         MenuWidgets.Label("Title", main, UiRect.At(UiAnchor.Top, new(0, 24), new(1100, 130)),
             GameTitle, TextStyleType.TitleBig, bold: true);

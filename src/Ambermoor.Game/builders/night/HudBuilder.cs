@@ -50,11 +50,10 @@ internal static class HudBuilder
         return new NightHud(plan, energy, clock, batteries, battery, start, left, right, whiteNoise, win, lose, pauseScreen, pauseButton);
     }
 
+    /// <summary>The lost-signal caption; the window paints the moving static under it while it shows.</summary>
     private static SceneObject WhiteNoise(SceneObject canvas)
     {
         var overlay = Box("White Noise", canvas, UiRect.Fill(), active: false);
-        var image = overlay.Add<UiImage>(i => { i.RaycastTarget = false; i.Colour = new Colour(1, 1, 1, 0.9f); });
-        overlay.Add<NoiseFlicker>(f => { f.image = image; f.frames = HudIcons.Noise; });
         Label("Caption", overlay, UiRect.At(UiAnchor.Centre, Vector2.Zero, new(600, 60)), Texts.Key("hud.signal_lost"), TextStyleType.BigContent, bold: true);
         return overlay;
     }
@@ -171,7 +170,7 @@ internal static class HudBuilder
         var screen = Box(name, hud, UiRect.Fill(), new Colour(0.02f, 0, 0, won ? 0.82f : 0.9f), active: false);
         Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -170), new(900, 120)), title, TextStyleType.TitleBig, bold: true);
         Label("Line", screen, UiRect.At(UiAnchor.Centre, new(0, -80), new(1000, 40)), line, TextStyleType.Text);
-        if (won) Picture("Image", screen, UiRect.At(UiAnchor.Centre, new(0, 0), new(240, 80)), HudIcons.StarRows[0]);
+        if (won) Picture(ObjectNames.StarsImage, screen, UiRect.At(UiAnchor.Centre, new(0, 0), new(240, 80)), HudIcons.StarRows[0]);
         TextButton("Restart Button", screen, UiRect.At(UiAnchor.Centre, new(-170, 110), new(300, 64)), won ? Texts.Key("hud.play_again") : Texts.Key("hud.try_again"), gm.LevelRestart);
         TextButton("Menu Button", screen, UiRect.At(UiAnchor.Centre, new(170, 110), new(300, 64)), Texts.Key("hud.main_menu"), gm.LoadMenu);
         screen.Add<ResultScreen>(r => r.won = won);

@@ -6,9 +6,9 @@ namespace Ambermoor.Game.Flow;
 /// </summary>
 public static class GameSettings
 {
-    public const string VolumeKey = "settingsVolume";
-    public const string FullscreenKey = "settingsFullscreen";
-    public const string ShowFrameRateKey = "settingsShowFps";
+    private const string VolumeKey = SaveKeys.SettingsVolume;
+    private const string FullscreenKey = SaveKeys.SettingsFullscreen;
+    private const string ShowFrameRateKey = SaveKeys.SettingsShowFps;
     public const int DefaultVolume = 80;
     /// <summary>The volume moves in steps of this many percent.</summary>
     public const int VolumeStep = 10;

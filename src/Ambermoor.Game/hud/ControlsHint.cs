@@ -6,8 +6,6 @@ namespace Ambermoor.Game.Hud;
 /// </summary>
 public sealed class ControlsHint : Behaviour, IFrameUpdate
 {
-    public const string LearnedKey = "controlsLearned";
-
     public ControlCam? cc;
     public SceneObject? panel;
     /// <summary>One line per control: a camera, the office, a door, the light.</summary>
@@ -18,7 +16,7 @@ public sealed class ControlsHint : Behaviour, IFrameUpdate
     public void FrameUpdate()
     {
         if (cc is null || panel is null) return;
-        bool firstNight = cc.gameMode == 1 && cc.nextBtn is not { ActiveSelf: true } && Store.GetInt(LearnedKey, 0) != 1;
+        bool firstNight = cc.gameMode == 1 && cc.nextBtn is not { ActiveSelf: true } && Store.GetInt(SaveKeys.ControlsLearned, 0) != 1;
         if (panel.ActiveSelf != firstNight) panel.SetActive(firstNight);
         if (!firstNight) return;
 
@@ -30,7 +28,7 @@ public sealed class ControlsHint : Behaviour, IFrameUpdate
         // The office spot only: the monster light can light a camera's spot by itself.
         Done(lightLine, cc.OfficeView >= 0 && cc.OfficeView < cc.spot.Count && cc.spot[cc.OfficeView] is { ActiveSelf: true });
         if (!AllDone) return;
-        Store.SetInt(LearnedKey, 1);
+        Store.SetInt(SaveKeys.ControlsLearned, 1);
         panel.SetActive(false);
     }
 

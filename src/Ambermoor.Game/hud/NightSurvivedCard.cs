@@ -34,7 +34,7 @@ public sealed class NightSurvivedCard : Behaviour, IFrameUpdate
     {
         if (chime is not null) speaker?.PlayOneShot(chime);
         if (night >= ControlCam.LastNight) return;
-        if (line is not null) line.Text = $"NIGHT {night} SURVIVED";
+        if (line is not null) line.Text = Texts.Format("screens.night_survived", night);
         card?.SetActive(true);
         startHolder?.SetActive(false);
         left = seconds;

@@ -5,18 +5,18 @@ namespace Ambermoor.Game.Ui;
 /// <summary>The pieces shared by the menu's settings screen and the night's pause screen: volume, on/off rows and the key help.</summary>
 public static class SettingsWidgets
 {
-    /// <summary>Every key of the night, as the help lists it.</summary>
+    /// <summary>Every key of the night, as the help lists it: the keys as printed on them, and the text of what they do.</summary>
     public static readonly (string Keys, string Does)[] Keys =
     [
-        ("1 - 7", "WATCH A CAMERA"),
-        ("SPACE / TAB", "BACK TO THE OFFICE"),
-        ("Q / E", "LEFT / RIGHT DOOR"),
-        ("F", "LIGHT ON / OFF"),
-        ("B", "USE A BATTERY"),
-        ("ENTER", "START THE NIGHT"),
-        ("ESC / P", "PAUSE"),
-        ("F11", "FULLSCREEN"),
-        ("F12", "SCREENSHOT"),
+        ("1 - 7", "keys.camera"),
+        ("SPACE / TAB", "keys.office"),
+        ("Q / E", "keys.doors"),
+        ("F", "keys.light"),
+        ("B", "keys.battery"),
+        ("ENTER", "keys.start"),
+        ("ESC / P", "keys.pause"),
+        ("F11", "keys.fullscreen"),
+        ("F12", "keys.screenshot"),
     ];
 
     private static readonly Vector2 StepSize = new(22, 34);
@@ -25,8 +25,8 @@ public static class SettingsWidgets
     public static SceneObject VolumeRow(string name, SceneObject parent, UiRect rect)
     {
         var row = MenuWidgets.Box(name, parent, rect);
-        MenuWidgets.Label("Caption", row, UiRect.At(UiAnchor.Left, Vector2.Zero, new(110, 40)), "VOLUME", MenuStyle.CaptionSize, MenuStyle.Bone, UiAlignment.Left, bold: true);
-        MenuWidgets.TextButton("Volume Down", row, UiRect.At(UiAnchor.Left, new(110, 0), new(40, 40)), "-", GameSettings.VolumeDown, 28);
+        MenuWidgets.Label("Caption", row, UiRect.At(UiAnchor.Left, Vector2.Zero, new(110, 40)), Texts.Key("screens.volume"), TextStyleType.Text, UiAlignment.Left, bold: true);
+        MenuWidgets.TextButton("Volume Down", row, UiRect.At(UiAnchor.Left, new(110, 0), new(40, 40)), "-", GameSettings.VolumeDown);
         var steps = new UiImage[100 / GameSettings.VolumeStep];
         for (int i = 0; i < steps.Length; i++)
         {
@@ -37,18 +37,18 @@ public static class SettingsWidgets
             steps[i] = step.GetComponent<UiImage>()!;
         }
         float after = 158 + steps.Length * (StepSize.X + 2) + 6;
-        MenuWidgets.TextButton("Volume Up", row, UiRect.At(UiAnchor.Left, new(after, 0), new(40, 40)), "+", GameSettings.VolumeUp, 28);
-        var percent = MenuWidgets.Label("Percent", row, UiRect.At(UiAnchor.Left, new(after + 48, 0), new(70, 40)), "", MenuStyle.CaptionSize, MenuStyle.Amber, UiAlignment.Left, bold: true);
+        MenuWidgets.TextButton("Volume Up", row, UiRect.At(UiAnchor.Left, new(after, 0), new(40, 40)), "+", GameSettings.VolumeUp);
+        var percent = MenuWidgets.Label("Percent", row, UiRect.At(UiAnchor.Left, new(after + 48, 0), new(70, 40)), "", TextStyleType.TitleContent, UiAlignment.Left, bold: true);
         row.Add<VolumeSlider>(v => { v.steps = steps; v.percent = percent; });
         return row;
     }
 
-    /// <summary>A button that flips a setting and says "CAPTION: ON" or "CAPTION: OFF".</summary>
-    public static UiButton ToggleRow(string name, SceneObject parent, UiRect rect, string caption, Func<bool> isOn, Action toggle)
+    /// <summary>A button that flips a setting and says "NAME: ON" or "NAME: OFF" (the name an interface text).</summary>
+    public static UiButton ToggleRow(string name, SceneObject parent, UiRect rect, string captionKey, Func<bool> isOn, Action toggle)
     {
-        var button = MenuWidgets.TextButton(name, parent, rect, caption, toggle, MenuStyle.CaptionSize);
+        var button = MenuWidgets.TextButton(name, parent, rect, "", toggle, TextStyleType.Button);
         var label = button.Object.GetComponentInChildren<UiText>(includeInactive: true)!;
-        button.Object.Add<SettingToggle>(t => { t.label = label; t.caption = caption; t.isOn = isOn; });
+        button.Object.Add<SettingToggle>(t => { t.label = label; t.captionKey = captionKey; t.isOn = isOn; });
         return button;
     }
 
@@ -57,12 +57,12 @@ public static class SettingsWidgets
     {
         var panel = MenuWidgets.Box(name, parent, rect, MenuStyle.Panel.WithAlpha(0.85f));
         panel.GetComponent<UiImage>()!.RaycastTarget = false;
-        MenuWidgets.Label("Heading", panel, UiRect.At(UiAnchor.Top, new(0, 10), new(360, 34)), "KEYS", MenuStyle.CaptionSize, MenuStyle.Amber, bold: true);
+        MenuWidgets.Label("Heading", panel, UiRect.At(UiAnchor.Top, new(0, 10), new(360, 34)), Texts.Key("screens.keys"), TextStyleType.TitleContent, bold: true);
         for (int i = 0; i < Keys.Length; i++)
         {
             float y = 52 + i * 30;
-            MenuWidgets.Label($"Keys {i + 1}", panel, UiRect.At(UiAnchor.TopLeft, new(18, y), new(150, 28)), Keys[i].Keys, 20, MenuStyle.Amber, UiAlignment.Left, bold: true);
-            MenuWidgets.Label($"Does {i + 1}", panel, UiRect.At(UiAnchor.TopLeft, new(170, y), new(240, 28)), Keys[i].Does, 20, MenuStyle.Bone, UiAlignment.Left);
+            MenuWidgets.Label($"Keys {i + 1}", panel, UiRect.At(UiAnchor.TopLeft, new(18, y), new(150, 28)), Keys[i].Keys, TextStyleType.Button, UiAlignment.Left, bold: true);
+            MenuWidgets.Label($"Does {i + 1}", panel, UiRect.At(UiAnchor.TopLeft, new(170, y), new(240, 28)), Texts.Key(Keys[i].Does), TextStyleType.Text, UiAlignment.Left);
         }
         return panel;
     }

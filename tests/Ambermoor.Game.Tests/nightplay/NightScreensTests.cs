@@ -48,7 +48,7 @@ public sealed class NightScreensTests
         run.Click("Volume 50");
         run.Click("Volume Up");
 
-        Assert.Equal(60, run.Store.GetInt("settingsVolume"));
+        Assert.Equal(60, run.Store.GetInt(SaveKeys.SettingsVolume));
         Assert.Equal(0.6f, run.Runtime.Audio.MasterVolume, 3);
     }
 
@@ -137,8 +137,8 @@ public sealed class NightScreensTests
         run.Host.Step();
 
         Assert.False(run.Shown("Controls Hint"));
-        Assert.Equal(1, run.Store.GetInt("controlsLearned"));
-        run.Runtime.LoadSceneNow(NightScene.Name);
+        Assert.Equal(1, run.Store.GetInt(SaveKeys.ControlsLearned));
+        run.Runtime.LoadSceneNow(SceneNames.Night);
         run.Host.Step();
         run.StartNight();
         run.Host.Step();
@@ -148,7 +148,7 @@ public sealed class NightScreensTests
     [Fact]
     public void ControlsHint_StaysOffNightTwo()
     {
-        var run = new NightRun(keys: new Dictionary<string, int> { ["GameMode"] = 1 }).OpenNight();
+        var run = new NightRun(keys: new Dictionary<string, int> { [SaveKeys.GameMode] = 1 }).OpenNight();
         run.StartNight();
         run.Host.Step(5);
 

@@ -50,11 +50,10 @@ internal static class HudBuilder
         return new NightHud(plan, energy, clock, batteries, battery, start, left, right, whiteNoise, win, lose, pauseScreen, pauseButton);
     }
 
+    /// <summary>The lost-signal caption; the window paints the moving static under it while it shows.</summary>
     private static SceneObject WhiteNoise(SceneObject canvas)
     {
         var overlay = Box("White Noise", canvas, UiRect.Fill(), active: false);
-        var image = overlay.Add<UiImage>(i => { i.RaycastTarget = false; i.Colour = new Colour(1, 1, 1, 0.9f); });
-        overlay.Add<NoiseFlicker>(f => { f.image = image; f.frames = HudIcons.Noise; });
         Label("Caption", overlay, UiRect.At(UiAnchor.Centre, Vector2.Zero, new(600, 60)), Texts.Key("hud.signal_lost"), 40, MenuStyle.Bone, bold: true);
         return overlay;
     }

@@ -162,16 +162,22 @@ public sealed class Runtime
     {
         foreach (var target in list.Snapshot())
         {
-            if (!((Component)(object)target).IsLive) continue;
-            try { call(target); }
-            catch (Exception ex) { Report((Component)(object)target, ex); }
+            var owner = (Component)(object)target;
+            if (owner.IsLive) Guard(owner, target, call);
         }
     }
 
     /// <summary>Runs an action on behalf of a component, logging what it throws instead of failing the frame.</summary>
-    public void Guard(Component owner, Action action)
+    public void Guard(Component owner, Action action) => Guard(owner, action, static a => a());
+
+    /// <summary>
+    /// The one guard of every callback into game code: what <paramref name="call"/> throws is logged
+    /// as an error naming <paramref name="owner"/>, and the frame goes on. A static lambda and an
+    /// argument keep the hot paths free of allocations.
+    /// </summary>
+    internal void Guard<T>(Component owner, T argument, Action<T> call)
     {
-        try { action(); }
+        try { call(argument); }
         catch (Exception ex) { Report(owner, ex); }
     }
 

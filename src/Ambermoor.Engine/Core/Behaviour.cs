@@ -31,6 +31,9 @@ public interface IFrameUpdate { void FrameUpdate(); }
 /// <summary>Called once per rendered frame, after timed routines.</summary>
 public interface ILateUpdate { void LateUpdate(); }
 
+/// <summary>A late update that still runs while the runtime is suspended (what drives the suspending overlay).</summary>
+public interface IRunsWhileSuspended : ILateUpdate;
+
 /// <summary>Called on every fixed simulation step, before physics.</summary>
 public interface IFixedStep { void FixedStep(); }
 

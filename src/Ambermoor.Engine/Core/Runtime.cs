@@ -67,6 +67,19 @@ public sealed class Runtime
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>
+    /// Set while something holds the game suspended, as a phone's full-screen ad takes the app:
+    /// frames then run only the interface's pointer and the late updates of behaviours that implement
+    /// <see cref="IRunsWhileSuspended"/>. Game time, fixed steps, set-ups, frame updates, routines and
+    /// scene loads wait, and carry on exactly where they were once the last holder lets go.
+    /// </summary>
+    public bool IsSuspended => suspenders.Count > 0;
+
+    private readonly HashSet<object> suspenders = new(ReferenceEqualityComparer.Instance);
+
+    public void Suspend(object holder) => suspenders.Add(holder);
+    public void Resume(object holder) => suspenders.Remove(holder);
+
     /// <summary>Makes this runtime the current one of this thread (for building fixtures outside a frame).</summary>
     public void MakeCurrent() => current = this;
 
@@ -96,6 +109,11 @@ public sealed class Runtime
     public void Frame(double realDelta)
     {
         MakeCurrent();
+        if (IsSuspended)
+        {
+            SuspendedFrame(realDelta);
+            return;
+        }
         Time.BeginFrame(realDelta);
         Pointer.BeginFrame();
         Keys.BeginFrame();
@@ -124,6 +142,18 @@ public sealed class Runtime
 
         Objects.FlushDestroyed();
         Scenes.FlushPending();
+        Ui.EndFrame();
+    }
+
+    private void SuspendedFrame(double realDelta)
+    {
+        Time.BeginSuspendedFrame(realDelta);
+        Pointer.BeginFrame();
+        Keys.BeginFrame();
+        Ui.ProcessPointer();
+        CallEach(Lifecycle.LateUpdates, static l => { if (l is IRunsWhileSuspended) l.LateUpdate(); });
+        Audio.Step(Time.RealDelta);
+        Objects.FlushDestroyed();
         Ui.EndFrame();
     }
 

@@ -4,7 +4,8 @@ namespace Ambermoor.Engine.Ads;
 
 /// <summary>
 /// Draws the house ads: one root canvas above everything else that survives scene loads and
-/// holds the network's driver, with one child per ad on screen. Sizes are reference pixels.
+/// holds the network's driver, with one child per ad on screen. Sizes are reference pixels. The
+/// second network's stand-ins draw with the same pieces.
 /// </summary>
 internal sealed class HouseAdCanvas
 {
@@ -15,9 +16,9 @@ internal sealed class HouseAdCanvas
     /// <summary>Above the game's own canvases, as an ad overlay is.</summary>
     public const int SortOrder = 1000;
 
-    private static readonly Colour Amber = new(0.86f, 0.55f, 0.12f, 1f);
-    private static readonly Colour Night = new(0.05f, 0.04f, 0.06f, 0.96f);
-    private static readonly Colour Ink = new(0.08f, 0.06f, 0.04f, 1f);
+    internal static readonly Colour Amber = new(0.86f, 0.55f, 0.12f, 1f);
+    internal static readonly Colour Night = new(0.05f, 0.04f, 0.06f, 0.96f);
+    internal static readonly Colour Ink = new(0.08f, 0.06f, 0.04f, 1f);
 
     private readonly SceneObject root;
 
@@ -67,7 +68,7 @@ internal sealed class HouseAdCanvas
         view.Destroy();
     }
 
-    private static SceneObject Panel(SceneObject parent, string name, UiRect rect, Colour colour)
+    internal static SceneObject Panel(SceneObject parent, string name, UiRect rect, Colour colour)
     {
         var obj = new SceneObject(name, parent.Transform);
         obj.AddComponent(rect);
@@ -75,7 +76,7 @@ internal sealed class HouseAdCanvas
         return obj;
     }
 
-    private static UiText Label(SceneObject parent, string name, UiRect rect, string text, int size, Colour colour)
+    internal static UiText Label(SceneObject parent, string name, UiRect rect, string text, int size, Colour colour)
     {
         var obj = new SceneObject(name, parent.Transform);
         obj.AddComponent(rect);
@@ -88,7 +89,7 @@ internal sealed class HouseAdCanvas
         });
     }
 
-    private static void Button(SceneObject parent, string name, UiRect rect, string caption, Action onClick)
+    internal static void Button(SceneObject parent, string name, UiRect rect, string caption, Action onClick)
     {
         var obj = Panel(parent, name, rect, Amber);
         obj.Add<UiButton>().AddListener(onClick);

@@ -37,3 +37,4 @@ global using Ambermoor.Game.Hud;
 global using Ambermoor.Game.Night;
 global using Ambermoor.Game.Office;
 global using Ambermoor.Game.Ui;
+global using Ambermoor.Game.Autoplay;

@@ -20,4 +20,8 @@ public sealed class LaunchOptions
     public string? SceneName { get; set; }
     public string? CheckPngFile { get; set; }
     public bool ShowHelp { get; set; }
+    /// <summary>An automatic guard that plays the night ("idle", "careful" or "frugal").</summary>
+    public string? Autoplay { get; set; }
+    /// <summary>Seeds a cell for the balance report; set, the game prints the report and exits.</summary>
+    public int? BalanceSeeds { get; set; }
 }

@@ -18,14 +18,13 @@ public sealed partial class GameManager : Behaviour
     /// <summary>Pictures of 0 to 3 stars, shown on the win screen's "Image".</summary>
     public UiSprite[] star = Array.Empty<UiSprite>();
 
-    /// <summary>The manager of the running scene, set at its set-up; kept with the game's runtime, not in a static.</summary>
-    public static GameManager? Instance =>
-        Runtime.CurrentOrNull?.Services.Get<GameManager>() is { IsDestroyed: false } live ? live : null;
+    /// <summary>The manager of the running scene, set at its set-up (a newer one replaces it); one per scene, so not kept across loads.</summary>
+    public static GameManager? Instance => RuntimeSingleton<GameManager>.Registered;
 
     protected override void SetUp()
     {
         WithAdController("banner", ads => ads.showAdMobBanner());
-        Runtime.Current.Services.Register(this);
+        RuntimeSingleton<GameManager>.Register(this);
         LoadPlayerData();
         playerInfo.Star = 0;
         ChangeState("Play");

@@ -56,6 +56,7 @@ public sealed partial class ControlCam
         if (batteryAmount > MaxBatteries - 1) return;
         batteryAmount += 1;
         Store.SetInt(BatteryKey, batteryAmount);
+        BatteryGained?.Invoke(batteryAmount);
     }
 
     private SceneObject? SpotAt(int index) => index >= 0 && index < spot.Count ? spot[index] : null;

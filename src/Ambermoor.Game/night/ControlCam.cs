@@ -64,6 +64,11 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     public const string ModeKey = "Mode";
     public const string GameModeKey = "GameMode";
 
+    /// <summary>Raised once a night reaches 8:00, with the number of the night survived, after the night has been wound up.</summary>
+    public event Action<int>? NightSurvived;
+    /// <summary>Raised each time the battery stock grows, with the new stock.</summary>
+    public event Action<int>? BatteryGained;
+
     public int OfficeView => cam.Count - 2;
     public int JumpscareView => cam.Count - 1;
 
@@ -163,6 +168,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
             if (!Hardcore) Store.SetInt(GameModeKey, 0);
             Win?.SetActive(true);
             Clock.Scale = 0f;
+            NightSurvived?.Invoke(gameMode);
             return;
         }
         Clock.Scale = 0f;
@@ -176,6 +182,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
             bot.SetActive(false);
             if (i < botspawn.Count) botspawn[i]?.SetActive(true);
         }
+        NightSurvived?.Invoke(gameMode);
     }
 
     private static void MoveTo(SceneObject bot, Vector3 position)

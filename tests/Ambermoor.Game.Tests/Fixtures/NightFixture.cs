@@ -54,7 +54,6 @@ public sealed class NightFixture
 
     private NightFixture(int seed)
     {
-        BotFlags.Reset();
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed, Store = Store });
         Audio = new SoundLog(Host.Runtime.Audio);
     }

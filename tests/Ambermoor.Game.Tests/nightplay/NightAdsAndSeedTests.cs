@@ -6,20 +6,10 @@ public sealed class NightAdsAndSeedTests
     private const string ShownInterstitial = "Show FullBanner";
     private const string AdClose = "AdClose";
 
-    /// <summary>Boots (which makes the ad controller and moves on), lets the first ads load, then opens the night.</summary>
-    private static NightRun BootThenNight(int seed = 1)
-    {
-        var run = new NightRun(seed, withAds: true);
-        run.Runtime.LoadSceneNow(BootScene.Name);
-        Assert.True(run.Host.RunUntil(() => run.Runtime.Scenes.CurrentName == LoadingScene.Name, 10), "boot did not move on");
-        run.Host.Step(3);
-        return run.OpenNight();
-    }
-
     [Fact]
     public void EnteringTheNight_PutsUpTheBanner_AndShowsTheLoadedInterstitial()
     {
-        var run = BootThenNight();
+        var run = NightRun.BootThenNight();
 
         // The boot's interstitial is shown as play starts, and showing it asks for the next one.
         Assert.Equal(1, run.LogCount(ShownInterstitial));
@@ -42,7 +32,7 @@ public sealed class NightAdsAndSeedTests
     [Fact]
     public void LosingTheNight_ShowsTheNextInterstitial()
     {
-        var run = BootThenNight();
+        var run = NightRun.BootThenNight();
         run.Host.Step(2);
         run.Click(AdClose);
         run.Host.Step(2);

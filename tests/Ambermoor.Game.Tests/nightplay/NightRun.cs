@@ -10,7 +10,6 @@ internal sealed class NightRun
 {
     public NightRun(int seed = 1, IReadOnlyDictionary<string, int>? keys = null, bool withAds = false)
     {
-        BotFlags.Reset();
         foreach (var (key, value) in keys ?? new Dictionary<string, int>()) Store.SetInt(key, value);
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed, Store = Store });
         if (withAds)
@@ -44,6 +43,16 @@ internal sealed class NightRun
         Runtime.LoadSceneNow(NightScene.Name);
         Host.Step();
         return this;
+    }
+
+    /// <summary>Boots (which makes the ad controller and moves on), lets the first ads load, then opens the night.</summary>
+    public static NightRun BootThenNight(int seed = 1, IReadOnlyDictionary<string, int>? keys = null)
+    {
+        var run = new NightRun(seed, keys, withAds: true);
+        run.Runtime.LoadSceneNow(BootScene.Name);
+        Assert.True(run.Host.RunUntil(() => run.Runtime.Scenes.CurrentName == LoadingScene.Name, 10), "boot did not move on");
+        run.Host.Step(3);
+        return run.OpenNight();
     }
 
     /// <summary>Presses the start button by name, as a player would.</summary>

@@ -85,6 +85,9 @@ internal static class HudBuilder
         Label("Title", panel, UiRect.At(UiAnchor.Left, new(14, 0), new(140, 30)), "BATTERIES", 20, MenuStyle.Amber, UiAlignment.Left, bold: true);
         var count = Label("Count", panel, UiRect.At(UiAnchor.Left, new(130, 0), new(60, 30)), "0/5", 22, MenuStyle.Bone, UiAlignment.Left, bold: true);
         TextButton("Battery Button", panel, UiRect.At(UiAnchor.Right, new(-8, 0), new(120, 40)), "USE  [B]", cc.InsertBattary, 20);
+        var gained = Label("Battery Gained", plan, UiRect.At(UiAnchor.TopLeft, new(24, 172), new(320, 30)), "+1 BATTERY", 24, Colour.Rgb(140, 230, 120), UiAlignment.Left, bold: true);
+        gained.Object.SetActive(false);
+        plan.Add<BatteryNotice>(n => { n.cc = cc; n.notice = gained.Object; });
         return count;
     }
 
@@ -148,6 +151,9 @@ internal static class HudBuilder
         var button = TextButton("Start Button", hud, UiRect.At(UiAnchor.Centre, new(0, 40), new(360, 90)), "START NIGHT 1", cc.StartGame, 36);
         var label = button.Object.GetComponentInChildren<UiText>()!;
         button.Object.Add<NightLabels>(n => n.startText = label);
+        var offer = hud.Add<RewardedBattery>(r => r.cc = cc);
+        offer.button = TextButton("Battery Offer Button", hud, UiRect.At(UiAnchor.Centre, new(0, 150), new(420, 56)), "+1 BATTERY: WATCH A TAPE", offer.Watch, 22).Object;
+        offer.button.SetActive(false);
         return button.Object;
     }
 

@@ -34,6 +34,7 @@ public static class NightScene
             a.PlayOnEnable = true;
         });
         var cc = controller.Add<ControlCam>();
+        controller.Add<BatteryFinder>(f => f.cc = cc);
         var pause = new SceneObject("Pause").Add<PauseToggle>(p => p.cc = cc);
         controller.Add<NightKeys>(k => { k.cc = cc; k.pause = pause; });
 

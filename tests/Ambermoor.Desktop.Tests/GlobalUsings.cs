@@ -3,6 +3,7 @@ global using Ambermoor.Desktop;
 global using Ambermoor.Desktop.Audio;
 global using Ambermoor.Desktop.Cli;
 global using Ambermoor.Desktop.Demo;
+global using Ambermoor.Desktop.Dialogs;
 global using Ambermoor.Desktop.Hosting;
 global using Ambermoor.Desktop.Input;
 global using Ambermoor.Desktop.Interface;

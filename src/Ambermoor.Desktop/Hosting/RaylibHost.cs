@@ -55,12 +55,16 @@ public sealed class RaylibHost
         {
             using var scene = new SceneRenderer(runtime.Log);
             using var ui = new UiRenderer(runtime.Log);
+            using var dialogPanel = new AlertDialogPanel(runtime.Log);
+            var dialogs = AlertDialogQueue.Of(runtime);
             while (!session.Done && !Raylib.WindowShouldClose())
             {
                 session.BeforeFrame();
                 if (session.Done) break;
-                input.Feed(runtime);
                 var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                // An open dialog takes every tap and key; the game sees none of them.
+                if (dialogPanel.Update(dialogs, screen)) RaylibInput.FeedNothing(runtime);
+                else input.Feed(runtime);
                 runtime.Ui.ScreenSize = screen;
                 runtime.Render.Aspect = screen.Y > 0 ? screen.X / screen.Y : 1f;
                 runtime.Frame(1.0 / FramesPerSecond);
@@ -70,6 +74,7 @@ public sealed class RaylibHost
                 Raylib.BeginDrawing();
                 scene.Draw(runtime);
                 ui.Draw(runtime);
+                dialogPanel.Draw(dialogs, screen);
                 if (options.ScreenshotFile is { } last && (session.Done || Raylib.WindowShouldClose())) screenshotThisFrame = last;
                 if (screenshotThisFrame is not null) Capture(screenshotThisFrame);
                 Raylib.EndDrawing();

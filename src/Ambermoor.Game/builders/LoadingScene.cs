@@ -49,5 +49,6 @@ public static class LoadingScene
         var skip = new SceneObject("Skip").Add<SceneSwaper>();
         MenuWidgets.TextButton("SkipButton", screen, UiRect.At(UiAnchor.BottomRight, new(-32, -32), new(150, 52)),
             "SKIP", skip.NextScene, MenuStyle.CaptionSize);
+        new SceneObject("BannerAd").Add<StageAdSlot>(s => s.gravity = ApBanner.Gravity.BottomCenter);
     }
 }

@@ -47,6 +47,7 @@ public static class MenuScene
         menu.TextLoading = Notice(main, "TextLoading", "LOADING THE NIGHT...");
         menu.TextLoadingLevel = Notice(main, "TextLoadingLevel", "LOADING LEVEL...");
         start.loadingpanel = menu.TextLoading;
+        new SceneObject("WidgetAd").Add<StageAdSlot>(s => s.widget = true);
     }
 
     /// <summary>The main column of buttons, one row below the other.</summary>

@@ -1,6 +1,6 @@
 namespace Ambermoor.Game.Builders.Menu;
 
-/// <summary>The strip across the top of the menu: the Hardcore badge on the left; links and the sound switch on the right.</summary>
+/// <summary>The strip across the top of the menu: the Hardcore badge on the left; links, the privacy policy and the sound switch on the right.</summary>
 internal static class TopBar
 {
     public const float Height = 84f;
@@ -22,6 +22,17 @@ internal static class TopBar
             () => menu.OpenGameURL(links.Contact), MenuStyle.CaptionSize);
         MenuWidgets.TextButton("WebsiteLink", top, UiRect.At(UiAnchor.Right, new(-298, 0), new(170, 52)), "WEBSITE",
             () => menu.OpenGameURL(links.Website), MenuStyle.CaptionSize);
+        PrivacyButton(top, menu, links);
         return top;
+    }
+
+    // Shown once the boot has finished; a tap opens the same page as the consent dialog's Privacy Policy.
+    private static void PrivacyButton(SceneObject top, MenuManager menu, MenuLinks links)
+    {
+        var button = MenuWidgets.TextButton("BtnPrivacyPolicy", top, UiRect.At(UiAnchor.Right, new(-484, 0), new(170, 52)), "PRIVACY",
+            () => menu.OpenGameURL(links.PrivacyPolicy), MenuStyle.CaptionSize);
+        var policy = button.Object.Add<BtnPrivacyPolicy>();
+        button.AddListener(policy.OpenPolicy);
+        new SceneObject("PrivacyAfterBoot").Add<AfterBoot>(a => a.onBooted.AddListener(() => policy.OnAdsLoaded(true)));
     }
 }

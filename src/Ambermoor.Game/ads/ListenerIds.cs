@@ -13,7 +13,10 @@ public static class ListenerIds
 {
     public const string Prefix = StageAdNetwork.ListenerPrefix;
 
-    public static string For(object wrapper) => Claim(RuntimeHelpers.GetHashCode(wrapper), Taken);
+    public static string For(object wrapper) => ForHash(RuntimeHelpers.GetHashCode(wrapper));
+
+    /// <summary>The id for an identity hash in the running game's scene.</summary>
+    internal static string ForHash(int hash) => Claim(hash, Taken);
 
     /// <summary>The first free id from <paramref name="hash"/> upwards (wrapping round at the end of the range).</summary>
     public static string Claim(int hash, Func<string, bool> taken)

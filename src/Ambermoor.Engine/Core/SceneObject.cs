@@ -122,20 +122,21 @@ public sealed class SceneObject
 
     internal void RemoveComponent(Component c) => components.Remove(c);
 
+    /// <summary>Takes a component off this object right away (not at the end of the frame); the transform stays.</summary>
+    public void DestroyComponentNow(Component component)
+    {
+        if (component is Transform) throw new InvalidOperationException("A scene object keeps its transform.");
+        if (!components.Contains(component)) return;
+        Runtime?.Lifecycle.DestroyComponent(component);
+        if (Runtime is null) component.IsDestroyed = true;
+        RemoveComponent(component);
+    }
+
     /// <summary>Destroyed at the end of the current frame, with its children.</summary>
     public void Destroy() => RequireRuntime().Objects.DestroyLater(this);
 
     /// <summary>Destroyed right away, with its children.</summary>
     public void DestroyNow() => RequireRuntime().Objects.DestroyNow(this);
-
-    /// <summary>Takes one component off this object right away; the object and its other components stay.</summary>
-    public void DestroyComponent(Component component)
-    {
-        if (component is Transform) throw new InvalidOperationException("A scene object keeps its transform.");
-        if (component.IsDestroyed || !components.Contains(component)) return;
-        RequireRuntime().Lifecycle.DestroyComponent(component);
-        components.Remove(component);
-    }
 
     /// <summary>Copies this object with its children and components; references inside the copied hierarchy point to the copies.</summary>
     public SceneObject Copy(Transform? parent = null) => TemplateCopier.Copy(this, parent);

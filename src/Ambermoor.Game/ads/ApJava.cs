@@ -36,6 +36,6 @@ internal sealed class ApJava
     public static void DestroyListener(ApEventsListener listener)
     {
         if (listener.IsDestroyed || !listener.IsAttached || listener.Object.IsDestroyed) return;
-        listener.Object.DestroyComponent(listener);
+        listener.Object.DestroyComponentNow(listener);
     }
 }

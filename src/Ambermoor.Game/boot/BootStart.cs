@@ -7,7 +7,7 @@ namespace Ambermoor.Game.Boot;
 /// </summary>
 public sealed class BootStart : Behaviour, IFrameUpdate
 {
-    public string nextScene = "Loading";
+    public string nextScene = SceneNames.Loading;
 
     private bool waitingForAnswer;
 

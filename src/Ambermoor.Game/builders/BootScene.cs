@@ -6,9 +6,7 @@ namespace Ambermoor.Game.Builders;
 /// </summary>
 public static class BootScene
 {
-    public const string Name = "Boot";
-
-    public static SceneDefinition Definition { get; } = new(Name, Build);
+    public static SceneDefinition Definition { get; } = new(SceneNames.Boot, Build);
 
     private static void Build()
     {
@@ -22,7 +20,7 @@ public static class BootScene
         // APManager goes here as well, and the TCManager then stands down for it.
         new SceneObject("TCManager").Add<TCManager>();
         new SceneObject("ConsentPrompt").Add<ConsentPrompt>(c => c.privacyUrl = MenuLinks.Default.PrivacyPolicy);
-        var start = new SceneObject("Boot").Add<BootStart>(s => s.nextScene = LoadingScene.Name);
+        var start = new SceneObject("Boot").Add<BootStart>(s => s.nextScene = SceneNames.Loading);
         new SceneObject("BootLoader").Add<BootLoader>(b => b.OnLoaded!.AddListener(start.OnBooted));
     }
 }

@@ -54,7 +54,7 @@ public sealed class JavaMessagesTests
     [Fact]
     public void AfterItsBehaviourIsDestroyed_TheObjectStays_AndMessagesFindNoReceiver()
     {
-        receiver.Object.DestroyComponent(receiver);
+        receiver.Object.DestroyComponentNow(receiver);
         host.Runtime.JavaMessages.Send("ApEventsListener-7", "Ping");
         host.Step();
 

@@ -35,7 +35,7 @@ public sealed class StageAdTests
     {
         var live = new SceneObject("ApEventsListener77").Add<ApEventsListener>();
         var left = new SceneObject("ApEventsListener78").Add<ApEventsListener>();
-        left.Object.DestroyComponent(left);
+        left.Object.DestroyComponentNow(left);
 
         Assert.Equal("79", ListenerIds.ForHash(77));
         Assert.Equal("76", ListenerIds.ForHash(76));

@@ -23,7 +23,7 @@ internal sealed class BootFixture
 
     public BootFixture Boot()
     {
-        Runtime.LoadSceneNow(BootScene.Name);
+        Runtime.LoadSceneNow(SceneNames.Boot);
         return this;
     }
 
@@ -51,6 +51,7 @@ internal sealed class RecordingStore : IKeyValueStore
         Writes.Add($"{key}={value}");
         inner.SetInt(key, value);
     }
+    public void DeleteKey(string key) => inner.DeleteKey(key);
     public void DeleteAll() => inner.DeleteAll();
     public void Flush() => Writes.Add("flush");
     public IReadOnlyDictionary<string, int> Snapshot() => inner.Snapshot();

@@ -16,7 +16,7 @@ public sealed class BootFlowTests
 
         Assert.True(game.Loader.IsLoaded);
         Assert.Equal(consent, game.Loader.IsGDPRConfirmed);
-        Assert.Equal(LoadingScene.Name, game.Scene);
+        Assert.Equal(SceneNames.Loading, game.Scene);
         Assert.Empty(game.Dialogs.Shown);
         game.Host.Step(120);
         Assert.Equal(1, raised);
@@ -31,7 +31,7 @@ public sealed class BootFlowTests
     {
         var game = new BootFixture().Boot();
         game.Host.Step(90);
-        Assert.Equal(BootScene.Name, game.Scene);
+        Assert.Equal(SceneNames.Boot, game.Scene);
         Assert.False(game.Loader!.IsLoaded);
         Assert.Equal("Grant permission to information about your device", game.Dialogs.Current!.Title);
 
@@ -41,7 +41,7 @@ public sealed class BootFlowTests
             game.Host.Step();
         }
 
-        Assert.Equal(LoadingScene.Name, game.Scene);
+        Assert.Equal(SceneNames.Loading, game.Scene);
         Assert.True(game.Loader.IsLoaded);
         Assert.Equal(confirmed == 1, game.Loader.IsGDPRConfirmed);
         Assert.Equal(confirmed, game.Store.GetInt(SaveKeys.GdprConfirmed, -1));
@@ -71,18 +71,18 @@ public sealed class BootFlowTests
 
         // Erasing the save from a paused night goes back to the boot scene.
         game.Store.DeleteAll();
-        game.Runtime.LoadSceneNow(BootScene.Name);
+        game.Runtime.LoadSceneNow(SceneNames.Boot);
         game.Host.Step(30);
 
         Assert.Same(first, game.Loader);
         Assert.Single(game.Runtime.Objects.FindAllOfType<BootLoader>(includeInactive: true));
         Assert.True(first.IsLoaded);
         Assert.Equal(0, raised);
-        Assert.Equal(BootScene.Name, game.Scene);
+        Assert.Equal(SceneNames.Boot, game.Scene);
 
         game.Tap("PROCEED");
         game.Host.Step();
-        Assert.Equal(LoadingScene.Name, game.Scene);
+        Assert.Equal(SceneNames.Loading, game.Scene);
         Assert.Equal(0, raised);
     }
 
@@ -90,7 +90,7 @@ public sealed class BootFlowTests
     public void Instance_WithNoBootLoaderAround_MakesOneThatWaitsForTheAnswerLikeAnyOther()
     {
         var game = new BootFixture();
-        game.Runtime.LoadSceneNow(LoadingScene.Name);
+        game.Runtime.LoadSceneNow(SceneNames.Loading);
         var made = BootLoader.Instance;
         game.Host.Step(5);
 

@@ -26,7 +26,7 @@ public sealed class PrivacyButtonTests
     {
         var game = BootFixture.Answered(1).Boot();
         game.Host.Step();
-        game.Runtime.LoadSceneNow(MenuScene.Name);
+        game.Runtime.LoadSceneNow(SceneNames.Menu);
         game.Host.Step();
 
         var button = game.Runtime.Ui.FindButton("BtnPrivacyPolicy");
@@ -41,7 +41,7 @@ public sealed class PrivacyButtonTests
     {
         var game = new BootFixture().Boot();
         game.Host.Step();
-        game.Runtime.LoadSceneNow(MenuScene.Name);
+        game.Runtime.LoadSceneNow(SceneNames.Menu);
         game.Host.Step(10);
 
         Assert.Null(game.Runtime.Ui.FindButton("BtnPrivacyPolicy"));

@@ -40,7 +40,7 @@ internal sealed class NightRun
     /// <summary>Opens the night scene and runs its set-ups; the night waits at its start button.</summary>
     public NightRun OpenNight()
     {
-        Runtime.LoadSceneNow(NightScene.Name);
+        Runtime.LoadSceneNow(SceneNames.Night);
         Host.Step();
         return this;
     }
@@ -54,8 +54,8 @@ internal sealed class NightRun
             [SaveKeys.GdprChecked] = 1,
         };
         var run = new NightRun(seed, stored, withAds: true);
-        run.Runtime.LoadSceneNow(BootScene.Name);
-        Assert.True(run.Host.RunUntil(() => run.Runtime.Scenes.CurrentName == LoadingScene.Name, 10), "boot did not move on");
+        run.Runtime.LoadSceneNow(SceneNames.Boot);
+        Assert.True(run.Host.RunUntil(() => run.Runtime.Scenes.CurrentName == SceneNames.Loading, 10), "boot did not move on");
         run.Host.Step(3);
         return run.OpenNight();
     }

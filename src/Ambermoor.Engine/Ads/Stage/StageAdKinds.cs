@@ -31,12 +31,20 @@ public sealed class StageBanner(StageAdNetwork network, string id) : StageAd(net
         if (Gravity >= 0) Present(Draw);
     }
 
+    /// <summary>A thin amber line that lets clicks through to the ad under it.</summary>
+    internal static void Edge(SceneObject parent, string name, UiRect rect) =>
+        HouseAdCanvas.Panel(parent, name, rect, HouseAdCanvas.Amber).GetComponent<UiImage>()!.RaycastTarget = false;
+
     private SceneObject Draw(SceneObject root)
     {
         var anchor = Anchors[Gravity];
-        var strip = HouseAdCanvas.Panel(root, "ApBanner" + Id, UiRect.At(anchor, Vector2.Zero, Size), HouseAdCanvas.Amber);
+        var strip = HouseAdCanvas.Panel(root, "ApBanner" + Id, UiRect.At(anchor, Vector2.Zero, Size), HouseAdCanvas.BannerGround);
         strip.Add<UiButton>().AddListener(Clicked);
-        HouseAdCanvas.Label(strip, "ApBannerText", UiRect.Fill(8f), Caption, 22, HouseAdCanvas.Ink);
+        // The amber line on the side facing the game, as on the house banner.
+        var inner = Gravity <= 2 ? UiAnchor.Bottom : UiAnchor.Top;
+        Edge(strip, "ApBannerEdge", UiRect.Stretch(inner with { X = 0f }, inner with { X = 1f },
+            new(0f, -inner.Y * HouseAdCanvas.BorderWidth), new(0f, (1f - inner.Y) * HouseAdCanvas.BorderWidth)));
+        HouseAdCanvas.Label(strip, "ApBannerText", UiRect.Fill(8f), Caption, 22, HouseAdCanvas.Amber);
         return strip;
     }
 }
@@ -61,7 +69,7 @@ public sealed class StageInterstitial(StageAdNetwork network, string id) : Stage
     {
         var panel = HouseAdCanvas.Panel(root, "ApInterstitial" + Id, UiRect.Fill(), HouseAdCanvas.Night);
         HouseAdCanvas.Label(panel, "ApHeadline", UiRect.At(UiAnchor.Centre, new(0f, -160f), new(1000f, 110f)), Headline, 80, HouseAdCanvas.Amber);
-        HouseAdCanvas.Label(panel, "ApBody", UiRect.At(UiAnchor.Centre, new(0f, -20f), new(900f, 120f)), Body, 30, Colour.White);
+        HouseAdCanvas.Label(panel, "ApBody", UiRect.At(UiAnchor.Centre, new(0f, -20f), new(900f, 120f)), Body, 30, HouseAdCanvas.Bone);
         HouseAdCanvas.Button(panel, CloseButtonName, UiRect.At(UiAnchor.TopRight, new(-24f, 24f), new(64f, 64f)), "X", Close);
         HouseAdCanvas.Button(panel, MoreButtonName, UiRect.At(UiAnchor.Bottom, new(0f, -80f), new(320f, 64f)), "Find out more", Clicked);
         return panel;
@@ -100,10 +108,9 @@ public sealed class StageWidget(StageAdNetwork network, string id) : StageAd(net
     {
         var card = HouseAdCanvas.Panel(root, "ApWidget" + Id, UiRect.At(UiAnchor.BottomLeft, new(24f, -24f), Size), HouseAdCanvas.Night);
         card.Add<UiButton>().AddListener(Clicked);
-        var rim = HouseAdCanvas.Panel(card, "ApWidgetRim", UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.TopRight, default, new(0f, 6f)), HouseAdCanvas.Amber);
-        rim.GetComponent<UiImage>()!.RaycastTarget = false;
+        StageBanner.Edge(card, "ApWidgetRim", UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.TopRight, default, new(0f, 3f * HouseAdCanvas.BorderWidth)));
         HouseAdCanvas.Label(card, "ApWidgetHeadline", UiRect.At(UiAnchor.Top, new(0f, 22f), new(260f, 50f)), Headline, 40, HouseAdCanvas.Amber);
-        HouseAdCanvas.Label(card, "ApWidgetBody", UiRect.At(UiAnchor.Top, new(0f, 80f), new(270f, 70f)), Body, 20, Colour.White);
+        HouseAdCanvas.Label(card, "ApWidgetBody", UiRect.At(UiAnchor.Top, new(0f, 80f), new(270f, 70f)), Body, 20, HouseAdCanvas.Bone);
         HouseAdCanvas.Button(card, CloseButtonName, UiRect.At(UiAnchor.TopRight, new(-6f, 12f), new(32f, 32f)), "X", Close);
         return card;
     }

@@ -14,7 +14,7 @@ public sealed class RealTimeTests : IDisposable
     [InlineData(0.25, 750.0)]     // a stalled machine runs four frames a draw and slows down
     public void ANight_LastsItsRealTime_WhateverEachDrawCosts(double drawSeconds, double expectedSeconds)
     {
-        var options = CommandLineParser.Parse(new[] { "--data-dir", dir, "--seed", "1", "--scene", NightScene.Name });
+        var options = CommandLineParser.Parse(new[] { "--data-dir", dir, "--seed", "1", "--scene", SceneNames.Night });
         using var startup = new GameStartup(options, new SilentAudioOutput());
         var session = new GameSession(startup, new Runtime(startup.RuntimeOptions), script: null);
         var runtime = session.Runtime;

@@ -63,6 +63,7 @@ public sealed class RaylibHost
         try
         {
             using var scene = new SceneRenderer(runtime.Log);
+            using var picture = new FootagePass(runtime.Log);
             using var ui = new UiRenderer(runtime.Log);
             var clock = Stopwatch.StartNew();
             var pacer = new FramePacer(session, () => clock.Elapsed.TotalSeconds);
@@ -78,7 +79,7 @@ public sealed class RaylibHost
                 Shortcuts();
 
                 Raylib.BeginDrawing();
-                scene.Draw(runtime);
+                picture.Draw(runtime, scene);
                 ui.Draw(runtime);
                 fps?.Draw();
                 if (options.ScreenshotFile is { } last && (session.Done || Raylib.WindowShouldClose())) screenshotThisFrame = last;

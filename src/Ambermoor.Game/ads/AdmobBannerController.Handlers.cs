@@ -46,7 +46,7 @@ public sealed partial class AdmobBannerController
         double amount = args.Amount;
         // The credit is fixed, whatever amount the network reports.
         // Saturates rather than wrapping round to a negative balance.
-        Store.SetInt("Money", (int)Math.Min((long)Store.GetInt("Money", 0) + RewardCredit, int.MaxValue));
+        Store.SetInt(SaveKeys.Money, (int)Math.Min((long)Store.GetInt(SaveKeys.Money, 0) + RewardCredit, int.MaxValue));
         Log.Info("HandleRewardBasedVideoRewarded event received for " + amount.ToString(CultureInfo.InvariantCulture) + " " + type);
     }
 

@@ -29,7 +29,7 @@ public sealed class LevelButton : Behaviour
         Clock.Scale = 1f;
         Store.SetInt(SaveKeys.LevelCurrent, LevelNumber);
         Log.Info(MenuManager.LevelLoadedLine(LevelNumber));
-        Scenes.Load("Game");
+        Scenes.Load(SceneNames.Night);
     }
 
     /// <summary>

@@ -23,21 +23,21 @@ public static class StoredValueRules
 
     public static readonly IReadOnlyList<Rule> Rules = new Rule[]
     {
-        new(ControlCam.BatteryKey, false, 0, ControlCam.MaxBatteries, Mend.Clamp),
-        new("Money", false, 0, int.MaxValue, Mend.Clamp),
-        new("Gold", false, 0, int.MaxValue, Mend.Clamp),
-        new("levelStars", true, -1, 3, Mend.Absent),
-        new("lvl", true, 0, 3, Mend.Absent),
+        new(SaveKeys.Battery, false, 0, ControlCam.MaxBatteries, Mend.Clamp),
+        new(SaveKeys.Money, false, 0, int.MaxValue, Mend.Clamp),
+        new(SaveKeys.Gold, false, 0, int.MaxValue, Mend.Clamp),
+        new(SaveKeys.LevelStarsPrefix, true, -1, 3, Mend.Absent),
+        new(SaveKeys.BestStarsPrefix, true, 0, 3, Mend.Absent),
         new(SaveKeys.LevelMax, false, 1, 99, Mend.Absent),
         new(SaveKeys.LevelCurrent, false, 0, 99, Mend.Absent),
-        new("LevelCurrent", false, 0, 99, Mend.Absent),
-        new("LevelEnded", false, 0, 99, Mend.Absent),
+        new(SaveKeys.PlayedLevel, false, 0, 99, Mend.Absent),
+        new(SaveKeys.LevelEnded, false, 0, 99, Mend.Absent),
         new(SaveKeys.Sound, false, 0, 1, Mend.Absent),
         new(SaveKeys.Pause, false, 0, 1, Mend.Absent),
         new(SaveKeys.Mode, false, 0, 1, Mend.Absent),
         new(SaveKeys.GameMode, false, 0, 4, Mend.Absent),
-        new("GDPR_CONFIRMED", false, 0, 1, Mend.Absent),
-        new("GDPR_CHECKED", false, 0, 1, Mend.Absent),
+        new(SaveKeys.GdprConfirmed, false, 0, 1, Mend.Absent),
+        new(SaveKeys.GdprChecked, false, 0, 1, Mend.Absent),
     };
 
     /// <summary>Mends every out-of-range value; one warning line names each key and what was done.</summary>

@@ -14,21 +14,21 @@ public sealed class StoredValueRulesTests
 
     // null: the key is treated as absent, so the game's own default applies.
     [Theory]
-    [InlineData("battary", -3, 0)]
-    [InlineData("battary", 40, 5)]
-    [InlineData("Money", -1500, 0)]
-    [InlineData("levelStars2", 7, null)]
-    [InlineData("levelStars2", -2, null)]
-    [InlineData("lvl3", 9, null)]
-    [InlineData("sound", 5, null)]
-    [InlineData("Mode", -1, null)]
-    [InlineData("GameMode", 9, null)]
-    [InlineData("GameMode", -1, null)]
-    [InlineData("GDPR_CHECKED", 2, null)]
-    [InlineData("levelMax", 0, null)]
+    [InlineData(SaveKeys.Battery, -3, 0)]
+    [InlineData(SaveKeys.Battery, 40, 5)]
+    [InlineData(SaveKeys.Money, -1500, 0)]
+    [InlineData(SaveKeys.LevelStarsPrefix + "2", 7, null)]
+    [InlineData(SaveKeys.LevelStarsPrefix + "2", -2, null)]
+    [InlineData(SaveKeys.BestStarsPrefix + "3", 9, null)]
+    [InlineData(SaveKeys.Sound, 5, null)]
+    [InlineData(SaveKeys.Mode, -1, null)]
+    [InlineData(SaveKeys.GameMode, 9, null)]
+    [InlineData(SaveKeys.GameMode, -1, null)]
+    [InlineData(SaveKeys.GdprChecked, 2, null)]
+    [InlineData(SaveKeys.LevelMax, 0, null)]
     public void OutOfRangeValue_IsClampedOrTreatedAsAbsent_AndNamed(string key, int stored, int? expected)
     {
-        var store = Mended((key, stored), ("Score", 2));
+        var store = Mended((key, stored), (SaveKeys.Score, 2));
 
         Assert.Equal(expected.HasValue, store.HasKey(key));
         if (expected is int v) Assert.Equal(v, store.GetInt(key));
@@ -41,7 +41,7 @@ public sealed class StoredValueRulesTests
     [Fact]
     public void ValuesTheGameWrites_AreLeftAlone_AndNothingIsSaid()
     {
-        var stored = new[] { ("battary", 5), ("levelStars1", 3), ("levelStars2", -1), ("lvl1", 0), ("GameMode", 4), ("Mode", 1), ("levelStarsX", 77), ("Score", -9) };
+        var stored = new[] { (SaveKeys.Battery, 5), (SaveKeys.LevelStars(1), 3), (SaveKeys.LevelStars(2), -1), (SaveKeys.BestStars(1), 0), (SaveKeys.GameMode, 4), (SaveKeys.Mode, 1), ("levelStarsX", 77), (SaveKeys.Score, -9) };
 
         var store = Mended(stored);
 
@@ -53,11 +53,11 @@ public sealed class StoredValueRulesTests
     public void MenuWithUnmendedStars_NeitherFailsNorOpensALockedLevel()
     {
         var game = MenuFixture.Host(levelMax: 3);
-        game.Store.SetInt("levelStars1", 9);
-        game.Store.SetInt("levelStars2", -1);
-        game.Store.SetInt("levelStars3", -4);
+        game.Store.SetInt(SaveKeys.LevelStars(1), 9);
+        game.Store.SetInt(SaveKeys.LevelStars(2), -1);
+        game.Store.SetInt(SaveKeys.LevelStars(3), -4);
 
-        game.Open("Menu");
+        game.Open(SceneNames.Menu);
         game.Host.Step(2);
 
         Assert.DoesNotContain(game.Runtime.Log.Lines, l => l.Level == LogLevel.Error);

@@ -20,7 +20,7 @@ public static class NightBench
         var runtime = host.Runtime;
         GameScenes.AddTo(runtime.Scenes);
         var load = Stopwatch.StartNew();
-        runtime.LoadSceneNow(NightScene.Name);
+        runtime.LoadSceneNow(SceneNames.Night);
         host.Step();
         load.Stop();
         var cc = Scenes.FindOfType<ControlCam>() ?? throw new InvalidOperationException("the night scene has no night controller");

@@ -76,16 +76,16 @@ public static class WindowBench
         void Click(string button) => runtime.Ui.ClickButton(runtime.Ui.FindButton(button));
         yield return new View("loading", r =>
         {
-            r.LoadSceneNow(LoadingScene.Name);
+            r.LoadSceneNow(SceneNames.Loading);
             r.Frame(1.0 / 60.0);
             // The bar stays on screen for the whole measurement.
             foreach (var bar in r.Objects.FindAllOfType<FakeLoading>()) bar.FakeLoadingTime = 1e6f;
         });
-        yield return new View("menu", r => r.LoadSceneNow(MenuScene.Name));
+        yield return new View("menu", r => r.LoadSceneNow(SceneNames.Menu));
         yield return new View("level select", _ => Click("LevelSelect"));
         yield return new View("night start", r =>
         {
-            r.LoadSceneNow(NightScene.Name);
+            r.LoadSceneNow(SceneNames.Night);
             r.Frame(1.0 / 60.0);
             // Nobody is let out, so every view shows the same building all through.
             foreach (var spawner in Cc().botspawn) spawner?.SetActive(false);

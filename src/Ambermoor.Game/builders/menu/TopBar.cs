@@ -24,4 +24,8 @@ internal static class TopBar
             () => menu.OpenGameURL(links.Website), TextStyleType.Button);
         return top;
     }
+
+    /// <summary>The settings button, left of the links.</summary>
+    public static void AddSettings(SceneObject top, Action open) =>
+        MenuWidgets.TextButton("SettingsButton", top, UiRect.At(UiAnchor.Right, new(-484, 0), new(170, 52)), Texts.Key("screens.settings"), open, TextStyleType.Button);
 }

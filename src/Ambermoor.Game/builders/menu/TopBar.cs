@@ -29,10 +29,14 @@ internal static class TopBar
     // Shown once the boot has finished; a tap opens the same page as the consent dialog's Privacy Policy.
     private static void PrivacyButton(SceneObject top, MenuManager menu, MenuLinks links)
     {
-        var button = MenuWidgets.TextButton("BtnPrivacyPolicy", top, UiRect.At(UiAnchor.Right, new(-484, 0), new(170, 52)), Texts.Key("menu.privacy"),
+        var button = MenuWidgets.TextButton("BtnPrivacyPolicy", top, UiRect.At(UiAnchor.Right, new(-670, 0), new(170, 52)), Texts.Key("menu.privacy"),
             () => menu.OpenGameURL(links.PrivacyPolicy), TextStyleType.Button);
         var policy = button.Object.Add<BtnPrivacyPolicy>();
         button.AddListener(policy.OpenPolicy);
         new SceneObject("PrivacyAfterBoot").Add<AfterBoot>(a => a.onBooted.AddListener(() => policy.OnAdsLoaded(true)));
     }
+
+    /// <summary>The settings button, left of the links.</summary>
+    public static void AddSettings(SceneObject top, Action open) =>
+        MenuWidgets.TextButton("SettingsButton", top, UiRect.At(UiAnchor.Right, new(-484, 0), new(170, 52)), Texts.Key("screens.settings"), open, TextStyleType.Button);
 }

@@ -34,4 +34,5 @@ global using Ambermoor.Game.Flow;
 global using Ambermoor.Game.Hud;
 global using Ambermoor.Game.Night;
 global using Ambermoor.Game.Office;
+global using Ambermoor.Game.Props;
 global using Ambermoor.Game.Ui;

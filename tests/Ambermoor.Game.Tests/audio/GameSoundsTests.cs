@@ -129,6 +129,9 @@ public sealed class GameSoundsTests
         { "night_start", () => GameSounds.NightStart },
         { "scream", () => GameSounds.Scream },
         { "look_in_sting", () => GameSounds.LookInSting },
+        { "pipe_knock", () => GameSounds.PipeKnock },
+        { "far_clatter", () => GameSounds.FarClatter },
+        { "floor_creak", () => GameSounds.FloorCreak },
         { "menu_drone", () => GameSounds.MenuDrone },
         { "ui_click", () => GameSounds.UiClick },
     };

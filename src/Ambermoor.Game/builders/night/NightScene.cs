@@ -18,9 +18,8 @@ public static class NightScene
     {
         var render = Runtime.Current.Render;
         render.Ambient = new Colour(0.07f, 0.06f, 0.06f);
+        // The fog's distances come from its own object as the night opens.
         render.FogEnabled = true;
-        render.FogStart = 7f;
-        render.FogEnd = 30f;
         render.FogColour = Colour.Rgb(6, 5, 5);
 
         // The state manager is set up before the night controller, so the night opens paused at its start button.
@@ -37,14 +36,18 @@ public static class NightScene
         var pause = new SceneObject("Pause").Add<PauseToggle>(p => p.cc = cc);
         controller.Add<NightKeys>(k => { k.cc = cc; k.pause = pause; });
 
-        BuildingBuilder.Build();
+        var building = BuildingBuilder.Build();
         PropsBuilder.Build();
+        AtmosphereBuilder.Build(building);
+        WallClockBuilder.Build();
         var views = ViewsBuilder.Build(GameSounds.LookInSting);
         var doors = OfficeBuilder.Build(GameSounds.DoorClose, GameSounds.DoorOpen);
         var cast = CastBuilder.Build();
         AttackBuilder.Build(cc, views.Jumpscare, GameSounds.Scream, GameSounds.Footsteps);
         var hud = HudBuilder.Build(cc, gm, pause);
         views.Jumpscare.Add<HideWhenShown>(h => h.targets.Add(hud.Plan));
+        StrangeThingsBuilder.Build(views.Jumpscare);
+        IntroCardBuilder.Build(hud.Plan, cc);
         var batterySpeaker = new SceneObject("Battery Speaker").Add<AudioSource>(a => a.Clip = GameSounds.BatteryInsert);
 
         cc.cam_switch = GameSounds.CameraSwitch;

@@ -34,6 +34,7 @@ global using Ambermoor.Game.Tests.Fixtures;
 global using Ambermoor.Game.Tests.Flow;
 global using Ambermoor.Game.Tests.Night;
 global using Ambermoor.Game.Tests.Nightplay;
+global using Ambermoor.Game.Tests.Props;
 global using Ambermoor.Game.Ui;
 // The intro card's class shares its name with the night's namespace.
 global using NightIntro = Ambermoor.Game.Night.Night;

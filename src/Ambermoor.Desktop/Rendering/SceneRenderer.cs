@@ -25,7 +25,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         farFirst = (a, b) => Distance(b).CompareTo(Distance(a));
     }
 
-    /// <summary>Clears to the camera's background and draws every live mesh renderer; black when no camera is enabled.</summary>
+    /// <summary>Clears to the fog colour (the camera's background without fog) and draws every visible mesh renderer; black when no camera is enabled.</summary>
     public void Draw(Runtime runtime)
     {
         var world = runtime.Render;
@@ -35,7 +35,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             Raylib.ClearBackground(Color.Black);
             return;
         }
-        Raylib.ClearBackground(camera.Background.ToRaylib());
+        // Fog fills the distance: where nothing is drawn the view is all fog, like a surface past its end.
+        Raylib.ClearBackground((world.FogEnabled ? world.FogColour : camera.Background).ToRaylib());
         var t = camera.Transform;
         viewPos = t.Position;
         var view = new Camera3D(viewPos, viewPos + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);

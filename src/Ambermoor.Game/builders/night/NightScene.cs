@@ -20,7 +20,7 @@ public static class NightScene
         render.Ambient = new Colour(0.07f, 0.06f, 0.06f);
         // The fog's distances come from its own object as the night opens.
         render.FogEnabled = true;
-        render.FogColour = Colour.Rgb(6, 5, 5);
+        render.FogColour = Colour.Rgb(22, 21, 25);
 
         // The state manager is set up before the night controller, so the night opens paused at its start button.
         var gm = new SceneObject("Game Manager").Add<GameManager>();

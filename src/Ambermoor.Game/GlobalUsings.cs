@@ -22,9 +22,11 @@ global using Ambermoor.Game.Builders.Menu;
 global using Ambermoor.Game.Builders.Night;
 global using Ambermoor.Game.Flow;
 global using Ambermoor.Game.Hud;
+global using Ambermoor.Game.Lang;
 global using Ambermoor.Game.Night;
 global using Ambermoor.Game.Office;
 global using Ambermoor.Game.Props;
 global using Ambermoor.Game.Ui;
+global using Ambermoor.Game.Autoplay;
 // The intro card's class shares its name with the night's namespace.
 global using NightIntro = Ambermoor.Game.Night.Night;

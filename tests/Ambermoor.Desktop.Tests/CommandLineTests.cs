@@ -16,8 +16,16 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--headless" }, 600)]
     [InlineData(new[] { "--headless", "--frames", "5" }, 5)]
     [InlineData(new[] { "--frames", "5", "--headless" }, 5)]
+    [InlineData(new[] { "--headless", "--autoplay", "idle" }, null)]
     public void FrameLimit_DefaultsOnlyForHeadless(string[] args, int? frames) =>
         Assert.Equal(frames, CommandLineParser.Parse(args).Frames);
+
+    [Fact]
+    public void AutomaticPlayers_AreNamedInAnyCase()
+    {
+        var o = CommandLineParser.Parse(new[] { "--autoplay", "Careful", "--balance", "40" });
+        Assert.Equal(("careful", 40), (o.Autoplay, o.BalanceSeeds));
+    }
 
     [Theory]
     [InlineData("--bogus", "Unknown option '--bogus'")]
@@ -28,6 +36,8 @@ public sealed class CommandLineTests
     [InlineData("--window 800", "--window needs a size")]
     [InlineData("--window 10x10", "--window needs a size")]
     [InlineData("--window -800x600", "--window needs a size")]
+    [InlineData("--autoplay lazy", "--autoplay needs one of idle, careful, frugal, not 'lazy'")]
+    [InlineData("--balance 0", "--balance needs a whole number of at least 1")]
     public void BadOptions_SayWhatIsWrong(string line, string message)
     {
         var ex = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(line.Split(' ')));

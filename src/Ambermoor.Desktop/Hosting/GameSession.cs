@@ -8,6 +8,8 @@ public sealed class GameSession
 {
     private readonly GameStartup startup;
     private readonly ScriptRunner? script;
+    private readonly AutoPlayer? autoplay;
+    private int reported;
     // Started at the first frame, so the frame rate leaves out window and font set-up.
     private Stopwatch? wallClock;
 
@@ -17,6 +19,7 @@ public sealed class GameSession
         Runtime = runtime;
         startup.Attach(runtime);
         if (script is not null) this.script = new ScriptRunner(runtime, script);
+        if (startup.Options.Autoplay is { } player) autoplay = new AutoPlayer(() => GuardPolicy.Create(player)!);
     }
 
     public Runtime Runtime { get; }
@@ -24,8 +27,9 @@ public sealed class GameSession
     public string DataDir => startup.DataDir;
     public int FramesRun => Runtime.Time.FrameCount;
 
-    /// <summary>True once the game asked to quit or the frame limit is reached.</summary>
-    public bool Done => Runtime.QuitRequested || (Options.Frames is int n && FramesRun >= n);
+    /// <summary>True once the game asked to quit or the frame limit is reached; headless, also once the automatic guard is through.</summary>
+    public bool Done => Runtime.QuitRequested || (Options.Frames is int n && FramesRun >= n)
+        || (Options.Headless && Options.Frames is null && autoplay is { Finished: true });
 
     /// <summary>Where a script's screenshot command goes; a host without a window leaves it unset.</summary>
     public Action<string>? Screenshot
@@ -38,7 +42,14 @@ public sealed class GameSession
     {
         wallClock ??= Stopwatch.StartNew();
         script?.BeforeFrame(FramesRun + 1);
+        if (autoplay is null) return;
+        autoplay.BeforeFrame(Runtime);
+        for (; reported < autoplay.Nights.Count; reported++) Runtime.Log.Info(Describe(autoplay.Nights[reported]));
     }
+
+    private string Describe(NightOutcome night) => night.Won
+        ? string.Create(CultureInfo.InvariantCulture, $"Autoplay {Options.Autoplay}: night {night.Night} survived with {night.PowerLeft * 100:F0}% power left.")
+        : $"Autoplay {Options.Autoplay}: night {night.Night} lost to {night.Cause.ToString()!.ToLowerInvariant()} at {NightClock.Format((int)(night.Hour * NightClock.StepsPerHour))}.";
 
     /// <summary>Saves the store and writes the dump; every way out of a run comes through here.</summary>
     public void Finish()

@@ -19,6 +19,7 @@ public sealed class GameStartup : IDisposable
         }
         fileLog = FileLogSink.TryOpen(DataDir, early.Write);
         Store = new JsonFileStore(DataDir, early.Write);
+        StoredValueRules.Apply(Store, early.Write);
         Platform = new DesktopPlatform(early.Write);
         RuntimeOptions = new RuntimeOptions { Seed = options.Seed, Store = Store, Platform = Platform, AudioOutput = audio };
     }
@@ -36,9 +37,11 @@ public sealed class GameStartup : IDisposable
         if (fileLog is not null) runtime.Log.AddSink(fileLog);
         early.AttachTo(runtime.Log);
         SceneCatalog.AddTo(runtime.Scenes);
+        GameSettings.Apply(runtime);
         // House ads stand in for the mobile ad network on the desktop.
         runtime.Services.Register<IAdNetwork>(new HouseAdNetwork(runtime));
-        string scene = SceneCatalog.StartScene(runtime.Scenes, Options.SceneName);
+        // An automatic guard sits straight down at the desk unless another scene is asked for.
+        string scene = SceneCatalog.StartScene(runtime.Scenes, Options.SceneName ?? (Options.Autoplay is null ? null : SceneNames.Night));
         runtime.Log.Info($"Ambermoor starting: scene {scene}, seed {Options.Seed}, data in {DataDir}");
         runtime.LoadSceneNow(scene);
     }

@@ -5,7 +5,7 @@ namespace Ambermoor.Game.Ads;
 /// loaded, puts a banner at the bottom, and credits the video's reward. One controller lives
 /// for the whole run; a later copy in another scene removes itself as soon as it is created.
 /// </summary>
-public sealed partial class AdmobBannerController : Behaviour
+public sealed partial class AdmobBannerController : MonoSingleton<AdmobBannerController>
 {
     private const string EmulatorDevice = "SIMULATOR";
     private const float BannerDelaySeconds = 4f;
@@ -26,11 +26,10 @@ public sealed partial class AdmobBannerController : Behaviour
     private bool warnedNoNetwork;
 
     /// <summary>
-    /// The live controller of the running game, or none before one was created. It is kept with
-    /// the game's runtime rather than in a static, so each test's game has its own.
+    /// The live controller of the running game, or none before one was created: unlike the boot
+    /// loader it never makes itself, since a night opened straight from the command line runs without ads.
     /// </summary>
-    public static AdmobBannerController? Instance =>
-        Runtime.CurrentOrNull?.Services.Get<AdmobBannerController>() is { IsDestroyed: false } live ? live : null;
+    public static new AdmobBannerController? Instance => s_Instance;
 
     public int money
     {
@@ -38,22 +37,8 @@ public sealed partial class AdmobBannerController : Behaviour
         set
         {
             _money = value;
-            Store.SetInt("Gold", value);
+            Store.SetInt(SaveKeys.Gold, value);
             foreach (var text in totalMoneys) text.Text = value.ToString();
-        }
-    }
-
-    protected override void OnCreated()
-    {
-        var live = Instance;
-        if (live is null)
-        {
-            Runtime.Current.Services.Register(this);
-            Object.KeepAcrossLoads = true;
-        }
-        else if (live != this)
-        {
-            Object.DestroyNow();
         }
     }
 

@@ -2,12 +2,14 @@
 
 namespace Ambermoor.Game.Animatronics;
 
-/// <summary>Held flags, one per kind: true while an animatronic of that kind stands halted by the camera.</summary>
+/// <summary>Held flags, one per kind, of the running game: true while an animatronic of that kind stands halted by the camera.</summary>
 public static class bbool
 {
-    public static bool knight;
-    public static bool ghost;
-    public static bool corpse;
-    public static bool bear;
-    public static bool facture;
+    private static KindFlags F => BotFlagSets.Current.Held;
+
+    public static bool knight { get => F.knight; set => F.knight = value; }
+    public static bool ghost { get => F.ghost; set => F.ghost = value; }
+    public static bool corpse { get => F.corpse; set => F.corpse = value; }
+    public static bool bear { get => F.bear; set => F.bear = value; }
+    public static bool facture { get => F.facture; set => F.facture = value; }
 }

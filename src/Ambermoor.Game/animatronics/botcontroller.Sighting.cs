@@ -6,36 +6,22 @@ namespace Ambermoor.Game.Animatronics;
 
 public sealed partial class botcontroller
 {
-    /// <summary>Object name while in view of the watched camera (and while the office is watched); colliders of that name never block a sight line.</summary>
-    public const string InViewName = "Camera";
-    /// <summary>Object name while the sight line to the watched camera is blocked.</summary>
-    public const string HiddenName = "enemy";
-
     private readonly List<RayHit> hits = new();
 
     /// <summary>Line of sight to the watched camera: in view halts the animatronic, and the first frame in view may show it on that camera.</summary>
     public void visible()
     {
-        Object.Name = InViewName;
+        Object.Name = ObjectNames.Camera;
         if (cc is null) return;
         int n = cc.cam.Count;
         if (cc.activCam == n - 2) return; // from the office the camera volumes decide
         if (cc.activCam < 0 || cc.activCam >= n) return;
 
-        Vector3 from = Transform.Position;
-        Vector3 toView = cc.cam[cc.activCam].Transform.Position - from;
-        float distance = toView.Length();
-        Vector3 direction = distance > 0f ? toView / distance : Vector3.UnitZ;
-        Physics.RaycastAll(from, direction, distance, hits);
-        foreach (var hit in hits)
-        {
-            string blocker = hit.Collider.Object.Name;
-            if (blocker != InViewName) Object.Name = blocker;
-        }
+        Object.Name = SightLine.Blocker(Transform.Position, cc.cam[cc.activCam].Transform.Position, hits, skip: null, aimWhenAtView: true);
 
-        if (Object.Name != InViewName)
+        if (Object.Name != ObjectNames.Camera)
         {
-            Object.Name = HiddenName;
+            Object.Name = ObjectNames.Enemy;
             isActive = true;
             _botChecked = false;
             return;

@@ -4,7 +4,7 @@ namespace Ambermoor.Game.Flow;
 /// The state of a playing scene (play, pause, win, lose) with the time scale that goes with it,
 /// its result screens, and the adverts that a level start and its results ask for.
 /// </summary>
-public sealed partial class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour, ILateUpdate
 {
     public enum GameState { Play = 0, Pause = 1, Win = 2, Lose = 3 }
 
@@ -15,17 +15,17 @@ public sealed partial class GameManager : Behaviour
     public GameState gameState;
     public PlayerData playerInfo;
     public SceneObject? PauseButton;
-    /// <summary>Pictures of 0 to 3 stars, shown on the win screen's "Image".</summary>
+    private bool interstitialAfterJumpscare;
+    /// <summary>Pictures of 0 to 3 stars, shown on the win screen's picture.</summary>
     public UiSprite[] star = Array.Empty<UiSprite>();
 
-    /// <summary>The manager of the running scene, set at its set-up; kept with the game's runtime, not in a static.</summary>
-    public static GameManager? Instance =>
-        Runtime.CurrentOrNull?.Services.Get<GameManager>() is { IsDestroyed: false } live ? live : null;
+    /// <summary>The manager of the running scene, set at its set-up (a newer one replaces it); one per scene, so not kept across loads.</summary>
+    public static GameManager? Instance => RuntimeSingleton<GameManager>.Registered;
 
     protected override void SetUp()
     {
         WithAdController("banner", ads => ads.showAdMobBanner());
-        Runtime.Current.Services.Register(this);
+        RuntimeSingleton<GameManager>.Register(this);
         LoadPlayerData();
         playerInfo.Star = 0;
         ChangeState("Play");
@@ -50,7 +50,8 @@ public sealed partial class GameManager : Behaviour
                 gameState = GameState.Win;
                 break;
             case "Lose":
-                ShowInterstitial();
+                // The jumpscare is always seen: the advert waits until the lose screen is up.
+                interstitialAfterJumpscare = true;
                 gameState = GameState.Lose;
                 PauseButton?.SetActive(false);
                 break;
@@ -58,6 +59,14 @@ public sealed partial class GameManager : Behaviour
                 Log.Warning("STATE NOT FOUND!");
                 break;
         }
+    }
+
+    /// <summary>Late, so the lose screen put up by this frame's jumpscare counts at once.</summary>
+    public void LateUpdate()
+    {
+        if (!interstitialAfterJumpscare || screenLose is { ActiveInHierarchy: false }) return;
+        interstitialAfterJumpscare = false;
+        ShowInterstitial();
     }
 
     public void Win()
@@ -68,7 +77,7 @@ public sealed partial class GameManager : Behaviour
         playerInfo.Star = Math.Clamp(playerInfo.Star, 0, 3);
         SetLevelStar(playerInfo.Star);
         if (playerInfo.LevelCurrent > playerInfo.LevelEnded) playerInfo.LevelEnded = playerInfo.LevelCurrent;
-        var picture = screenWin?.Transform.FindChild("Image")?.Object.GetComponent<UiImage>();
+        var picture = screenWin?.Transform.FindChild(ObjectNames.StarsImage)?.Object.GetComponent<UiImage>();
         if (picture is not null && playerInfo.Star < star.Length) picture.Sprite = star[playerInfo.Star];
     }
 

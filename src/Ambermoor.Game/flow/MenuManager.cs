@@ -63,7 +63,7 @@ public sealed class MenuManager : Behaviour, IFrameUpdate
         {
             Store.SetInt(SaveKeys.LevelCurrent, 1);
             TextLoading?.SetActive(true);
-            Scenes.Load("Game");
+            Scenes.Load(SceneNames.Night);
             return;
         }
         PopupMainMenu?.SetActive(false);
@@ -76,13 +76,16 @@ public sealed class MenuManager : Behaviour, IFrameUpdate
         Clock.Scale = 1f;
         Store.SetInt(SaveKeys.LevelCurrent, n);
         TextLoadingLevel?.SetActive(true);
-        Scenes.Load("Game");
+        Scenes.Load(SceneNames.Night);
     }
 
     public void btnSoundOnOff()
     {
-        var listener = Scenes.Find("Main Camera")?.GetComponent<AudioListener>();
-        bool turnOn = Store.GetInt(SaveKeys.Pause) == 0;
+        var listener = Scenes.Find(ObjectNames.MainCamera)?.GetComponent<AudioListener>();
+        // Before its first press the button has no stored state; it then stands for what is heard,
+        // so the first press on a fresh install turns the sound off instead of changing nothing.
+        bool soundOn = Store.HasKey(SaveKeys.Pause) ? Store.GetInt(SaveKeys.Pause) != 0 : listener is not { Enabled: false };
+        bool turnOn = !soundOn;
         Store.SetInt(SaveKeys.Pause, turnOn ? 1 : 0);
         if (ImageSoundButton is not null) ImageSoundButton.Sprite = turnOn ? SoundEnabled : SoundDisabled;
         if (listener is not null) listener.Enabled = turnOn;
@@ -109,7 +112,7 @@ public sealed class MenuManager : Behaviour, IFrameUpdate
         for (int j = 2; j <= LevelMax; j++)
         {
             var copy = LevelButton.Copy(PanelLevels.Transform);
-            copy.Name = "btnLevel" + j.ToString(CultureInfo.InvariantCulture);
+            copy.Name = ObjectNames.LevelButton(j);
             var button = copy.GetComponent<LevelButton>()!;
             button.LevelNumber = j;
             if (button.TextLevelNumber is not null) button.TextLevelNumber.Text = j.ToString(CultureInfo.InvariantCulture);

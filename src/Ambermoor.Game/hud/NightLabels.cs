@@ -12,6 +12,9 @@ public sealed class NightLabels : Behaviour, IFrameUpdate
 
     protected override void SetUp() => cc = Scenes.FindOfType<ControlCam>();
 
+    // A label brought back into view (the start button after the 8:00 card) is right in its first frame.
+    protected override void OnEnabled() => FrameUpdate();
+
     public void FrameUpdate()
     {
         if (cc is null) return;
@@ -21,8 +24,8 @@ public sealed class NightLabels : Behaviour, IFrameUpdate
         if (night is >= 1 and <= ControlCam.LastNight && night != shownNight)
         {
             shownNight = night;
-            if (nightText is not null) nightText.Text = $"NIGHT {night}";
-            if (startText is not null) startText.Text = $"START NIGHT {night}";
+            if (nightText is not null) nightText.Text = Texts.Format("hud.night", night);
+            if (startText is not null) startText.Text = Texts.Format("hud.start_night", night);
         }
         hardcoreBadge?.SetActive(cc.Hardcore);
     }

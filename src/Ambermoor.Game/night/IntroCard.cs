@@ -16,15 +16,19 @@ public sealed class IntroCard : Behaviour, IFrameUpdate
     private readonly List<(UiElement Element, Colour Colour)> elements = new();
     private readonly List<(UiEffect Effect, Colour Colour)> effects = new();
     private int shownNight;
+    private bool remembered;
     private float age = -1f;
 
     /// <summary>True while the card is up for the night that runs.</summary>
     public bool Showing => age >= 0f;
 
-    protected override void SetUp()
+    protected override void SetUp() => cc ??= Scenes.FindOfType<ControlCam>();
+
+    // Taken once the card has been shown: its texts get their styled colours and effects as they first appear.
+    private void RememberColours()
     {
-        cc ??= Scenes.FindOfType<ControlCam>();
-        if (card is null) return;
+        if (remembered || card is null) return;
+        remembered = true;
         foreach (var e in card.GetComponentsInChildren<UiElement>(includeInactive: true)) elements.Add((e, e.Colour));
         foreach (var e in card.GetComponentsInChildren<UiEffect>(includeInactive: true)) effects.Add((e, e.Colour));
     }
@@ -37,12 +41,13 @@ public sealed class IntroCard : Behaviour, IFrameUpdate
         if (!waiting && Clock.Scale > 0f && night is >= 1 and <= ControlCam.LastNight && night != shownNight)
         {
             shownNight = night;
-            if (title is not null) title.Text = $"Night {night}";
+            if (title is not null) title.Text = Texts.Format("hud.night_intro", night);
             age = 0f;
             Fade(1f);
             // A card still up from the night before is shown afresh, so the bell rings for this one too.
             card.SetActive(false);
             card.SetActive(true);
+            RememberColours();
             return;
         }
         if (age < 0f) return;

@@ -5,8 +5,6 @@ internal sealed class FlowHost
 {
     public FlowHost(int seed = 1)
     {
-        // Nights played through the flow must not inherit the pursuit flags of earlier tests.
-        BotFlags.Reset();
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed, Store = Store, Platform = Platform });
     }
 

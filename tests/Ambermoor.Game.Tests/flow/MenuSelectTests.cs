@@ -1,9 +1,5 @@
 namespace Ambermoor.Game.Tests.Flow;
 
-[CollectionDefinition(nameof(MenuSelectTests), DisableParallelization = true)]
-public sealed class MenuSelectCollection;
-
-[Collection(nameof(MenuSelectTests))]
 public sealed class MenuSelectTests
 {
     [Fact]

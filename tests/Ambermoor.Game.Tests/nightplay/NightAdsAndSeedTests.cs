@@ -6,20 +6,10 @@ public sealed class NightAdsAndSeedTests
     private const string ShownInterstitial = "Show FullBanner";
     private const string AdClose = "AdClose";
 
-    /// <summary>Boots (which makes the ad controller and moves on), lets the first ads load, then opens the night.</summary>
-    private static NightRun BootThenNight(int seed = 1)
-    {
-        var run = new NightRun(seed, withAds: true);
-        run.Runtime.LoadSceneNow(BootScene.Name);
-        Assert.True(run.Host.RunUntil(() => run.Runtime.Scenes.CurrentName == LoadingScene.Name, 10), "boot did not move on");
-        run.Host.Step(3);
-        return run.OpenNight();
-    }
-
     [Fact]
     public void EnteringTheNight_PutsUpTheBanner_AndShowsTheLoadedInterstitial()
     {
-        var run = BootThenNight();
+        var run = NightRun.BootThenNight();
 
         // The boot's interstitial is shown as play starts, and showing it asks for the next one.
         Assert.Equal(1, run.LogCount(ShownInterstitial));
@@ -30,19 +20,21 @@ public sealed class NightAdsAndSeedTests
         Assert.Equal(1, run.LogCount("HandleInterstitialOpened event received"));
         var banner = Assert.Single(run.Ads!.Banners, b => b.Wanted);
         Assert.Equal(BannerPosition.Bottom, banner.Position);
-        Assert.True(banner.OnScreen);
+        // The full-screen ad covers the banner until it closes.
+        Assert.False(banner.OnScreen);
         Assert.DoesNotContain(run.LogTexts, t => t.StartsWith("No ad controller", StringComparison.Ordinal));
 
         run.Click(AdClose);
         run.Host.Step(2);
         Assert.Equal(1, run.LogCount("HandleInterstitialClosed event received"));
         Assert.Null(run.Runtime.Ui.FindButton(AdClose));
+        Assert.True(banner.OnScreen);
     }
 
     [Fact]
     public void LosingTheNight_ShowsTheNextInterstitial()
     {
-        var run = BootThenNight();
+        var run = NightRun.BootThenNight();
         run.Host.Step(2);
         run.Click(AdClose);
         run.Host.Step(2);
@@ -54,6 +46,7 @@ public sealed class NightAdsAndSeedTests
         Assert.True(run.PlayUntil(() => run.Shown("Lose Screen"), 220), "no lose screen");
 
         Assert.Equal(before + 1, run.LogCount(ShownInterstitial));
+        run.Host.Step(2);
         Assert.Equal(2, run.LogCount("HandleInterstitialOpened event received"));
     }
 

@@ -10,7 +10,6 @@ internal sealed class NightRun
 {
     public NightRun(int seed = 1, IReadOnlyDictionary<string, int>? keys = null, bool withAds = false)
     {
-        BotFlags.Reset();
         foreach (var (key, value) in keys ?? new Dictionary<string, int>()) Store.SetInt(key, value);
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed, Store = Store });
         if (withAds)
@@ -41,13 +40,27 @@ internal sealed class NightRun
     /// <summary>Opens the night scene and runs its set-ups; the night waits at its start button.</summary>
     public NightRun OpenNight()
     {
-        Runtime.LoadSceneNow(NightScene.Name);
+        Runtime.LoadSceneNow(SceneNames.Night);
         Host.Step();
         return this;
     }
 
+    /// <summary>Boots (which makes the ad controller and moves on), lets the first ads load, then opens the night.</summary>
+    public static NightRun BootThenNight(int seed = 1, IReadOnlyDictionary<string, int>? keys = null)
+    {
+        var run = new NightRun(seed, keys, withAds: true);
+        run.Runtime.LoadSceneNow(SceneNames.Boot);
+        Assert.True(run.Host.RunUntil(() => run.Runtime.Scenes.CurrentName == SceneNames.Loading, 10), "boot did not move on");
+        run.Host.Step(3);
+        return run.OpenNight();
+    }
+
     /// <summary>Presses the start button by name, as a player would.</summary>
     public void StartNight() => Click("Start Button");
+
+    /// <summary>Runs the paused frames of the 8:00 card, until the next night's start button is up.</summary>
+    public void WaitOutTheSurvivedCard() =>
+        Assert.True(PlayUntil(() => Shown("Start Button"), 600), "the start button never came back after 8:00");
 
     public void Click(string button)
     {

@@ -27,7 +27,7 @@ public sealed class NightWinTests
         FinishNight(run);
 
         Assert.Equal(1, run.Cc.gameMode);
-        Assert.Equal(0, run.Store.GetInt("GameMode", -1)); // written as night 1 started, before it counted
+        Assert.Equal(0, run.Store.GetInt(SaveKeys.GameMode, -1)); // written as night 1 started, before it counted
         for (int i = 0; i < run.Performers.Count; i++)
         {
             var p = run.Performers[i];
@@ -38,6 +38,7 @@ public sealed class NightWinTests
         }
         Assert.All(run.Spawners, s => Assert.True(s.Object.ActiveSelf));
         Assert.False(Activebot.knight || Activebot.ghost || Activebot.bear || Activebot.corpse);
+        run.WaitOutTheSurvivedCard();
         Assert.True(run.Shown("Start Button"));
         Assert.Equal("START NIGHT 2", run.StartLabel);
         Assert.False(run.Shown("Win Screen"));
@@ -52,16 +53,16 @@ public sealed class NightWinTests
     [Fact]
     public void WinningNightFive_ShowsTheWinScreen_AndStartsTheWeekOverInNormalMode()
     {
-        var run = new NightRun(seed: 6, new Dictionary<string, int> { ["GameMode"] = 4 }).OpenNight();
+        var run = new NightRun(seed: 6, new Dictionary<string, int> { [SaveKeys.GameMode] = 4 }).OpenNight();
         Assert.Equal("START NIGHT 5", run.StartLabel);
         run.StartNight();
-        Assert.Equal(4, run.Store.GetInt("GameMode"));
+        Assert.Equal(4, run.Store.GetInt(SaveKeys.GameMode));
         run.Host.Step(600);
 
         FinishNight(run);
 
         Assert.True(run.Shown("Win Screen"));
-        Assert.Equal(0, run.Store.GetInt("GameMode", -1));
+        Assert.Equal(0, run.Store.GetInt(SaveKeys.GameMode, -1));
         Assert.False(run.Shown("Start Button"));
         Assert.False(run.Shown("Lose Screen"));
         Assert.NotNull(run.Runtime.Ui.FindButton("Restart Button"));
@@ -71,7 +72,7 @@ public sealed class NightWinTests
     [Fact]
     public void HardcoreWeek_RunsNightsOneToFive_AndNeverTouchesTheSavedNight()
     {
-        var run = new NightRun(seed: 7, new Dictionary<string, int> { ["Mode"] = 1, ["GameMode"] = 3 }).OpenNight();
+        var run = new NightRun(seed: 7, new Dictionary<string, int> { [SaveKeys.Mode] = 1, [SaveKeys.GameMode] = 3 }).OpenNight();
         for (int night = 1; night <= 5; night++)
         {
             Assert.Equal($"START NIGHT {night}", run.StartLabel);
@@ -79,9 +80,10 @@ public sealed class NightWinTests
             Assert.Equal(night, run.Cc.gameMode);
             run.Host.Step(200);
             FinishNight(run);
+            if (night < 5) run.WaitOutTheSurvivedCard();
         }
 
         Assert.True(run.Shown("Win Screen"));
-        Assert.Equal(3, run.Store.GetInt("GameMode"));
+        Assert.Equal(3, run.Store.GetInt(SaveKeys.GameMode));
     }
 }

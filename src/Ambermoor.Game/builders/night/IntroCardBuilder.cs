@@ -14,7 +14,7 @@ internal static class IntroCardBuilder
         card.GetComponent<UiImage>()!.RaycastTarget = false;
         var rule = Box("Rule", card, UiRect.At(UiAnchor.Bottom, new(0, -26), new(420, 3)), MenuStyle.Amber);
         rule.GetComponent<UiImage>()!.RaycastTarget = false;
-        var title = Label("Title", card, UiRect.At(UiAnchor.Centre, new(0, -8), new(700, 120)), "Night 1", 96, MenuStyle.Bone, bold: true);
+        var title = Label("Title", card, UiRect.At(UiAnchor.Centre, new(0, -8), new(700, 120)), Texts.Format("hud.night_intro", 1), TextStyleType.TitleBig, bold: true);
         var intro = card.Add<NightIntro>(n =>
         {
             n.nightText = title;

@@ -7,12 +7,10 @@ namespace Ambermoor.Game.Builders.Night;
 /// </summary>
 public static class NightScene
 {
-    public const string Name = "Game";
-
     /// <summary>Energy unit of every cost. A careful guard ends night 1 with about half the meter; night 5 needs every trick.</summary>
     public const float EnergyUnit = 0.005f;
 
-    public static SceneDefinition Definition { get; } = new(Name, Build);
+    public static SceneDefinition Definition { get; } = new(SceneNames.Night, Build);
 
     private static void Build()
     {
@@ -33,6 +31,7 @@ public static class NightScene
             a.PlayOnEnable = true;
         });
         var cc = controller.Add<ControlCam>();
+        controller.Add<BatteryFinder>(f => f.cc = cc);
         var pause = new SceneObject("Pause").Add<PauseToggle>(p => p.cc = cc);
         controller.Add<NightKeys>(k => { k.cc = cc; k.pause = pause; });
 
@@ -44,8 +43,12 @@ public static class NightScene
         var doors = OfficeBuilder.Build(GameSounds.DoorClose, GameSounds.DoorOpen);
         var cast = CastBuilder.Build();
         AttackBuilder.Build(cc, views.Jumpscare, GameSounds.Scream, GameSounds.Footsteps);
+        HouseTextStyles.Table(HouseTextStyles.Night());
         var hud = HudBuilder.Build(cc, gm, pause);
-        views.Jumpscare.Add<HideWhenShown>(h => h.targets.Add(hud.Plan));
+        // Nothing of the guard's screens shows over the fright, lost signal included.
+        views.Jumpscare.Add<HideWhenShown>(h => h.targets.AddRange(new[] { hud.Plan, hud.WhiteNoise }));
+        foreach (var feed in views.Feeds) feed.SignalLost = hud.WhiteNoise;
+        controller.Add<FeedStamp>(f => { f.cc = cc; f.feeds = views.Feeds; });
         StrangeThingsBuilder.Build(views.Jumpscare);
         IntroCardBuilder.Build(hud.Plan, cc);
         var batterySpeaker = new SceneObject("Battery Speaker").Add<AudioSource>(a => a.Clip = GameSounds.BatteryInsert);

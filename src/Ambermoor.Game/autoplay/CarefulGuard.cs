@@ -1,0 +1,119 @@
+namespace Ambermoor.Game.Autoplay;
+
+/// <summary>
+/// Plays by the book: shuts a door on what stands at it and opens it again once that hall's
+/// camera shows the hall clear, flashes the light at anything in a hall end, puts in a battery
+/// when the meter runs low, and otherwise looks round the cameras in turn. Switches at most twice
+/// a second. With <see cref="HallsOnly"/> it only ever checks the two hall cameras.
+/// </summary>
+public sealed class CarefulGuard : GuardPolicy
+{
+    /// <summary>How near a doorway's centre something counts as standing at it.</summary>
+    public float DoorReach { get; init; } = 2.2f;
+    /// <summary>Frames from the start of one camera look to the next.</summary>
+    public int TourPeriod { get; init; } = 180;
+    /// <summary>Frames a camera look lasts.</summary>
+    public int LookFrames { get; init; } = 60;
+    public int LightFrames { get; init; } = 20;
+    public int LightRest { get; init; } = 60;
+    /// <summary>Frames a door stays shut before the guard checks the hall behind it.</summary>
+    public int DoorHold { get; init; } = 180;
+    public float BatteryBelow { get; init; } = 0.15f;
+    public bool HallsOnly { get; init; }
+
+    /// <summary>Frames between two switches: at most two a second.</summary>
+    private const int SwitchGap = 30;
+
+    private int tour = -1;
+    private int lookEndsAt, nextLookAt, lastSwitchAt = -SwitchGap;
+    private int lightOffAt = -1, nextLightAt;
+    private int leftShutAt, rightShutAt;
+    // The door whose hall is being checked, if the current look is such a check.
+    private Side checking = Side.None;
+
+    private enum Side { None, Left, Right }
+
+    public override void Decide(GuardDesk desk)
+    {
+        int now = desk.Frame;
+        if (desk.Power < BatteryBelow && desk.Batteries > 0) desk.Press("Battery Button");
+        if (desk.InOffice) InOffice(desk, now);
+        else OnCamera(desk, now);
+    }
+
+    private void InOffice(GuardDesk desk, int now)
+    {
+        bool atLeft = desk.SeenAt(FloorPlan.LeftDoorway, DoorReach);
+        bool atRight = desk.SeenAt(FloorPlan.RightDoorway, DoorReach);
+        bool inHallEnd = desk.SeenInside(HallEnd(FloorPlan.WestHall)) || desk.SeenInside(HallEnd(FloorPlan.EastHall));
+
+        if (lightOffAt >= 0 && now >= lightOffAt)
+        {
+            desk.Press("Light Button");
+            lightOffAt = -1;
+            nextLightAt = now + LightRest;
+        }
+        else if (lightOffAt < 0 && inHallEnd && !atLeft && !atRight && now >= nextLightAt && !desk.LightOn)
+        {
+            desk.Press("Light Button");
+            lightOffAt = now + LightFrames;
+        }
+
+        if (atLeft && !desk.LeftShut) { desk.Press("Left Door Button"); leftShutAt = now; }
+        if (atRight && !desk.RightShut) { desk.Press("Right Door Button"); rightShutAt = now; }
+        if (atLeft || atRight || inHallEnd || lightOffAt >= 0 || !CanSwitch(now)) return;
+
+        // A shut door is opened only on what its hall's camera shows.
+        if (desk.LeftShut && now - leftShutAt >= DoorHold) { Look(desk, GuardDesk.WestHallCamera, now, Side.Left); return; }
+        if (desk.RightShut && now - rightShutAt >= DoorHold) { Look(desk, GuardDesk.EastHallCamera, now, Side.Right); return; }
+        if (now < nextLookAt) return;
+        tour = NextCamera(desk);
+        Look(desk, tour, now, Side.None);
+        nextLookAt = now + TourPeriod;
+    }
+
+    private void OnCamera(GuardDesk desk, int now)
+    {
+        if (checking != Side.None && CanSwitch(now))
+        {
+            bool clear = !desk.SeenCloseUp && !desk.SeenInside(NearHalf(checking == Side.Left ? FloorPlan.WestHall : FloorPlan.EastHall));
+            var side = checking;
+            checking = Side.None;
+            Back(desk, now);
+            if (clear && side == Side.Left && desk.LeftShut) desk.Press("Left Door Button");
+            if (clear && side == Side.Right && desk.RightShut) desk.Press("Right Door Button");
+            if (!clear && side == Side.Left) leftShutAt = now;
+            if (!clear && side == Side.Right) rightShutAt = now;
+            return;
+        }
+        if (now >= lookEndsAt && CanSwitch(now)) Back(desk, now);
+    }
+
+    private int NextCamera(GuardDesk desk)
+    {
+        if (HallsOnly) return tour == GuardDesk.WestHallCamera ? GuardDesk.EastHallCamera : GuardDesk.WestHallCamera;
+        return (tour + 1) % desk.SecurityCameras;
+    }
+
+    private void Look(GuardDesk desk, int camera, int now, Side check)
+    {
+        desk.Watch(camera);
+        checking = check;
+        lookEndsAt = now + LookFrames;
+        lastSwitchAt = now;
+    }
+
+    private void Back(GuardDesk desk, int now)
+    {
+        desk.BackToOffice();
+        lastSwitchAt = now;
+    }
+
+    private bool CanSwitch(int now) => now - lastSwitchAt >= SwitchGap;
+
+    /// <summary>The half of a service hall nearer the office: what is further off can't reach the door before the next check.</summary>
+    private static Area NearHalf(Room hall) => new(hall.Area.MinX, hall.Area.MaxX, hall.Area.MinZ, (hall.Area.MinZ + hall.Area.MaxZ) / 2);
+
+    /// <summary>The stretch of a service hall that the office light reaches.</summary>
+    private static Area HallEnd(Room hall) => new(hall.Area.MinX, hall.Area.MaxX, -25.4f, -21.5f);
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+
+namespace Ambermoor.Game.Autoplay;
+
+/// <summary>
+/// The guard's side of the screen: what the HUD shows (power, batteries, clock, own doors and
+/// light, which view is up), what the picture shows, and the buttons to press. Presses go through
+/// the interface by button name, so a button that is hidden or disabled cannot be pressed.
+/// </summary>
+public sealed class GuardDesk
+{
+    public const int WestHallCamera = 4;
+    public const int EastHallCamera = 5;
+
+    private readonly Runtime runtime;
+    private readonly GuardEyes eyes = new();
+
+    public GuardDesk(Runtime runtime, ControlCam cc)
+    {
+        this.runtime = runtime;
+        Cc = cc;
+    }
+
+    internal ControlCam Cc { get; }
+    public int Frame => runtime.Time.FrameCount;
+    public float Power => Cc.energy?.FillAmount ?? 0f;
+    public int Batteries => Cc.batteryAmount;
+    public bool LeftShut => Cc.closeL;
+    public bool RightShut => Cc.closeR;
+    public int View => Cc.activCam;
+    public int OfficeView => Cc.OfficeView;
+    public int SecurityCameras => Cc.OfficeView;
+    public bool InOffice => Cc.activCam == Cc.OfficeView;
+    public bool LightOn => View >= 0 && View < Cc.spot.Count && Cc.spot[View] is { ActiveSelf: true };
+    public IReadOnlyList<Sighting> Seen => eyes.Seen;
+    public int Switches { get; private set; }
+
+    /// <summary>Looks at the screen again; call once before deciding.</summary>
+    public void Look() => eyes.Look(Cc);
+
+    public bool Press(string button)
+    {
+        var found = runtime.Ui.FindButton(button);
+        return found is not null && runtime.Ui.ClickButton(found);
+    }
+
+    public void Watch(int camera)
+    {
+        if (Press($"Cam {camera + 1}")) Switches++;
+    }
+
+    public void BackToOffice()
+    {
+        if (Press("Office Button")) Switches++;
+    }
+
+    /// <summary>Whether something in the picture stands within <paramref name="reach"/> of a doorway.</summary>
+    internal bool SeenAt(Area doorway, float reach)
+    {
+        var centre = new Vector2((doorway.MinX + doorway.MaxX) / 2, (doorway.MinZ + doorway.MaxZ) / 2);
+        return Seen.Any(s => !s.CloseUp && Vector2.Distance(new(s.Position.X, s.Position.Z), centre) < reach);
+    }
+
+    internal bool SeenInside(Area area) => Seen.Any(s => !s.CloseUp
+        && s.Position.X >= area.MinX && s.Position.X <= area.MaxX && s.Position.Z >= area.MinZ && s.Position.Z <= area.MaxZ);
+
+    /// <summary>A performer staring into the lens.</summary>
+    public bool SeenCloseUp => Seen.Any(s => s.CloseUp);
+}

@@ -67,13 +67,17 @@ public sealed class RaylibHost
             using var scene = new SceneRenderer(runtime.Log);
             using var picture = new FootagePass(runtime.Log);
             using var ui = new UiRenderer(runtime.Log);
+            using var dialogPanel = new AlertDialogPanel(runtime.Log);
+            var dialogs = AlertDialogQueue.Of(runtime);
             var clock = Stopwatch.StartNew();
             var pacer = new FramePacer(session, () => clock.Elapsed.TotalSeconds);
             double frameStart = clock.Elapsed.TotalSeconds;
             while (!session.Done && !Raylib.WindowShouldClose())
             {
-                input.Feed(runtime);
                 var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                // An open dialog takes every tap and key; the game sees none of them.
+                if (dialogPanel.Update(dialogs, screen)) RaylibInput.FeedNothing(runtime);
+                else input.Feed(runtime);
                 runtime.Ui.ScreenSize = screen;
                 runtime.Render.Aspect = screen.Y > 0 ? screen.X / screen.Y : 1f;
                 pacer.RunDue();
@@ -85,6 +89,7 @@ public sealed class RaylibHost
                 Raylib.BeginDrawing();
                 picture.Draw(runtime, scene);
                 ui.Draw(runtime);
+                dialogPanel.Draw(dialogs, screen);
                 if (display.ShowFrameRate) fps.Draw();
                 if (options.ScreenshotFile is { } last && (session.Done || Raylib.WindowShouldClose())) screenshotThisFrame = last;
                 if (screenshotThisFrame is not null) Capture(screenshotThisFrame);

@@ -19,6 +19,7 @@ global using Ambermoor.Game.Ads;
 global using Ambermoor.Game.Animatronics;
 global using Ambermoor.Game.Animatronics.Attack;
 global using Ambermoor.Game.Audio;
+global using Ambermoor.Game.Autoplay;
 global using Ambermoor.Game.Boot;
 global using Ambermoor.Game.Builders;
 global using Ambermoor.Game.Builders.Menu;
@@ -43,6 +44,5 @@ global using Ambermoor.Game.Tests.Nightplay;
 global using Ambermoor.Game.Tests.Props;
 global using Ambermoor.Game.Tests.Ui;
 global using Ambermoor.Game.Ui;
-global using Ambermoor.Game.Autoplay;
 // The intro card's class shares its name with the night's namespace.
 global using NightIntro = Ambermoor.Game.Night.Night;

@@ -30,7 +30,7 @@ public sealed class LightingShader : IDisposable
         """;
 
     private const string FragmentSource =
-        """
+        $$"""
         #version 330
         #define MAX_LIGHTS 8
         in vec3 fragPosition;
@@ -52,6 +52,7 @@ public sealed class LightingShader : IDisposable
         uniform float fogEnd;
         uniform vec3 fogColour;
         out vec4 finalColor;
+        {{SurfaceTextures.Glsl}}
         void main()
         {
             vec3 n = normalize(fragNormal);
@@ -76,7 +77,7 @@ public sealed class LightingShader : IDisposable
                 }
                 lit += lightColour[i] * max(dot(n, l), 0.0) * att;
             }
-            vec3 colour = colDiffuse.rgb * lit + emission;
+            vec3 colour = colDiffuse.rgb * surfaceDetail(fragPosition, n) * lit + emission + surfaceSheen(fragPosition, n, viewPos);
             if (fogOn != 0)
             {
                 float f = clamp((fogEnd - length(viewPos - fragPosition)) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);

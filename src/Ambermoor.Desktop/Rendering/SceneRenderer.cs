@@ -8,6 +8,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 {
     private readonly LightingShader shader = new();
     private readonly PrimitiveMeshes meshes = new();
+    private readonly SurfaceTextures surfaces;
     private readonly Material material;
     private readonly List<Light> lights = new();
     private readonly List<MeshRenderer> opaque = new();
@@ -21,6 +22,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (!shader.Compiled) log.Error("The lighting shader did not compile on this GPU: the scene is drawn without lights or fog.");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
+        surfaces = new SurfaceTextures(shader.Shader);
         nearFirst = (a, b) => Distance(a).CompareTo(Distance(b));
         farFirst = (a, b) => Distance(b).CompareTo(Distance(a));
     }
@@ -72,6 +74,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var mesh = meshes.Get(r.Shape, r.Size, out var fit);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = r.Colour.ToRaylib();
         shader.SetEmission(r.Emission);
+        surfaces.Apply(material, r.Surface);
         shader.SetObjectLights(r.Transform.Position, r.BoundingRadius);
         // System.Numerics matrices are row-vector; raylib wants them column-vector.
         Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(fit * r.Transform.LocalToWorld));
@@ -80,6 +83,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        surfaces.Dispose();
         shader.Dispose();
     }
 }

@@ -37,6 +37,7 @@ public sealed class GameStartup : IDisposable
         if (fileLog is not null) runtime.Log.AddSink(fileLog);
         early.AttachTo(runtime.Log);
         SceneCatalog.AddTo(runtime.Scenes);
+        GameSettings.Apply(runtime);
         // House ads stand in for the mobile ad network on the desktop.
         runtime.Services.Register<IAdNetwork>(new HouseAdNetwork(runtime));
         // An automatic guard sits straight down at the desk unless another scene is asked for.

@@ -58,6 +58,10 @@ internal sealed class NightRun
     /// <summary>Presses the start button by name, as a player would.</summary>
     public void StartNight() => Click("Start Button");
 
+    /// <summary>Runs the paused frames of the 8:00 card, until the next night's start button is up.</summary>
+    public void WaitOutTheSurvivedCard() =>
+        Assert.True(PlayUntil(() => Shown("Start Button"), 600), "the start button never came back after 8:00");
+
     public void Click(string button)
     {
         var found = Runtime.Ui.FindButton(button);

@@ -10,7 +10,7 @@ internal static class TopBar
         var top = MenuWidgets.Box(ObjectNames.PanelTop, screen, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.TopRight, default, new(0, Height)), MenuStyle.Panel);
 
         var badge = MenuWidgets.Box("HardcoreBadge", top, UiRect.At(UiAnchor.Left, new(32, 0), new(210, 44)), MenuStyle.Blood);
-        MenuWidgets.Label("Label", badge, UiRect.Fill(), Texts.Key("menu.hardcore"), MenuStyle.CaptionSize, MenuStyle.Bone, bold: true);
+        MenuWidgets.Label("Label", badge, UiRect.Fill(), Texts.Key("menu.hardcore"), TextStyleType.Text, bold: true);
         progress.HardcoreBadge = badge;
 
         var sound = MenuWidgets.IconButton("SoundButton", top, UiRect.At(UiAnchor.Right, new(-24, 0), new(64, 64)), MenuIcons.SoundOn, menu.btnSoundOnOff);
@@ -19,9 +19,13 @@ internal static class TopBar
         menu.SoundDisabled = MenuIcons.SoundOff;
 
         MenuWidgets.TextButton("ContactLink", top, UiRect.At(UiAnchor.Right, new(-112, 0), new(170, 52)), Texts.Key("menu.contact"),
-            () => menu.OpenGameURL(links.Contact), MenuStyle.CaptionSize);
+            () => menu.OpenGameURL(links.Contact), TextStyleType.Button);
         MenuWidgets.TextButton("WebsiteLink", top, UiRect.At(UiAnchor.Right, new(-298, 0), new(170, 52)), Texts.Key("menu.website"),
-            () => menu.OpenGameURL(links.Website), MenuStyle.CaptionSize);
+            () => menu.OpenGameURL(links.Website), TextStyleType.Button);
         return top;
     }
+
+    /// <summary>The settings button, left of the links.</summary>
+    public static void AddSettings(SceneObject top, Action open) =>
+        MenuWidgets.TextButton("SettingsButton", top, UiRect.At(UiAnchor.Right, new(-484, 0), new(170, 52)), Texts.Key("screens.settings"), open, TextStyleType.Button);
 }

@@ -45,8 +45,8 @@ public sealed class RaylibHost
     {
         var runtime = session.Runtime;
         var options = session.Options;
-        // Raylib's own chatter stays out of the console unless something is wrong.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // Raylib's own lines join the game's log, so the console shows them only when they matter.
+        RaylibTrace.RouteTo(runtime.Log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, runtime.Platform.ProductName);
         if (!Raylib.IsWindowReady()) throw new StartupException(NoDisplayMessage);
@@ -67,13 +67,17 @@ public sealed class RaylibHost
             using var scene = new SceneRenderer(runtime.Log);
             using var picture = new FootagePass(runtime.Log);
             using var ui = new UiRenderer(runtime.Log);
+            using var dialogPanel = new AlertDialogPanel(runtime.Log);
+            var dialogs = AlertDialogQueue.Of(runtime);
             var clock = Stopwatch.StartNew();
             var pacer = new FramePacer(session, () => clock.Elapsed.TotalSeconds);
             double frameStart = clock.Elapsed.TotalSeconds;
             while (!session.Done && !Raylib.WindowShouldClose())
             {
-                input.Feed(runtime);
                 var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                // An open dialog takes every tap and key; the game sees none of them.
+                if (dialogPanel.Update(dialogs, screen)) RaylibInput.FeedNothing(runtime);
+                else input.Feed(runtime);
                 runtime.Ui.ScreenSize = screen;
                 runtime.Render.Aspect = screen.Y > 0 ? screen.X / screen.Y : 1f;
                 pacer.RunDue();
@@ -85,6 +89,7 @@ public sealed class RaylibHost
                 Raylib.BeginDrawing();
                 picture.Draw(runtime, scene);
                 ui.Draw(runtime);
+                dialogPanel.Draw(dialogs, screen);
                 if (display.ShowFrameRate) fps.Draw();
                 if (options.ScreenshotFile is { } last && (session.Done || Raylib.WindowShouldClose())) screenshotThisFrame = last;
                 if (screenshotThisFrame is not null) Capture(screenshotThisFrame);

@@ -22,6 +22,7 @@ global using Ambermoor.Game.Builders.Menu;
 global using Ambermoor.Game.Builders.Night;
 global using Ambermoor.Game.Flow;
 global using Ambermoor.Game.Hud;
+global using Ambermoor.Game.Lang;
 global using Ambermoor.Game.Night;
 global using Ambermoor.Game.Office;
 global using Ambermoor.Game.Ui;

@@ -26,6 +26,8 @@ public static class CommandLineParser
           --screenshot PNG    save a picture of the last frame
           --dump JSON         write scene, frame, store and log to JSON at exit
           --scene NAME        start in scene NAME instead of the first one
+          --show-fps          show the frame rate in the window
+          --max-fps N         draw at most N frames a second (0: uncapped; default: the screen's rate)
           --check-png PNG     exit 0 if PNG is a picture with more than one colour, else 1
           --autoplay PLAYER   an automatic guard plays from the night on: idle, careful or frugal
           --balance N         play N seeds of every player, night and mode headless; print the table
@@ -53,6 +55,8 @@ public static class CommandLineParser
                 case "--dump": o.DumpFile = Value(); break;
                 case "--scene": o.SceneName = Value(); break;
                 case "--check-png": o.CheckPngFile = Value(); break;
+                case "--show-fps": o.ShowFps = true; break;
+                case "--max-fps": o.MaxFps = Integer(arg, Value(), 0); break;
                 case "--autoplay": o.Autoplay = Player(Value()); break;
                 case "--balance": o.BalanceSeeds = Integer(arg, Value(), 1); break;
                 case "--help" or "-h": o.ShowHelp = true; break;

@@ -19,6 +19,10 @@ public sealed class LaunchOptions
     public string? DumpFile { get; set; }
     public string? SceneName { get; set; }
     public string? CheckPngFile { get; set; }
+    /// <summary>Shows the frame rate in the window.</summary>
+    public bool ShowFps { get; set; }
+    /// <summary>Caps drawn frames per second; 0 draws as fast as it can, null follows the screen's refresh rate.</summary>
+    public int? MaxFps { get; set; }
     public bool ShowHelp { get; set; }
     /// <summary>An automatic guard that plays the night ("idle", "careful" or "frugal").</summary>
     public string? Autoplay { get; set; }

@@ -1,9 +1,14 @@
+using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Raylib_cs;
 
 namespace Ambermoor.Desktop.Hosting;
 
-/// <summary>The game in a window: input in, one engine frame, the 3D view and the interface out.</summary>
+/// <summary>
+/// The game in a window: input in, the engine frames real time owes (see <see cref="FramePacer"/>),
+/// then the 3D view and the interface of the latest one out.
+/// </summary>
 public sealed class RaylibHost
 {
     public const string NoDisplayMessage = "No display found: run under a desktop session or xvfb-run, or use --headless.";
@@ -11,6 +16,8 @@ public sealed class RaylibHost
     private readonly GameSession session;
     private readonly RaylibAudioOutput audio;
     private readonly RaylibInput input = new();
+    private readonly FrameTimes frameTimes = new();
+    private readonly FpsOverlay? fps;
     private string? screenshotThisFrame;
 
     private RaylibHost(GameSession session, RaylibAudioOutput audio)
@@ -18,9 +25,11 @@ public sealed class RaylibHost
         this.session = session;
         this.audio = audio;
         session.Screenshot = path => screenshotThisFrame = path;
+        if (session.Options.ShowFps) fps = new FpsOverlay();
     }
 
-    private const int FramesPerSecond = 60;
+    /// <summary>Drawing is capped here when the screen's refresh rate is unknown.</summary>
+    private const int FallbackRefreshRate = 60;
 
     public static bool DisplayAvailable() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -45,43 +54,65 @@ public sealed class RaylibHost
         // Escape belongs to the game, not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(CommandLineParser.MinWidth, CommandLineParser.MinHeight);
-        // The night counts rendered frames (drain ticks, patrol picks, spawner checks), so the game
-        // runs at a steady 60 frames of 1/60 s whatever the screen's refresh rate.
-        Raylib.SetTargetFPS(FramesPerSecond);
+        // Game time follows real time whatever the frame rate, so drawing is only capped to spare
+        // the machine: at the screen's refresh rate unless --max-fps says otherwise (0: uncapped).
+        Raylib.SetTargetFPS(options.MaxFps ?? RefreshRate());
         if (options.Fullscreen) Raylib.ToggleFullscreen();
         audio.Open(runtime.Log, options.Mute);
 
         try
         {
             using var scene = new SceneRenderer(runtime.Log);
+            using var picture = new FootagePass(runtime.Log);
             using var ui = new UiRenderer(runtime.Log);
+            var clock = Stopwatch.StartNew();
+            var pacer = new FramePacer(session, () => clock.Elapsed.TotalSeconds);
+            double frameStart = clock.Elapsed.TotalSeconds;
             while (!session.Done && !Raylib.WindowShouldClose())
             {
-                session.BeforeFrame();
-                if (session.Done) break;
                 input.Feed(runtime);
                 var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 runtime.Ui.ScreenSize = screen;
                 runtime.Render.Aspect = screen.Y > 0 ? screen.X / screen.Y : 1f;
-                runtime.Frame(1.0 / FramesPerSecond);
+                pacer.RunDue();
                 audio.Update();
                 Shortcuts();
 
                 Raylib.BeginDrawing();
-                scene.Draw(runtime);
+                picture.Draw(runtime, scene);
                 ui.Draw(runtime);
+                fps?.Draw();
                 if (options.ScreenshotFile is { } last && (session.Done || Raylib.WindowShouldClose())) screenshotThisFrame = last;
                 if (screenshotThisFrame is not null) Capture(screenshotThisFrame);
                 Raylib.EndDrawing();
+
+                double frameEnd = clock.Elapsed.TotalSeconds;
+                frameTimes.Add(frameEnd - frameStart);
+                fps?.Add(frameEnd - frameStart);
+                frameStart = frameEnd;
             }
         }
         finally
         {
             // Progress is saved and the window closed even when drawing fails.
+            ReportFrameTimes(runtime.Log);
             session.Finish();
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    private static int RefreshRate()
+    {
+        int hz = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        return hz > 0 ? hz : FallbackRefreshRate;
+    }
+
+    private void ReportFrameTimes(Logger log)
+    {
+        if (frameTimes.Count == 0) return;
+        log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"Drew {frameTimes.Count} frames: median {frameTimes.Median:F1} ms, 99th percentile {frameTimes.P99:F1} ms."));
     }
 
     private void Shortcuts()

@@ -19,6 +19,7 @@ public sealed class GameStartup : IDisposable
         }
         fileLog = FileLogSink.TryOpen(DataDir, early.Write);
         Store = new JsonFileStore(DataDir, early.Write);
+        StoredValueRules.Apply(Store, early.Write);
         Platform = new DesktopPlatform(early.Write);
         RuntimeOptions = new RuntimeOptions { Seed = options.Seed, Store = Store, Platform = Platform, AudioOutput = audio };
     }
@@ -39,7 +40,7 @@ public sealed class GameStartup : IDisposable
         // House ads stand in for the mobile ad network on the desktop.
         runtime.Services.Register<IAdNetwork>(new HouseAdNetwork(runtime));
         // An automatic guard sits straight down at the desk unless another scene is asked for.
-        string scene = SceneCatalog.StartScene(runtime.Scenes, Options.SceneName ?? (Options.Autoplay is null ? null : NightScene.Name));
+        string scene = SceneCatalog.StartScene(runtime.Scenes, Options.SceneName ?? (Options.Autoplay is null ? null : SceneNames.Night));
         runtime.Log.Info($"Ambermoor starting: scene {scene}, seed {Options.Seed}, data in {DataDir}");
         runtime.LoadSceneNow(scene);
     }

@@ -36,6 +36,7 @@ public static class Store
     public static bool HasKey(string key) => S.HasKey(key);
     public static int GetInt(string key, int defaultValue = 0) => S.GetInt(key, defaultValue);
     public static void SetInt(string key, int value) => S.SetInt(key, value);
+    public static void DeleteKey(string key) => S.DeleteKey(key);
     public static void DeleteAll() => S.DeleteAll();
     public static void Flush() => S.Flush();
 }
@@ -64,7 +65,7 @@ public static class SystemServices
         var rt = Runtime.Current;
         if (!AddressPolicy.IsAllowed(address))
         {
-            rt.Log.Warning($"Refused to open '{address}': only http, https and mailto addresses are opened.");
+            rt.Log.Warning(AddressPolicy.RefusedLine(address));
             return false;
         }
         return rt.Platform.OpenAddress(address);

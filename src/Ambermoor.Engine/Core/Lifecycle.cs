@@ -143,6 +143,20 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>Disables and destroys one component at once, leaving the rest of its object alone.</summary>
+    public void DestroyComponent(Component c)
+    {
+        if (c.Registered) BecomeDead(c);
+        if (c.Created)
+        {
+            try { c.OnDestroyed(); }
+            catch (Exception ex) { runtime.Report(c, ex); }
+        }
+        c.IsDestroyed = true;
+        deferredSet.Remove(c);
+        if (c is Behaviour b) pendingSetUp.Remove(b);
+    }
+
     /// <summary>Disables and destroys every component of the hierarchy under <paramref name="root"/>.</summary>
     public void Destroy(SceneObject root)
     {

@@ -122,6 +122,16 @@ public sealed class SceneObject
 
     internal void RemoveComponent(Component c) => components.Remove(c);
 
+    /// <summary>Takes a component off this object right away (not at the end of the frame); the transform stays.</summary>
+    public void DestroyComponentNow(Component component)
+    {
+        if (component is Transform) throw new InvalidOperationException("A scene object keeps its transform.");
+        if (!components.Contains(component)) return;
+        Runtime?.Lifecycle.DestroyComponent(component);
+        if (Runtime is null) component.IsDestroyed = true;
+        RemoveComponent(component);
+    }
+
     /// <summary>Destroyed at the end of the current frame, with its children.</summary>
     public void Destroy() => RequireRuntime().Objects.DestroyLater(this);
 

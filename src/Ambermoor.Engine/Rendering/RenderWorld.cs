@@ -37,6 +37,13 @@ public sealed class RenderWorld
         }
     }
 
+    /// <summary>The camera whose picture the last frame ended on; null when none was live.</summary>
+    public Camera? ShownCamera { get; private set; }
+    /// <summary>Real time at which <see cref="ShownCamera"/> took over the picture, for effects that play at a switch.</summary>
+    public double ShownSince { get; private set; }
+    /// <summary>How the shown picture is dressed; null when it is drawn as it is.</summary>
+    public ViewLook? ShownLook => ShownCamera?.GetComponent<ViewLook>();
+
     internal List<Camera> CameraList { get; } = new();
     internal List<Light> LightList { get; } = new();
     internal List<MeshRenderer> RendererList { get; } = new();
@@ -47,6 +54,10 @@ public sealed class RenderWorld
         float dt = runtime.Time.ScaledFrameDelta;
         foreach (var player in Animators) player.Advance(dt);
         UpdateVisibility();
+        var shown = ActiveCamera;
+        if (shown == ShownCamera) return;
+        ShownCamera = shown;
+        ShownSince = runtime.Time.RealTime;
     }
 
     private void UpdateVisibility()
@@ -65,5 +76,9 @@ public sealed class RenderWorld
         }
     }
 
-    internal void OnSceneUnloaded() => FogEnabled = false;
+    internal void OnSceneUnloaded()
+    {
+        FogEnabled = false;
+        ShownCamera = null;
+    }
 }

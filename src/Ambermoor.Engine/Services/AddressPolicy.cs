@@ -1,12 +1,34 @@
 namespace Ambermoor.Engine.Services;
 
-/// <summary>Which addresses may be handed to the system's opener.</summary>
+/// <summary>Which addresses may be handed to the system's opener, and how a refused one is named in the log.</summary>
 public static class AddressPolicy
 {
-    public static bool IsAllowed(string? address)
+    /// <summary>Longer than any address the game opens; a longer one is refused.</summary>
+    public const int MaxLength = 2000;
+    private const int ShownLength = 60;
+
+    public static bool IsAllowed(string? address) => Refusal(address) is null;
+
+    /// <summary>Why an address is refused, or null when it may be opened.</summary>
+    public static string? Refusal(string? address)
     {
-        if (string.IsNullOrWhiteSpace(address)) return false;
-        if (!Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri)) return false;
-        return uri.Scheme is "http" or "https" or "mailto";
+        if (string.IsNullOrWhiteSpace(address)) return "it is empty";
+        if (address.Length > MaxLength) return $"it is longer than {MaxLength} characters";
+        // A newline, tab or NUL could smuggle a second argument or line into the opener.
+        if (address.Any(char.IsControl)) return "it holds control characters";
+        if (!Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri)) return "it is not an address";
+        return uri.Scheme is "http" or "https" or "mailto" ? null : "only http, https and mailto addresses are opened";
+    }
+
+    /// <summary>The one warning for a refused address: its start only, control characters shown as escapes.</summary>
+    public static string RefusedLine(string? address) => $"Refused to open '{Preview(address ?? "")}': {Refusal(address)}.";
+
+    private static string Preview(string address)
+    {
+        var sb = new System.Text.StringBuilder();
+        foreach (char c in address.Length > ShownLength ? address[..ShownLength] : address)
+            sb.Append(char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString());
+        if (address.Length > ShownLength) sb.Append($"... ({address.Length} characters)");
+        return sb.ToString();
     }
 }

@@ -37,7 +37,7 @@ public sealed class DesktopPlatform : IPlatform
     {
         if (!AddressPolicy.IsAllowed(address))
         {
-            report(LogLevel.Warning, $"Refused to open '{address}': only http, https and mailto addresses are opened.");
+            report(LogLevel.Warning, AddressPolicy.RefusedLine(address));
             return false;
         }
         var info = new ProcessStartInfo(Opener) { UseShellExecute = false };

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
 
@@ -5,32 +6,49 @@ namespace Ambermoor.Engine.Services;
 
 /// <summary>
 /// The persistent store on disk: one JSON object of integer values in <c>prefs.json</c>. Changes stay
-/// in memory until <see cref="Flush"/>, which replaces the file atomically. A file that cannot be read
-/// as such an object is moved aside and reported; the store then starts empty.
+/// in memory until <see cref="Flush"/> (or <see cref="FlushIfDue"/> once they have waited
+/// <see cref="BatchSeconds"/>), which replaces the file atomically. A file that cannot be read as
+/// such an object is moved aside and reported, and the store starts empty; a file that reads but
+/// holds some values that are not whole numbers keeps the rest, and the dropped keys are named.
 /// </summary>
 public sealed class JsonFileStore : IKeyValueStore
 {
     public const string FileName = "prefs.json";
+    /// <summary>How long a change may wait in memory before a due flush writes it.</summary>
+    public const double BatchSeconds = 2.0;
+    private const int NamesShown = 8;
 
     private readonly SortedDictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly Action<LogLevel, string> report;
     private readonly Func<DateTime> utcNow;
+    private readonly Func<double> seconds;
+    private readonly Func<string, Stream>? openForWrite;
     private bool dirty;
+    private double dirtySince;
+    private bool failing;
 
     /// <param name="directory">The data directory; it must exist.</param>
     /// <param name="report">Receives the store's log lines (the runtime's log may not exist yet).</param>
     /// <param name="utcNow">Clock for the name of a moved-aside file.</param>
-    public JsonFileStore(string directory, Action<LogLevel, string> report, Func<DateTime>? utcNow = null)
+    /// <param name="seconds">Monotonic seconds for batching; a stopwatch unless a test sets one.</param>
+    /// <param name="openForWrite">Opens the temporary file of a save; tests hand in a failing stream.</param>
+    public JsonFileStore(string directory, Action<LogLevel, string> report, Func<DateTime>? utcNow = null,
+        Func<double>? seconds = null, Func<string, Stream>? openForWrite = null)
     {
         Directory = directory;
         FilePath = Path.Combine(directory, FileName);
         this.report = report;
         this.utcNow = utcNow ?? (() => DateTime.UtcNow);
+        var watch = Stopwatch.StartNew();
+        this.seconds = seconds ?? (() => watch.Elapsed.TotalSeconds);
+        this.openForWrite = openForWrite;
         Load();
     }
 
     public string Directory { get; }
     public string FilePath { get; }
+    /// <summary>Completed writes of the file since the store opened.</summary>
+    public int Saves { get; private set; }
 
     public bool HasKey(string key) => values.ContainsKey(key);
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) ? v : defaultValue;
@@ -39,30 +57,53 @@ public sealed class JsonFileStore : IKeyValueStore
     {
         if (values.TryGetValue(key, out var old) && old == value) return;
         values[key] = value;
-        dirty = true;
+        MarkDirty();
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (values.Remove(key)) MarkDirty();
     }
 
     public void DeleteAll()
     {
         values.Clear();
-        dirty = true;
+        MarkDirty();
     }
 
     public IReadOnlyDictionary<string, int> Snapshot() => new SortedDictionary<string, int>(values, StringComparer.Ordinal);
 
-    /// <summary>Writes the values if anything changed. A failed write is logged and retried at the next flush.</summary>
+    /// <summary>Writes the values if anything changed. A failed write is logged once and retried at the next flush.</summary>
     public void Flush()
     {
         if (!dirty) return;
         try
         {
-            AtomicFile.Write(FilePath, Serialize());
+            AtomicFile.Write(FilePath, Serialize(), openForWrite);
             dirty = false;
+            Saves++;
+            if (failing) report(LogLevel.Info, $"Settings saved to '{FilePath}' again.");
+            failing = false;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            report(LogLevel.Error, $"Could not save settings to '{FilePath}': {ex.Message}");
+            // Retried every batch: say it once, not every two seconds of a full disk.
+            if (!failing) report(LogLevel.Error, $"Could not save settings to '{FilePath}': {ex.Message}. The old file is kept; saving is tried again.");
+            failing = true;
+            dirtySince = seconds();
         }
+    }
+
+    /// <summary>Flushes once the oldest unsaved change has waited <see cref="BatchSeconds"/>; hosts call it every frame.</summary>
+    public void FlushIfDue()
+    {
+        if (dirty && seconds() - dirtySince >= BatchSeconds) Flush();
+    }
+
+    private void MarkDirty()
+    {
+        if (!dirty) dirtySince = seconds();
+        dirty = true;
     }
 
     private byte[] Serialize()
@@ -91,10 +132,20 @@ public sealed class JsonFileStore : IKeyValueStore
             return;
         }
 
-        string? problem = Parse(content);
-        if (problem is null) return;
-        values.Clear();
-        MoveAside(problem);
+        var dropped = new List<string>();
+        string? problem = Parse(content, dropped);
+        if (problem is not null)
+        {
+            values.Clear();
+            MoveAside(problem);
+            return;
+        }
+        if (dropped.Count == 0) return;
+        string names = string.Join(", ", dropped.Take(NamesShown).Select(n => $"'{Printable(n)}'"));
+        if (dropped.Count > NamesShown) names += $" and {dropped.Count - NamesShown} more";
+        report(LogLevel.Warning, $"The settings file '{FilePath}' holds values that are not whole numbers; dropped {names}, kept the other {values.Count}.");
+        // The cleaned values replace the file at the next flush.
+        MarkDirty();
     }
 
     // A .tmp is only ever left by a write that never reached its rename: the main file is the last complete one.
@@ -113,8 +164,11 @@ public sealed class JsonFileStore : IKeyValueStore
         }
     }
 
-    /// <summary>Fills the values from the file; returns what is wrong with it, or null when it is sound.</summary>
-    private string? Parse(byte[] content)
+    /// <summary>
+    /// Fills the values from the file, collecting keys whose values are not 32-bit integers in
+    /// <paramref name="dropped"/>; returns what makes the whole file unreadable, or null.
+    /// </summary>
+    private string? Parse(byte[] content, List<string> dropped)
     {
         try
         {
@@ -122,16 +176,48 @@ public sealed class JsonFileStore : IKeyValueStore
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return "it does not hold a JSON object";
             foreach (var property in doc.RootElement.EnumerateObject())
             {
-                if (property.Value.ValueKind != JsonValueKind.Number || !property.Value.TryGetInt32(out int value))
-                    return $"the value of '{property.Name}' is not a 32-bit integer";
-                values[property.Name] = value;
+                string name = property.Name;
+                if (!IsWellFormed(name)) return "a key is not valid text";
+                if (property.Value.ValueKind == JsonValueKind.Number && property.Value.TryGetInt32(out int value))
+                {
+                    values[name] = value;
+                    dropped.Remove(name);
+                }
+                else
+                {
+                    values.Remove(name);
+                    if (!dropped.Contains(name)) dropped.Add(name);
+                }
             }
             return null;
         }
-        catch (JsonException ex)
+        // The reader rejects bad UTF-8, overlong forms or a byte-order mark in several ways; all mean unreadable.
+        catch (Exception ex) when (ex is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
             return $"it is not valid JSON ({ex.Message})";
         }
+    }
+
+    /// <summary>A key as the log shows it: control characters escaped, long ones cut.</summary>
+    private static string Printable(string name)
+    {
+        const int Longest = 40;
+        var sb = new System.Text.StringBuilder();
+        foreach (char c in name.Length > Longest ? name[..Longest] : name)
+            sb.Append(char.IsControl(c) ? $"\\u{(int)c:x4}" : c.ToString());
+        if (name.Length > Longest) sb.Append("...");
+        return sb.ToString();
+    }
+
+    /// <summary>False for text with a lone surrogate, which could never be written back.</summary>
+    private static bool IsWellFormed(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
+            else if (char.IsSurrogate(text[i])) return false;
+        }
+        return true;
     }
 
     private void MoveAside(string problem)

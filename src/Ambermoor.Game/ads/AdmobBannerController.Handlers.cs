@@ -45,7 +45,8 @@ public sealed partial class AdmobBannerController
         string type = args.Type;
         double amount = args.Amount;
         // The credit is fixed, whatever amount the network reports.
-        Store.SetInt("Money", Store.GetInt("Money", 0) + RewardCredit);
+        // Saturates rather than wrapping round to a negative balance.
+        Store.SetInt(SaveKeys.Money, (int)Math.Min((long)Store.GetInt(SaveKeys.Money, 0) + RewardCredit, int.MaxValue));
         Log.Info("HandleRewardBasedVideoRewarded event received for " + amount.ToString(CultureInfo.InvariantCulture) + " " + type);
     }
 

@@ -37,7 +37,7 @@ public sealed partial class AdmobBannerController : MonoSingleton<AdmobBannerCon
         set
         {
             _money = value;
-            Store.SetInt("Gold", value);
+            Store.SetInt(SaveKeys.Gold, value);
             foreach (var text in totalMoneys) text.Text = value.ToString();
         }
     }

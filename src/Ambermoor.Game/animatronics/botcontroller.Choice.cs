@@ -52,7 +52,7 @@ public sealed partial class botcontroller
     /// <summary>Takes the waypoints grouped under the nearest object tagged "WP" (without the group object itself).</summary>
     public void Wpchoose()
     {
-        var marker = closedbot(Scenes.FindAllWithTag("WP").ToArray());
+        var marker = closedbot(Scenes.FindAllWithTag(Tags.Waypoints).ToArray());
         var group = marker?.Transform.Parent;
         if (group is null) return;
         WP = Waypoints.Of(group.Object)[1..];

@@ -6,17 +6,12 @@ namespace Ambermoor.Game.Animatronics;
 
 public sealed partial class botcontroller
 {
-    /// <summary>Object name while in view of the watched camera (and while the office is watched); colliders of that name never block a sight line.</summary>
-    public const string InViewName = "Camera";
-    /// <summary>Object name while the sight line to the watched camera is blocked.</summary>
-    public const string HiddenName = "enemy";
-
     private readonly List<RayHit> hits = new();
 
     /// <summary>Line of sight to the watched camera: in view halts the animatronic, and the first frame in view may show it on that camera.</summary>
     public void visible()
     {
-        Object.Name = InViewName;
+        Object.Name = ObjectNames.Camera;
         if (cc is null) return;
         int n = cc.cam.Count;
         if (cc.activCam == n - 2) return; // from the office the camera volumes decide
@@ -30,12 +25,12 @@ public sealed partial class botcontroller
         foreach (var hit in hits)
         {
             string blocker = hit.Collider.Object.Name;
-            if (blocker != InViewName) Object.Name = blocker;
+            if (blocker != ObjectNames.Camera) Object.Name = blocker;
         }
 
-        if (Object.Name != InViewName)
+        if (Object.Name != ObjectNames.Camera)
         {
-            Object.Name = HiddenName;
+            Object.Name = ObjectNames.Enemy;
             isActive = true;
             _botChecked = false;
             return;

@@ -120,13 +120,13 @@ public sealed partial class botcontroller : Behaviour, IFrameUpdate, ITriggerLis
 
     public void TriggerEnter(Collider other)
     {
-        if (other.Tag == "Camera") isActive = false;
-        if (other.Tag == "light") LightRetreat();
+        if (other.Tag == Tags.Camera) isActive = false;
+        if (other.Tag == Tags.Light) LightRetreat();
     }
 
     public void TriggerLeave(Collider other)
     {
-        if (other.Tag == "Camera") isActive = true;
+        if (other.Tag == Tags.Camera) isActive = true;
     }
 
     /// <summary>A light pushes the animatronic back one zone and calls off its kind's pursuit for a while.</summary>
@@ -165,6 +165,6 @@ public sealed partial class botcontroller : Behaviour, IFrameUpdate, ITriggerLis
         bbool.corpse = false;
         StartC();
         Halt();
-        Object.Name = "enemy";
+        Object.Name = ObjectNames.Enemy;
     }
 }

@@ -11,12 +11,12 @@ public sealed record NightTrial(string Player, int Seed, int Night, bool Hardcor
     {
         if (GuardPolicy.Create(Player) is null) throw new ArgumentException($"Unknown player '{Player}'.");
         var store = new MemoryStore();
-        store.SetInt(ControlCam.ModeKey, Hardcore ? 1 : 0);
-        if (!Hardcore) store.SetInt(ControlCam.GameModeKey, Night - 1);
-        store.SetInt(ControlCam.BatteryKey, Batteries);
+        store.SetInt(SaveKeys.Mode, Hardcore ? 1 : 0);
+        if (!Hardcore) store.SetInt(SaveKeys.GameMode, Night - 1);
+        store.SetInt(SaveKeys.Battery, Batteries);
         var host = new HeadlessHost(new RuntimeOptions { Seed = Seed, Store = store });
         GameScenes.AddTo(host.Runtime.Scenes);
-        host.Runtime.LoadSceneNow(NightScene.Name);
+        host.Runtime.LoadSceneNow(SceneNames.Night);
         host.Step();
         // Hardcore always opens on night 1; a later Hardcore night is set up as if the earlier ones were won.
         if (Hardcore && Scenes.FindOfType<ControlCam>() is { } cc) cc.gameMode = Night - 1;

@@ -6,7 +6,7 @@ namespace Ambermoor.Game.Boot;
 /// </summary>
 public sealed class BootStart : Behaviour, IFrameUpdate
 {
-    public string nextScene = "Loading";
+    public string nextScene = SceneNames.Loading;
 
     public void FrameUpdate()
     {

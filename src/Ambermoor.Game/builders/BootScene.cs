@@ -3,9 +3,7 @@ namespace Ambermoor.Game.Builders;
 /// <summary>The first scene: it makes the process-wide ad controller, then moves on to the loading screen.</summary>
 public static class BootScene
 {
-    public const string Name = "Boot";
-
-    public static SceneDefinition Definition { get; } = new(Name, Build);
+    public static SceneDefinition Definition { get; } = new(SceneNames.Boot, Build);
 
     private static void Build()
     {

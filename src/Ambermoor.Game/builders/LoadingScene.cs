@@ -5,29 +5,23 @@ namespace Ambermoor.Game.Builders;
 /// <summary>The loading screen: the game's name, a fake progress bar with its caption, a cycling hint; then the menu.</summary>
 public static class LoadingScene
 {
-    public const string Name = "Loading";
+    public static SceneDefinition Definition { get; } = new(SceneNames.Loading, Build);
 
-    public static SceneDefinition Definition { get; } = new(Name, Build);
-
-    /// <summary>What the watchman is said to be doing while the bar fills.</summary>
+    /// <summary>Keys of what the watchman is said to be doing while the bar fills.</summary>
     public static readonly string[] Hints =
     {
-        "Checking the door locks...",
-        "Charging the spare batteries...",
-        "Winding the wall clock...",
-        "Wiping the camera lenses...",
-        "Counting the puppets...",
+        "loading.hint.locks", "loading.hint.batteries", "loading.hint.clock", "loading.hint.lenses", "loading.hint.puppets",
     };
 
     public static void Build()
     {
-        new SceneObject("Main Camera").Add<Camera>(c => c.Background = MenuStyle.Night);
+        new SceneObject(ObjectNames.MainCamera).Add<Camera>(c => c.Background = MenuStyle.Night);
         var screen = MenuWidgets.Screen("LoadingScreen");
 
         MenuWidgets.Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -140), new(1100, 140)),
             MenuScene.GameTitle, MenuStyle.TitleSize, MenuStyle.Amber, bold: true);
         MenuWidgets.Label("Subtitle", screen, UiRect.At(UiAnchor.Centre, new(0, -58), new(900, 40)),
-            MenuScene.Subtitle, MenuStyle.CaptionSize, MenuStyle.Ash);
+            Texts.Key("menu.subtitle"), MenuStyle.CaptionSize, MenuStyle.Ash);
 
         var frame = MenuWidgets.Box("ProgressFrame", screen, UiRect.At(UiAnchor.Centre, new(0, 40), new(640, 28)), MenuStyle.Ash);
         MenuWidgets.Box("ProgressBack", frame, UiRect.Fill(3), MenuStyle.Night);
@@ -41,13 +35,13 @@ public static class LoadingScene
         var progress = MenuWidgets.Label("Progress", screen, UiRect.At(UiAnchor.Centre, new(0, 90), new(640, 40)),
             FakeLoading.Caption(0f), MenuStyle.CaptionSize, MenuStyle.Bone, bold: true);
         var hint = MenuWidgets.Label("Hint", screen, UiRect.At(UiAnchor.Centre, new(0, 150), new(900, 36)),
-            Hints[0], MenuStyle.CaptionSize, MenuStyle.Ash);
-        hint.Object.Add<LoadingAnim>(a => { a.delta = 1.2f; a.texts = Hints; });
+            Texts.Get(Hints[0]), MenuStyle.CaptionSize, MenuStyle.Ash);
+        hint.Object.Add<LoadingAnim>(a => { a.delta = 1.2f; a.texts = Hints.Select(Texts.Get).ToArray(); });
 
         new SceneObject("FakeLoading").Add<FakeLoading>(f => { f.ProgressBar = bar; f.Progress = progress; });
 
         var skip = new SceneObject("Skip").Add<SceneSwaper>();
         MenuWidgets.TextButton("SkipButton", screen, UiRect.At(UiAnchor.BottomRight, new(-32, -32), new(150, 52)),
-            "SKIP", skip.NextScene, MenuStyle.CaptionSize);
+            Texts.Key("loading.skip"), skip.NextScene, MenuStyle.CaptionSize);
     }
 }

@@ -6,15 +6,13 @@ namespace Ambermoor.Game.Builders;
 /// </summary>
 public static class MenuScene
 {
-    public const string Name = "Menu";
     public const string GameTitle = "AMBERMOOR";
-    public const string Subtitle = "NIGHT WATCH AT THE PUPPET THEATRE";
 
-    public static SceneDefinition Definition { get; } = new(Name, () => Build(MenuLinks.Default));
+    public static SceneDefinition Definition { get; } = new(SceneNames.Menu, () => Build(MenuLinks.Default));
 
     public static void Build(MenuLinks links)
     {
-        var camera = new SceneObject("Main Camera");
+        var camera = new SceneObject(ObjectNames.MainCamera);
         var menu = new SceneObject("MenuManager").Add<MenuManager>();
         menu.CameraMain = camera.Add<Camera>(c => c.Background = MenuStyle.Night);
         menu.CameraAudioListener = camera.Add<AudioListener>();
@@ -26,33 +24,33 @@ public static class MenuScene
         var screen = MenuWidgets.Screen("MenuScreen");
         screen.Add<MainMenuView>(v => v.showTopPanel = true);
         TopBar.Build(screen, menu, progress, links);
-        var main = MenuWidgets.Box("PanelMain", screen, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(0, TopBar.Height), default));
+        var main = MenuWidgets.Box(ObjectNames.PanelMain, screen, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(0, TopBar.Height), default));
 
         MenuWidgets.Label("Title", main, UiRect.At(UiAnchor.Top, new(0, 24), new(1100, 130)),
             GameTitle, MenuStyle.TitleSize, MenuStyle.Amber, bold: true);
         MenuWidgets.Label("Subtitle", main, UiRect.At(UiAnchor.Top, new(0, 150), new(900, 36)),
-            Subtitle, MenuStyle.CaptionSize, MenuStyle.Ash);
+            Texts.Key("menu.subtitle"), MenuStyle.CaptionSize, MenuStyle.Ash);
 
         var buttons = MenuWidgets.Box("PopupMainMenu", main, UiRect.Fill());
-        MenuWidgets.TextButton("StartNormal", buttons, Row(0), "START NIGHT", () => start.Start_btn(0));
+        MenuWidgets.TextButton("StartNormal", buttons, Row(0), Texts.Key("menu.start"), () => start.Start_btn(0));
         progress.ResumeText = MenuWidgets.Label("ResumeNight", buttons, UiRect.At(UiAnchor.Top, new(0, 278), new(420, 28)),
             "", 20, MenuStyle.Amber);
-        MenuWidgets.TextButton("StartHardcore", buttons, Row(1), "HARDCORE START", () => start.Start_btn(1));
-        MenuWidgets.TextButton("LevelSelect", buttons, Row(2), "LEVELS", menu.btnStart);
-        MenuWidgets.TextButton("Quit", buttons, Row(3), "QUIT", menu.btnQuit);
+        MenuWidgets.TextButton("StartHardcore", buttons, Row(1), Texts.Key("menu.hardcore_start"), () => start.Start_btn(1));
+        MenuWidgets.TextButton("LevelSelect", buttons, Row(2), Texts.Key("menu.levels"), menu.btnStart);
+        MenuWidgets.TextButton("Quit", buttons, Row(3), Texts.Key("menu.quit"), menu.btnQuit);
         menu.PopupMainMenu = buttons;
 
         LevelSelect.Build(main, menu, buttons);
 
-        menu.TextLoading = Notice(main, "TextLoading", "LOADING THE NIGHT...");
-        menu.TextLoadingLevel = Notice(main, "TextLoadingLevel", "LOADING LEVEL...");
+        menu.TextLoading = Notice(main, "TextLoading", Texts.Key("menu.loading_night"));
+        menu.TextLoadingLevel = Notice(main, "TextLoadingLevel", Texts.Key("menu.loading_level"));
         start.loadingpanel = menu.TextLoading;
     }
 
     /// <summary>The main column of buttons, one row below the other.</summary>
     private static UiRect Row(int index) => UiRect.At(UiAnchor.Top, new(0, 212 + index * 76 + (index > 0 ? 22 : 0)), new(420, 64));
 
-    private static SceneObject Notice(SceneObject parent, string name, string text)
+    private static SceneObject Notice(SceneObject parent, string name, Caption text)
     {
         var notice = MenuWidgets.Label(name, parent, UiRect.At(UiAnchor.Bottom, new(0, -28), new(700, 40)),
             text, MenuStyle.CaptionSize, MenuStyle.Bone, bold: true).Object;

@@ -38,6 +38,6 @@ public sealed class FakeLoading : Behaviour, IFrameUpdate
         if (ProgressBar is not null) ProgressBar.FillAmount = percent;
         if (Progress is not null) Progress.Text = Caption(percent);
 
-        if (time > FakeLoadingTime) Scenes.Load("Menu");
+        if (time > FakeLoadingTime) Scenes.Load(SceneNames.Menu);
     }
 }

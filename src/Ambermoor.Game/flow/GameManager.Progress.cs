@@ -5,12 +5,6 @@ namespace Ambermoor.Game.Flow;
 // Progress of the level being played: its stars, the saved record, and the ways out of the scene.
 public sealed partial class GameManager
 {
-    private const string LevelCurrentKey = "LevelCurrent";
-    private const string LevelEndedKey = "LevelEnded";
-    private const string ScoreKey = "Score";
-    private const string MenuPageKey = "param_level";
-    private const string NightScene = "game";
-    private const string MenuScene = "menu";
 
     /// <summary>The progress record, in the order it is kept.</summary>
     public struct PlayerData
@@ -22,7 +16,7 @@ public sealed partial class GameManager
         public int Star;
     }
 
-    private string LevelStarKey => "lvl" + playerInfo.LevelCurrent.ToString(CultureInfo.InvariantCulture);
+    private string LevelStarKey => SaveKeys.BestStars(playerInfo.LevelCurrent);
 
     /// <summary>Stores a star count for the current level unless a count at least as high is there.</summary>
     public void SetLevelStar(int stars)
@@ -38,28 +32,28 @@ public sealed partial class GameManager
 
     public void LoadPlayerData()
     {
-        if (Store.HasKey(LevelCurrentKey)) playerInfo.LevelCurrent = Store.GetInt(LevelCurrentKey);
-        if (Store.HasKey(LevelEndedKey)) playerInfo.LevelEnded = Store.GetInt(LevelEndedKey);
-        if (Store.HasKey(ScoreKey)) playerInfo.Score = Store.GetInt(ScoreKey);
+        if (Store.HasKey(SaveKeys.PlayedLevel)) playerInfo.LevelCurrent = Store.GetInt(SaveKeys.PlayedLevel);
+        if (Store.HasKey(SaveKeys.LevelEnded)) playerInfo.LevelEnded = Store.GetInt(SaveKeys.LevelEnded);
+        if (Store.HasKey(SaveKeys.Score)) playerInfo.Score = Store.GetInt(SaveKeys.Score);
     }
 
     public void SavePlayerData()
     {
-        Store.SetInt(LevelCurrentKey, playerInfo.LevelCurrent);
-        Store.SetInt(LevelEndedKey, playerInfo.LevelEnded);
-        Store.SetInt(ScoreKey, playerInfo.Score);
+        Store.SetInt(SaveKeys.PlayedLevel, playerInfo.LevelCurrent);
+        Store.SetInt(SaveKeys.LevelEnded, playerInfo.LevelEnded);
+        Store.SetInt(SaveKeys.Score, playerInfo.Score);
         Store.Flush();
     }
 
-    public void LevelRestart() => Leave(NightScene, menuPage: null);
+    public void LevelRestart() => Leave(SceneNames.Night, menuPage: null);
 
-    public void LoadMenu() => Leave(MenuScene, menuPage: 0);
+    public void LoadMenu() => Leave(SceneNames.Menu, menuPage: 0);
 
-    public void LoadMenulLevel() => Leave(MenuScene, menuPage: 1);
+    public void LoadMenulLevel() => Leave(SceneNames.Menu, menuPage: 1);
 
     private void Leave(string scene, int? menuPage)
     {
-        if (menuPage is int page) Store.SetInt(MenuPageKey, page);
+        if (menuPage is int page) Store.SetInt(SaveKeys.MenuPage, page);
         SavePlayerData();
         Clock.Scale = 1f;
         Scenes.Load(scene);

@@ -15,7 +15,7 @@ public sealed partial class GameManager : Behaviour
     public GameState gameState;
     public PlayerData playerInfo;
     public SceneObject? PauseButton;
-    /// <summary>Pictures of 0 to 3 stars, shown on the win screen's "Image".</summary>
+    /// <summary>Pictures of 0 to 3 stars, shown on the win screen's picture.</summary>
     public UiSprite[] star = Array.Empty<UiSprite>();
 
     /// <summary>The manager of the running scene, set at its set-up (a newer one replaces it); one per scene, so not kept across loads.</summary>
@@ -67,7 +67,7 @@ public sealed partial class GameManager : Behaviour
         playerInfo.Star = Math.Clamp(playerInfo.Star, 0, 3);
         SetLevelStar(playerInfo.Star);
         if (playerInfo.LevelCurrent > playerInfo.LevelEnded) playerInfo.LevelEnded = playerInfo.LevelCurrent;
-        var picture = screenWin?.Transform.FindChild("Image")?.Object.GetComponent<UiImage>();
+        var picture = screenWin?.Transform.FindChild(ObjectNames.StarsImage)?.Object.GetComponent<UiImage>();
         if (picture is not null && playerInfo.Star < star.Length) picture.Sprite = star[playerInfo.Star];
     }
 

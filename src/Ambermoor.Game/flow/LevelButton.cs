@@ -29,14 +29,18 @@ public sealed class LevelButton : Behaviour
         Clock.Scale = 1f;
         Store.SetInt(SaveKeys.LevelCurrent, LevelNumber);
         Log.Info(MenuManager.LevelLoadedLine(LevelNumber));
-        Scenes.Load("Game");
+        Scenes.Load(SceneNames.Night);
     }
 
-    /// <summary>−1 shows the level locked; 0 to 3 shows it open with that many earned stars.</summary>
+    /// <summary>
+    /// −1 shows the level locked; 0 to 3 shows it open with that many earned stars. A value the game
+    /// never stores shows locked below 0 (it must not open a level) and three stars above 3.
+    /// </summary>
     public void SetStars(int n)
     {
         var image = GetComponent<UiImage>();
-        if (n == -1)
+        n = Math.Min(n, 3);
+        if (n < 0)
         {
             if (image is not null) image.Sprite = SpriteButtonLocked;
             for (int k = 0; k < 3; k++)

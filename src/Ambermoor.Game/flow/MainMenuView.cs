@@ -10,8 +10,8 @@ public sealed class MainMenuView : Behaviour
     protected override void OnCreated()
     {
         if (showTopPanel) return;
-        Scenes.Find("PanelTop")?.Destroy();
-        var main = Scenes.Find("PanelMain");
+        Scenes.Find(ObjectNames.PanelTop)?.Destroy();
+        var main = Scenes.Find(ObjectNames.PanelMain);
         if (main is null) return;
         main.Transform.LocalPosition = Vector3.Zero;
         // No offsets from the anchors: the panel covers exactly its anchor box.

@@ -63,7 +63,7 @@ public sealed class MenuManager : Behaviour, IFrameUpdate
         {
             Store.SetInt(SaveKeys.LevelCurrent, 1);
             TextLoading?.SetActive(true);
-            Scenes.Load("Game");
+            Scenes.Load(SceneNames.Night);
             return;
         }
         PopupMainMenu?.SetActive(false);
@@ -76,12 +76,12 @@ public sealed class MenuManager : Behaviour, IFrameUpdate
         Clock.Scale = 1f;
         Store.SetInt(SaveKeys.LevelCurrent, n);
         TextLoadingLevel?.SetActive(true);
-        Scenes.Load("Game");
+        Scenes.Load(SceneNames.Night);
     }
 
     public void btnSoundOnOff()
     {
-        var listener = Scenes.Find("Main Camera")?.GetComponent<AudioListener>();
+        var listener = Scenes.Find(ObjectNames.MainCamera)?.GetComponent<AudioListener>();
         bool turnOn = Store.GetInt(SaveKeys.Pause) == 0;
         Store.SetInt(SaveKeys.Pause, turnOn ? 1 : 0);
         if (ImageSoundButton is not null) ImageSoundButton.Sprite = turnOn ? SoundEnabled : SoundDisabled;
@@ -109,7 +109,7 @@ public sealed class MenuManager : Behaviour, IFrameUpdate
         for (int j = 2; j <= LevelMax; j++)
         {
             var copy = LevelButton.Copy(PanelLevels.Transform);
-            copy.Name = "btnLevel" + j.ToString(CultureInfo.InvariantCulture);
+            copy.Name = ObjectNames.LevelButton(j);
             var button = copy.GetComponent<LevelButton>()!;
             button.LevelNumber = j;
             if (button.TextLevelNumber is not null) button.TextLevelNumber.Text = j.ToString(CultureInfo.InvariantCulture);

@@ -1,12 +1,10 @@
-using System.Globalization;
-
 namespace Ambermoor.Game.Flow;
 
 /// <summary>
 /// Tells the player on the title screen which night a normal start resumes and whether the last
 /// run was Hardcore. It only reads the saved keys, so opening the menu creates none.
 /// </summary>
-public sealed class MenuProgressView : Behaviour
+public sealed class MenuProgressView : Behaviour, IFrameUpdate
 {
     public const int LastNight = 5;
 
@@ -16,10 +14,24 @@ public sealed class MenuProgressView : Behaviour
     /// <summary>The night a normal start plays, from the nights completed.</summary>
     public static int ResumeNight(int nightsCompleted) => Math.Clamp(nightsCompleted + 1, 1, LastNight);
 
+    private int shownVersion;
+
     protected override void OnCreated()
     {
-        int night = ResumeNight(Store.GetInt(SaveKeys.GameMode));
-        if (ResumeText is not null) ResumeText.Text = "NIGHT " + night.ToString(CultureInfo.InvariantCulture) + " OF " + LastNight.ToString(CultureInfo.InvariantCulture);
+        WriteResume();
         HardcoreBadge?.SetActive(Store.GetInt(SaveKeys.Mode) != 0);
+    }
+
+    // The line is written again only when the player picks another language.
+    public void FrameUpdate()
+    {
+        if (Texts.Version != shownVersion) WriteResume();
+    }
+
+    private void WriteResume()
+    {
+        shownVersion = Texts.Version;
+        int night = ResumeNight(Store.GetInt(SaveKeys.GameMode));
+        if (ResumeText is not null) ResumeText.Text = Texts.Format("menu.resume", night, LastNight);
     }
 }

@@ -10,7 +10,7 @@ public sealed class StartMenu : Behaviour
     {
         Store.SetInt(SaveKeys.Mode, i);
         // Any letter case opens the night scene.
-        Scenes.Load("game");
+        Scenes.Load(SceneNames.Night);
     }
 
     /// <summary>Hides the loading panel again; kept for a scene binding, nothing calls it today.</summary>

@@ -21,8 +21,8 @@ public sealed class NightLabels : Behaviour, IFrameUpdate
         if (night is >= 1 and <= ControlCam.LastNight && night != shownNight)
         {
             shownNight = night;
-            if (nightText is not null) nightText.Text = $"NIGHT {night}";
-            if (startText is not null) startText.Text = $"START NIGHT {night}";
+            if (nightText is not null) nightText.Text = Texts.Format("hud.night", night);
+            if (startText is not null) startText.Text = Texts.Format("hud.start_night", night);
         }
         hardcoreBadge?.SetActive(cc.Hardcore);
     }

@@ -14,12 +14,12 @@ public sealed partial class ControlCam
     {
         if (closed)
         {
-            door?.Play("opendoor");
+            door?.Play(ClipNames.OpenDoor);
             countdoor -= 1;
         }
         else
         {
-            door?.Play("closedoor");
+            door?.Play(ClipNames.CloseDoor);
             countdoor += 1;
         }
         closed = !closed;
@@ -28,7 +28,7 @@ public sealed partial class ControlCam
     private void OpenDoor(AnimationPlayer? door, ref bool closed)
     {
         if (!closed) return;
-        door?.Play("opendoor");
+        door?.Play(ClipNames.OpenDoor);
         closed = false;
         countdoor -= 1;
     }
@@ -48,14 +48,14 @@ public sealed partial class ControlCam
         rEnergy?.SetActive(true);
         batteryAmount -= 1;
         if (energy is not null) energy.FillAmount += BatteryEnergy;
-        Store.SetInt(BatteryKey, batteryAmount);
+        Store.SetInt(SaveKeys.Battery, batteryAmount);
     }
 
     public void GetBattary()
     {
         if (batteryAmount > MaxBatteries - 1) return;
         batteryAmount += 1;
-        Store.SetInt(BatteryKey, batteryAmount);
+        Store.SetInt(SaveKeys.Battery, batteryAmount);
         BatteryGained?.Invoke(batteryAmount);
     }
 

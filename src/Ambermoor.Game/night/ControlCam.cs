@@ -60,9 +60,6 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     public const int NightLength = 10000;
     /// <summary>Fixed steps the attack state runs before the lose screen.</summary>
     public const int AttackDelay = 200;
-    public const string BatteryKey = "battary";
-    public const string ModeKey = "Mode";
-    public const string GameModeKey = "GameMode";
 
     /// <summary>Raised once a night reaches 8:00, with the number of the night survived, after the night has been wound up.</summary>
     public event Action<int>? NightSurvived;
@@ -77,7 +74,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
 
     protected override void SetUp()
     {
-        batteryAmount = Store.GetInt(BatteryKey, 0);
+        batteryAmount = Store.GetInt(SaveKeys.Battery, 0);
         for (int i = 0; i < enemy.Count; i++)
         {
             var position = enemy[i].Transform.Position;
@@ -88,8 +85,8 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
         Clock.Scale = 0f;
         nextBtn?.SetActive(true);
         activCam = OfficeView;
-        Hardcore = Store.GetInt(ModeKey, 0) != 0;
-        gameMode = Hardcore ? 0 : Store.GetInt(GameModeKey, 0);
+        Hardcore = Store.GetInt(SaveKeys.Mode, 0) != 0;
+        gameMode = Hardcore ? 0 : Store.GetInt(SaveKeys.GameMode, 0);
         // A scene with more views than planned still gets a noise start for each.
         while (_cameraNoisedStarts.Count < cam.Count) _cameraNoisedStarts.Add(-11.0f);
     }
@@ -97,7 +94,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     public void StartGame()
     {
         foreach (var s in spot) s?.SetActive(false);
-        if (!Hardcore) Store.SetInt(GameModeKey, gameMode);
+        if (!Hardcore) Store.SetInt(SaveKeys.GameMode, gameMode);
         gameMode += 1;
         OpenDoor(doorRight, ref closeR);
         OpenDoor(doorLeft, ref closeL);
@@ -165,7 +162,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     {
         if (gameMode == LastNight)
         {
-            if (!Hardcore) Store.SetInt(GameModeKey, 0);
+            if (!Hardcore) Store.SetInt(SaveKeys.GameMode, 0);
             Win?.SetActive(true);
             Clock.Scale = 0f;
             NightSurvived?.Invoke(gameMode);

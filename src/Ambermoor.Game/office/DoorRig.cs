@@ -21,11 +21,11 @@ public sealed class DoorRig : Behaviour, IFrameUpdate
         bool restarted = door.IsPlaying && (door.CurrentClip != lastClip || door.Time < lastTime);
         if (restarted)
         {
-            var sound = door.CurrentClip == "closedoor" ? closeSound : openSound;
+            var sound = door.CurrentClip == ClipNames.CloseDoor ? closeSound : openSound;
             if (sound is not null) speaker?.PlayOneShot(sound);
-            if (door.CurrentClip == "closedoor" && block is not null) block.Enabled = true;
+            if (door.CurrentClip == ClipNames.CloseDoor && block is not null) block.Enabled = true;
         }
-        if (!door.IsPlaying && door.CurrentClip == "opendoor" && block is not null) block.Enabled = false;
+        if (!door.IsPlaying && door.CurrentClip == ClipNames.OpenDoor && block is not null) block.Enabled = false;
         lastClip = door.CurrentClip;
         lastTime = door.Time;
     }

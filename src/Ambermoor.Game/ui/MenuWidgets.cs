@@ -23,20 +23,22 @@ public static class MenuWidgets
         return box;
     }
 
-    public static UiText Label(string name, SceneObject parent, UiRect rect, string text, int size, Colour colour,
+    /// <summary>A label; pass <see cref="Texts.Key"/> for words that follow the player's language.</summary>
+    public static UiText Label(string name, SceneObject parent, UiRect rect, Caption text, int size, Colour colour,
         UiAlignment alignment = UiAlignment.Centre, bool bold = false)
     {
         var obj = new SceneObject(name, parent.Transform);
         obj.AddComponent(rect);
         var label = obj.Add<UiText>(t =>
         {
-            t.Text = text;
+            t.Text = text.Resolve();
             t.FontSize = size;
             t.Colour = colour;
             t.Alignment = alignment;
             t.Bold = bold;
         });
         obj.Add<UiShadow>(s => { s.Colour = MenuStyle.Shade; s.Distance = new Vector2(2f, 2f); });
+        if (text.IsKey) obj.Add<Translated>(t => t.key = text.Value);
         return label;
     }
 
@@ -48,7 +50,7 @@ public static class MenuWidgets
     }
 
     /// <summary>A dark plate with an amber rim and a caption; it warms up under the pointer and glows when pressed.</summary>
-    public static UiButton TextButton(string name, SceneObject parent, UiRect rect, string caption, Action onClick, int size = MenuStyle.ButtonSize)
+    public static UiButton TextButton(string name, SceneObject parent, UiRect rect, Caption caption, Action onClick, int size = MenuStyle.ButtonSize)
     {
         var button = Plate(name, parent, rect, onClick, PlateTints);
         Label("Label", button.Object, UiRect.Fill(), caption, size, MenuStyle.Bone, bold: true);

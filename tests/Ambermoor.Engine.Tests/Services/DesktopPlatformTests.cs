@@ -38,6 +38,29 @@ public sealed class DesktopPlatformTests
         Assert.Contains(reports, r => r.Level == LogLevel.Warning && r.Text.Contains("Refused"));
     }
 
+    [Theory]
+    [InlineData("https://example.org/a\nb")]
+    [InlineData("https://example.org/a\rb")]
+    [InlineData("https://example.org/\tx")]
+    [InlineData("https://example.org/\0x")]
+    [InlineData("https://example.org/LONG")]
+    public void AddressWithControlCharactersOrTooLong_IsRefusedWithOneShortWarning(string address)
+    {
+        address = address.Replace("LONG", new string('x', AddressPolicy.MaxLength));
+        var host = new HeadlessHost(new RuntimeOptions { Platform = Make() });
+
+        Assert.False(SystemServices.OpenAddress(address));
+        Assert.False(Make().OpenAddress(address));
+
+        Assert.Empty(started);
+        var warning = Assert.Single(host.Runtime.Log.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.StartsWith("Refused to open", warning.Text);
+        Assert.True(warning.Text.Length < 200, warning.Text);
+        Assert.DoesNotContain(warning.Text, char.IsControl);
+        Assert.Equal(warning.Text, Assert.Single(reports).Text);
+    }
+
     [Fact]
     public void OpenerThatCannotStart_IsLoggedNotThrown()
     {

@@ -71,10 +71,7 @@ public sealed class JsonFileStoreTests : IDisposable
     [InlineData("{\"sound\": 1,")]
     [InlineData("")]
     [InlineData("[1, 2]")]
-    [InlineData("{\"sound\": \"on\"}")]
-    [InlineData("{\"sound\": 1.5}")]
-    [InlineData("{\"sound\": 4294967296}")]
-    [InlineData("{\"sound\": null}")]
+    [InlineData("{\"a\": {\"sound\": 1,}}")]
     public void UnreadableFile_IsMovedAsideLoggedAndStoreStartsEmpty(string content)
     {
         File.WriteAllText(PrefsPath, content);
@@ -88,6 +85,50 @@ public sealed class JsonFileStoreTests : IDisposable
         var error = Assert.Single(reports);
         Assert.Equal(LogLevel.Error, error.Level);
         Assert.Contains(aside, error.Text);
+    }
+
+    // Files the JSON reader itself rejects, byte for byte: the store must not throw, at open or at the next save.
+    [Theory]
+    [InlineData("7B22FF736F756E64223A20317D")]                 // invalid UTF-8 inside a key
+    [InlineData("7B225C7564383030223A20317D")]                 // a key that is a lone surrogate, "\ud800"
+    [InlineData("7B22C1BF223A20317D")]                         // an overlong encoding in a key
+    [InlineData("EFBBBF7B22736F756E64223A20317D")]             // a byte-order mark before the object
+    public void FileTheReaderRejects_IsKeptAside_WithOneLine_AndTheGameStarts(string hex)
+    {
+        byte[] content = Convert.FromHexString(hex.Replace(" ", ""));
+        File.WriteAllBytes(PrefsPath, content);
+
+        var store = Open();
+        store.SetInt("sound", 1);
+        store.Flush();
+
+        Assert.Equal(content, File.ReadAllBytes(dir.File("prefs.corrupt-20250314T120005Z.json")));
+        Assert.Equal(1, Open().GetInt("sound"));
+        var line = Assert.Single(reports);
+        Assert.Equal(LogLevel.Error, line.Level);
+    }
+
+    [Theory]
+    [InlineData("{\"GameMode\": 3, \"sound\": \"on\"}", "'sound'")]
+    [InlineData("{\"GameMode\": 3, \"sound\": 1.5}", "'sound'")]
+    [InlineData("{\"GameMode\": 3, \"sound\": 4294967296}", "'sound'")]
+    [InlineData("{\"sound\": null, \"GameMode\": 3, \"pause\": [1]}", "'sound', 'pause'")]
+    [InlineData("{\"GameMode\": 3, \"sound\": {\"on\": 1}, \"sound\": true}", "'sound'")]
+    public void BadValues_AreDropped_AndNamedInOneLine_WhileGoodKeysStay(string content, string named)
+    {
+        File.WriteAllText(PrefsPath, content);
+
+        var store = Open();
+
+        Assert.Equal(new Dictionary<string, int> { ["GameMode"] = 3 }, store.Snapshot());
+        var line = Assert.Single(reports);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains("dropped " + named + ", kept the other 1", line.Text);
+        Assert.False(File.Exists(dir.File("prefs.corrupt-20250314T120005Z.json")));
+        // The cleaned values replace the file at the next flush.
+        store.Flush();
+        Assert.Equal(3, Open().GetInt("GameMode"));
+        Assert.Single(reports);
     }
 
     [Fact]
@@ -133,5 +174,81 @@ public sealed class JsonFileStoreTests : IDisposable
         Directory.CreateDirectory(dir.Path);
         store.Flush();
         Assert.Equal(1500, Open().GetInt("Money"));
+    }
+
+    [Fact]
+    public void FullDisk_KeepsTheOldFile_LeavesNoTemporaryFile_AndSaysSoOnce()
+    {
+        var first = Open();
+        first.SetInt("GameMode", 2);
+        first.Flush();
+        byte[] before = File.ReadAllBytes(PrefsPath);
+        bool full = true;
+        var store = new JsonFileStore(dir.Path, (l, t) => reports.Add((l, t)), () => Noon,
+            openForWrite: tmp => full ? new DiskFullStream(tmp) : File.Create(tmp));
+        store.SetInt("GameMode", 3);
+
+        store.Flush();
+        store.SetInt("battary", 1);
+        store.Flush();
+
+        Assert.Equal(before, File.ReadAllBytes(PrefsPath));
+        Assert.False(File.Exists(AtomicFile.TemporaryPath(PrefsPath)));
+        Assert.Single(reports, r => r.Level == LogLevel.Error);
+        full = false;
+        store.Flush();
+        Assert.Equal(3, Open().GetInt("GameMode"));
+    }
+
+    [Fact]
+    public void DueFlush_WaitsForTheBatch_ThenWritesOnce()
+    {
+        double now = 0;
+        var store = new JsonFileStore(dir.Path, (l, t) => reports.Add((l, t)), () => Noon, seconds: () => now);
+
+        store.SetInt("battary", 1);
+        for (; now < JsonFileStore.BatchSeconds - 0.1; now += 1.0 / 60)
+        {
+            store.FlushIfDue();
+            store.SetInt("battary", 2);
+        }
+        Assert.False(File.Exists(PrefsPath));
+        now = JsonFileStore.BatchSeconds;
+        store.FlushIfDue();
+        store.FlushIfDue();
+
+        Assert.Equal(1, store.Saves);
+        Assert.Equal(2, Open().GetInt("battary"));
+    }
+}
+
+/// <summary>A file on a disk that fills up: the first bytes go out, then every write and flush fails.</summary>
+internal sealed class DiskFullStream(string path) : Stream
+{
+    private readonly FileStream file = File.Create(path);
+
+    public override bool CanRead => false;
+    public override bool CanSeek => false;
+    public override bool CanWrite => true;
+    public override long Length => file.Length;
+    public override long Position { get => file.Position; set => throw new NotSupportedException(); }
+    public override void Flush() => throw Full();
+    public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+    public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+    public override void SetLength(long value) => throw new NotSupportedException();
+
+    public override void Write(byte[] buffer, int offset, int count)
+    {
+        if (file.Length > 0) throw Full();
+        file.Write(buffer, offset, Math.Min(count, 4));
+        file.Flush();
+    }
+
+    private static IOException Full() => new("No space left on device");
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) file.Dispose();
+        base.Dispose(disposing);
     }
 }

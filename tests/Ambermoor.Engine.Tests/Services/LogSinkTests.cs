@@ -74,7 +74,23 @@ public sealed class LogSinkTests
         }
 
         Assert.EndsWith("2025-03-14T21:04:05.123Z [error] boom", File.ReadAllText(dir.File(FileLogSink.FileName)).TrimEnd());
-        Assert.Equal("last run\n", File.ReadAllText(dir.File(FileLogSink.PreviousFileName)));
+        Assert.Equal("last run\n", File.ReadAllText(dir.File("ambermoor.log.1")));
+    }
+
+    [Fact]
+    public void FileSink_OnAFullDisk_LosesLinesButNeverThrowsAtClose()
+    {
+        // Linux's always-full device: every write fails with "No space left on device".
+        var logger = new Logger(() => 1);
+        var sink = new FileLogSink(new FileStream("/dev/full", FileMode.Open, FileAccess.Write), "/dev/full");
+        logger.AddSink(sink);
+
+        logger.Info("first line");
+        logger.Error("second line");
+        sink.Dispose();
+        sink.Write(new LogLine(LogLevel.Info, "after close", 2));
+
+        Assert.Equal(2, logger.Lines.Count);
     }
 
     [Fact]

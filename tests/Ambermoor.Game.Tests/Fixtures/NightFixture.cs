@@ -140,13 +140,13 @@ public sealed class NightFixture
         KnightSpawner = Spawner(Knight, cup: 3000);
         GhostSpawner = Spawner(Ghost, cup: 9000);
 
-        LightVolume = Volume("OfficeLight", "light", new Vector3(ZoneX[2], 0f, 0f));
-        CameraVolume = Volume("Camera", "Camera", new Vector3(ZoneX[1], 0f, 0f));
+        LightVolume = Volume("OfficeLight", Tags.Light, new Vector3(ZoneX[2], 0f, 0f));
+        CameraVolume = Volume(ObjectNames.Camera, Tags.Camera, new Vector3(ZoneX[1], 0f, 0f));
     }
 
     private botcontroller Animatronic(string name, int kind, BotModel model, Vector3 at)
     {
-        var obj = new SceneObject(name, active: false) { Tag = "bot" };
+        var obj = new SceneObject(name, active: false) { Tag = Tags.Bot };
         obj.Transform.Position = at;
         obj.Add<NavAgent>(a => a.Speed = 2f);
         obj.Add<SphereCollider>(c => { c.IsTrigger = true; c.Radius = 0.4f; });
@@ -262,8 +262,8 @@ public sealed class NightFixture
         var player = new SceneObject(name).Add<AnimationPlayer>();
         var open = AnimationKey.At(0f, Vector3.Zero, Vector3.Zero);
         var shut = AnimationKey.At(0.5f, Vector3.Zero, new Vector3(0f, 90f, 0f));
-        player.AddClip(new AnimationClip("closedoor", open, shut));
-        player.AddClip(new AnimationClip("opendoor", shut with { Time = 0f }, open with { Time = 0.5f }));
+        player.AddClip(new AnimationClip(ClipNames.CloseDoor, open, shut));
+        player.AddClip(new AnimationClip(ClipNames.OpenDoor, shut with { Time = 0f }, open with { Time = 0.5f }));
         return player;
     }
 

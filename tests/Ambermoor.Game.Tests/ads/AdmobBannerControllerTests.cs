@@ -84,14 +84,14 @@ public sealed class AdmobBannerControllerTests
     public void WatchedVideo_CreditsExactly1500Money_WhateverTheAmount(double amount, int? before, int after, string line)
     {
         rig.Network.Settings.RewardAmount = amount;
-        if (before is int b) rig.Store.SetInt("Money", b);
+        if (before is int b) rig.Store.SetInt(SaveKeys.Money, b);
         var controller = rig.StartController();
         controller.ShowRewardBasedVideo();
         rig.Host.Step(70);
 
-        Assert.Equal(after, rig.Store.GetInt("Money"));
+        Assert.Equal(after, rig.Store.GetInt(SaveKeys.Money));
         Assert.True(rig.Log.Contains(line));
-        Assert.False(rig.Store.HasKey("Gold"));
+        Assert.False(rig.Store.HasKey(SaveKeys.Gold));
         Assert.Equal(0, controller.money);
     }
 
@@ -121,7 +121,7 @@ public sealed class AdmobBannerControllerTests
 
         Assert.True(rig.Log.Contains("HandleRewardBasedVideoLeftApplication event received"));
         Assert.True(rig.Log.Contains("HandleRewardBasedVideoClosed event received"));
-        Assert.False(rig.Store.HasKey("Money"));
+        Assert.False(rig.Store.HasKey(SaveKeys.Money));
         Assert.Equal(2, rig.Network.Video.LoadCount);
     }
 
@@ -205,25 +205,25 @@ public sealed class AdmobBannerControllerTests
         });
 
         controller.money = 250;
-        Assert.Equal(250, rig.Store.GetInt("Gold"));
+        Assert.Equal(250, rig.Store.GetInt(SaveKeys.Gold));
         Assert.Equal(250, controller.money);
 
         controller.totalMoneys = new[] { first, second };
         controller.money = 40;
         Assert.Equal(new[] { "40", "40" }, new[] { first.Text, second.Text });
-        Assert.Equal(40, rig.Store.GetInt("Gold"));
+        Assert.Equal(40, rig.Store.GetInt(SaveKeys.Gold));
     }
 
     [Fact]
     public void Controller_SurvivesSceneLoads_AndALaterCopyRemovesItself()
     {
-        rig.Host.Runtime.Scenes.Add("Boot", () => AdRig.NewController("BootAds"));
-        rig.Host.Runtime.Scenes.Add("Menu", () => AdRig.NewController("MenuAds"));
-        rig.Host.Runtime.LoadSceneNow("Boot");
+        rig.Host.Runtime.Scenes.Add(SceneNames.Boot, () => AdRig.NewController("BootAds"));
+        rig.Host.Runtime.Scenes.Add(SceneNames.Menu, () => AdRig.NewController("MenuAds"));
+        rig.Host.Runtime.LoadSceneNow(SceneNames.Boot);
         rig.Host.Step(2);
         var first = AdmobBannerController.Instance;
 
-        rig.Host.Runtime.Scenes.Load("Menu");
+        rig.Host.Runtime.Scenes.Load(SceneNames.Menu);
         rig.Host.Step(3);
 
         Assert.NotNull(first);

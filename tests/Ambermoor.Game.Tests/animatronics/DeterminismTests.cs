@@ -10,7 +10,7 @@ public sealed class DeterminismTests
     private static Run Play(int seed)
     {
         var f = NightFixture.Create(seed, n => { n.KnightSpawner.cup = 600; n.GhostSpawner.cup = 1500; });
-        f.Store.SetInt("GameMode", 1);
+        f.Store.SetInt(SaveKeys.GameMode, 1);
         f.StartNight();
         var presses = new Dictionary<int, Action>
         {

@@ -8,7 +8,7 @@ public sealed class PatrolTests
     private static NightFixture Out(Func<NightFixture, botcontroller> bot, int night = 1, Action<botcontroller>? tweak = null)
     {
         var f = NightFixture.Create(tweak: n => tweak?.Invoke(bot(n)));
-        f.Store.SetInt("GameMode", night - 1);
+        f.Store.SetInt(SaveKeys.GameMode, night - 1);
         f.StartNight();
         f.Release(bot(f));
         f.Step();
@@ -316,7 +316,7 @@ public sealed class PatrolTests
         Assert.Equal(Waypoints.Of(f.Zones[0]), f.Knight.WP);
         Assert.Contains(f.Knight.CurrWP, f.Knight.WP);
         Assert.True(f.Knight.agent!.IsStopped);
-        Assert.Equal("enemy", f.Knight.Object.Name);
+        Assert.Equal(ObjectNames.Enemy, f.Knight.Object.Name);
         Assert.False(f.Knight.isActive);
         Assert.Equal(42, f.Knight.spotcount);
         Assert.Equal(timerchange, f.Knight.timerchange);
@@ -354,7 +354,7 @@ public sealed class PatrolTests
             group = new SceneObject("Group");
             for (int i = 0; i < 2; i++)
             {
-                var marker = new SceneObject($"Marker{i}", group.Transform) { Tag = "WP" };
+                var marker = new SceneObject($"Marker{i}", group.Transform) { Tag = Tags.Waypoints };
                 marker.Transform.Position = f.Knight.Transform.Position + new Vector3(i, 0f, 0f);
             }
         });

@@ -40,7 +40,7 @@ public sealed class SightingTests
         f.Knight.visible();
 
         Assert.Equal(1, f.Draws - before);
-        Assert.Equal("Camera", f.Knight.Object.Name);
+        Assert.Equal(ObjectNames.Camera, f.Knight.Object.Name);
         Assert.False(f.Knight.isActive);
         Assert.True(f.Knight._botChecked);
     }
@@ -56,7 +56,7 @@ public sealed class SightingTests
 
         f.Knight.visible();
 
-        Assert.Equal("enemy", f.Knight.Object.Name);
+        Assert.Equal(ObjectNames.Enemy, f.Knight.Object.Name);
         Assert.True(f.Knight.isActive);
         Assert.False(f.Knight._botChecked);
     }
@@ -65,11 +65,11 @@ public sealed class SightingTests
     public void ColliderNamedCamera_DoesNotBlock()
     {
         var f = Watching();
-        Blocker(f, "Camera", trigger: true);
+        Blocker(f, ObjectNames.Camera, trigger: true);
 
         f.Knight.visible();
 
-        Assert.Equal("Camera", f.Knight.Object.Name);
+        Assert.Equal(ObjectNames.Camera, f.Knight.Object.Name);
         Assert.False(f.Knight.isActive);
     }
 
@@ -116,13 +116,13 @@ public sealed class SightingTests
     {
         var f = Watching(NightFixture.Office);
         f.Knight.isActive = isActive;
-        f.Knight.Object.Name = "enemy";
+        f.Knight.Object.Name = ObjectNames.Enemy;
         Blocker(f, "Wall", trigger: false);
         long before = f.Draws;
 
         f.Knight.visible();
 
-        Assert.Equal("Camera", f.Knight.Object.Name);
+        Assert.Equal(ObjectNames.Camera, f.Knight.Object.Name);
         Assert.Equal(isActive, f.Knight.isActive);
         Assert.Equal(0, f.Draws - before);
     }

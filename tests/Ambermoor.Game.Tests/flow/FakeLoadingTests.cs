@@ -16,8 +16,8 @@ public sealed class FakeLoadingTests
 
     private static (FlowHost game, UiImage bar, UiText caption) LoadingFixture(int seed)
     {
-        var game = new FlowHost(seed).WithScene("Loading").WithScene("Menu");
-        game.Open("Loading");
+        var game = new FlowHost(seed).WithScene(SceneNames.Loading).WithScene(SceneNames.Menu);
+        game.Open(SceneNames.Loading);
         UiImage bar = null!;
         UiText caption = null!;
         game.Host.Build(() =>
@@ -50,7 +50,7 @@ public sealed class FakeLoadingTests
                 Assert.True(bar.FillAmount >= lastFill);
                 lastFill = bar.FillAmount;
             }
-            return game.Scene == "Menu";
+            return game.Scene == SceneNames.Menu;
         }, maxFrames: 60 * 120);
 
         Assert.True(opened);
@@ -68,7 +68,7 @@ public sealed class FakeLoadingTests
 
         game.Host.Step(60 * 30);
 
-        Assert.Equal("Loading", game.Scene);
+        Assert.Equal(SceneNames.Loading, game.Scene);
         Assert.Equal("LOADING...0%", caption.Text);
         Assert.Equal(0f, bar.FillAmount);
     }

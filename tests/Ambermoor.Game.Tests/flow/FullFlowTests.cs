@@ -15,13 +15,13 @@ public sealed class FullFlowTests
     {
         var game = new FlowHost();
         GameScenes.AddTo(game.Runtime.Scenes);
-        game.Open("Loading");
+        game.Open(SceneNames.Loading);
 
-        Assert.True(game.RunUntilScene("Menu", maxFrames: 60 * 60));
+        Assert.True(game.RunUntilScene(SceneNames.Menu, maxFrames: 60 * 60));
         game.Host.Step();
         Click(game, "StartHardcore");
-        Assert.Equal("Game", game.Scene);
-        Assert.Equal(1, game.Store.GetInt("Mode"));
+        Assert.Equal(SceneNames.Night, game.Scene);
+        Assert.Equal(1, game.Store.GetInt(SaveKeys.Mode));
 
         game.Host.Step();
         Click(game, "Start Button");
@@ -31,12 +31,12 @@ public sealed class FullFlowTests
         Assert.Equal(GameManager.GameState.Lose, GameManager.Instance!.gameState);
         Click(game, "Menu Button");
 
-        Assert.Equal("Menu", game.Scene);
+        Assert.Equal(SceneNames.Menu, game.Scene);
         var expected = new SortedDictionary<string, int>(StringComparer.Ordinal)
         {
-            ["LevelCurrent"] = 0, ["LevelEnded"] = 0, ["Mode"] = 1, ["Score"] = 0, ["levelCurrent"] = 0, ["levelMax"] = 6,
-            ["levelStars1"] = 0, ["levelStars2"] = -1, ["levelStars3"] = -1, ["levelStars4"] = -1, ["levelStars5"] = -1,
-            ["levelStars6"] = -1, ["param_level"] = 0, ["scores"] = 0, ["sound"] = 1,
+            [SaveKeys.PlayedLevel] = 0, [SaveKeys.LevelEnded] = 0, [SaveKeys.Mode] = 1, [SaveKeys.Score] = 0, [SaveKeys.LevelCurrent] = 0, [SaveKeys.LevelMax] = 6,
+            [SaveKeys.LevelStars(1)] = 0, [SaveKeys.LevelStars(2)] = -1, [SaveKeys.LevelStars(3)] = -1, [SaveKeys.LevelStars(4)] = -1, [SaveKeys.LevelStars(5)] = -1,
+            [SaveKeys.LevelStars(6)] = -1, [SaveKeys.MenuPage] = 0, [SaveKeys.Scores] = 0, [SaveKeys.Sound] = 1,
         };
         Assert.Equal(expected, game.Store.Snapshot());
         Assert.True(game.Store.Flushes > 0);

@@ -10,8 +10,8 @@ public sealed class GameManagerTests
 
     public GameManagerTests()
     {
-        rig.Host.Runtime.Scenes.Add("Game", BuildNight);
-        rig.Host.Runtime.Scenes.Add("Menu", () => new SceneObject("menu"));
+        rig.Host.Runtime.Scenes.Add(SceneNames.Night, BuildNight);
+        rig.Host.Runtime.Scenes.Add(SceneNames.Menu, () => new SceneObject("menu"));
     }
 
     /// <summary>A playing scene reduced to what the manager touches.</summary>
@@ -20,7 +20,7 @@ public sealed class GameManagerTests
         screenGame = new SceneObject("ScreenGame");
         screenPause = new SceneObject("ScreenPause", active: false);
         screenWin = new SceneObject("ScreenWin", active: false);
-        starPicture = new SceneObject("Image", screenWin.Transform).Add<UiImage>();
+        starPicture = new SceneObject(ObjectNames.StarsImage, screenWin.Transform).Add<UiImage>();
         screenLose = new SceneObject("ScreenLose", active: false);
         pauseButton = new SceneObject("PauseButton");
         manager = new SceneObject("GameManager").Add<GameManager>(m =>
@@ -37,7 +37,7 @@ public sealed class GameManagerTests
     private void StartNight(bool withController = true)
     {
         if (withController) rig.StartController();
-        rig.Host.Runtime.LoadSceneNow("Game");
+        rig.Host.Runtime.LoadSceneNow(SceneNames.Night);
         rig.Host.Step(1);
     }
 
@@ -61,8 +61,8 @@ public sealed class GameManagerTests
     [Fact]
     public void SetUp_ReadsSavedProgress_AndStartsWithNoStars()
     {
-        rig.Store.SetInt("LevelCurrent", 3);
-        rig.Store.SetInt("Score", 42);
+        rig.Store.SetInt(SaveKeys.PlayedLevel, 3);
+        rig.Store.SetInt(SaveKeys.Score, 42);
         StartNight();
 
         Assert.Equal(3, manager.playerInfo.LevelCurrent);
@@ -76,7 +76,7 @@ public sealed class GameManagerTests
     {
         StartNight();
         manager.playerInfo.LevelEnded = 4;
-        rig.Store.SetInt("LevelCurrent", 2);
+        rig.Store.SetInt(SaveKeys.PlayedLevel, 2);
         manager.LoadPlayerData();
 
         Assert.Equal(2, manager.playerInfo.LevelCurrent);
@@ -135,13 +135,13 @@ public sealed class GameManagerTests
     [Fact]
     public void Win_ShowsTheWinScreen_LogsAndStoresStarsOnce()
     {
-        rig.Store.SetInt("LevelCurrent", 3);
+        rig.Store.SetInt(SaveKeys.PlayedLevel, 3);
         StartNight();
         manager.Win();
 
         Assert.False(screenGame.ActiveSelf);
         Assert.True(screenWin.ActiveSelf);
-        Assert.Equal(0, rig.Store.GetInt("lvl3", -1));
+        Assert.Equal(0, rig.Store.GetInt(SaveKeys.BestStars(3), -1));
         var lines = rig.Log.Lines.Select(l => l.Text).SkipWhile(t => t != "Win 0 stars").Take(3);
         Assert.Equal(new[] { "Win 0 stars", "saved stars: ", "0" }, lines);
         Assert.Equal(0, manager.GetLevelStar());
@@ -158,13 +158,13 @@ public sealed class GameManagerTests
     [InlineData(null, -2, 0)]
     public void Win_NeverLowersStoredStars_AndClampsTheCount(int? stored, int stars, int expected)
     {
-        if (stored is int s) rig.Store.SetInt("lvl1", s);
-        rig.Store.SetInt("LevelCurrent", 1);
+        if (stored is int s) rig.Store.SetInt(SaveKeys.BestStars(1), s);
+        rig.Store.SetInt(SaveKeys.PlayedLevel, 1);
         StartNight();
         manager.playerInfo.Star = stars;
         manager.Win();
 
-        Assert.Equal(expected, rig.Store.GetInt("lvl1"));
+        Assert.Equal(expected, rig.Store.GetInt(SaveKeys.BestStars(1)));
         Assert.Equal(Math.Clamp(stars, 0, 3), manager.playerInfo.Star);
         Assert.Same(this.stars[Math.Clamp(stars, 0, 3)], starPicture.Sprite);
     }
@@ -174,8 +174,8 @@ public sealed class GameManagerTests
     [InlineData(2, 4, 4)]
     public void Win_RaisesLevelEndedOnlyForAHigherLevel(int current, int ended, int expected)
     {
-        rig.Store.SetInt("LevelCurrent", current);
-        rig.Store.SetInt("LevelEnded", ended);
+        rig.Store.SetInt(SaveKeys.PlayedLevel, current);
+        rig.Store.SetInt(SaveKeys.LevelEnded, ended);
         StartNight();
         manager.Win();
 
@@ -185,15 +185,15 @@ public sealed class GameManagerTests
     [Fact]
     public void Win_ThenLeavingAnotherWay_KeepsLevelEndedUnsaved_ButTheStarsAreStored()
     {
-        rig.Store.SetInt("LevelCurrent", 5);
+        rig.Store.SetInt(SaveKeys.PlayedLevel, 5);
         StartNight();
         manager.Win();
         int flushes = rig.Store.Flushes;
-        rig.Host.Runtime.Scenes.Load("Menu");
+        rig.Host.Runtime.Scenes.Load(SceneNames.Menu);
         rig.Host.Step(1);
 
-        Assert.False(rig.Store.HasKey("LevelEnded"));
-        Assert.True(rig.Store.HasKey("lvl5"));
+        Assert.False(rig.Store.HasKey(SaveKeys.LevelEnded));
+        Assert.True(rig.Store.HasKey(SaveKeys.BestStars(5)));
         Assert.Equal(flushes, rig.Store.Flushes);
     }
 
@@ -211,16 +211,16 @@ public sealed class GameManagerTests
 
     public static TheoryData<string, string, int?> Leaves => new()
     {
-        { nameof(GameManager.LevelRestart), "Game", null },
-        { nameof(GameManager.LoadMenu), "Menu", 0 },
-        { nameof(GameManager.LoadMenulLevel), "Menu", 1 },
+        { nameof(GameManager.LevelRestart), SceneNames.Night, null },
+        { nameof(GameManager.LoadMenu), SceneNames.Menu, 0 },
+        { nameof(GameManager.LoadMenulLevel), SceneNames.Menu, 1 },
     };
 
     [Theory]
     [MemberData(nameof(Leaves))]
     public void Leaving_SavesAndFlushes_RestartsTime_AndLoadsTheScene(string operation, string scene, int? menuPage)
     {
-        rig.Store.SetInt("LevelCurrent", 2);
+        rig.Store.SetInt(SaveKeys.PlayedLevel, 2);
         StartNight();
         manager.playerInfo.LevelEnded = 2;
         manager.playerInfo.Score = 9;
@@ -241,8 +241,8 @@ public sealed class GameManagerTests
         Assert.Equal(scene, rig.Host.Runtime.Scenes.CurrentName);
         Assert.Equal(loads + 1, rig.Host.Runtime.Scenes.LoadCount);
         Assert.Equal(flushes + 1, rig.Store.Flushes);
-        Assert.Equal(new[] { 2, 2, 9 }, new[] { "LevelCurrent", "LevelEnded", "Score" }.Select(k => rig.Store.GetInt(k, -1)));
-        Assert.Equal(menuPage, rig.Store.HasKey("param_level") ? rig.Store.GetInt("param_level") : null);
+        Assert.Equal(new[] { 2, 2, 9 }, new[] { SaveKeys.PlayedLevel, SaveKeys.LevelEnded, SaveKeys.Score }.Select(k => rig.Store.GetInt(k, -1)));
+        Assert.Equal(menuPage, rig.Store.HasKey(SaveKeys.MenuPage) ? rig.Store.GetInt(SaveKeys.MenuPage) : null);
     }
 
     [Fact]

@@ -11,7 +11,7 @@ internal static class MenuFixture
     public static FlowHost Host(int levelMax = 6)
     {
         var game = new FlowHost();
-        game.WithScene("Menu", () => Build(levelMax)).WithScene("Game");
+        game.WithScene(SceneNames.Menu, () => Build(levelMax)).WithScene(SceneNames.Night);
         return game;
     }
 
@@ -19,7 +19,7 @@ internal static class MenuFixture
 
     public static void Build(int levelMax)
     {
-        var camera = new SceneObject("Main Camera");
+        var camera = new SceneObject(ObjectNames.MainCamera);
         var listener = camera.Add<AudioListener>();
         var main = new SceneObject("PopupMainMenu");
         var levels = new SceneObject("PopupLevels", active: false);

@@ -10,7 +10,7 @@ public sealed class MenuLinksTests
     public void OpenGameUrl_HandsOnlyWebAndMailAddressesToTheSystem(string address, bool opened)
     {
         var game = MenuFixture.Host();
-        game.Open("Menu");
+        game.Open(SceneNames.Menu);
 
         MenuFixture.Manager.OpenGameURL(address);
 
@@ -21,7 +21,7 @@ public sealed class MenuLinksTests
     public void Quit_EndsTheApplication()
     {
         var game = MenuFixture.Host();
-        game.Open("Menu");
+        game.Open(SceneNames.Menu);
 
         MenuFixture.Manager.btnQuit();
 

@@ -6,7 +6,7 @@ public sealed class MenuManagerTests
     {
         var game = MenuFixture.Host(levelMax);
         foreach (var (key, value) in stored) game.Store.SetInt(key, value);
-        game.Open("Menu");
+        game.Open(SceneNames.Menu);
         return game;
     }
 
@@ -21,9 +21,9 @@ public sealed class MenuManagerTests
 
         var expected = new Dictionary<string, int>
         {
-            ["levelMax"] = 6, ["sound"] = 1, ["scores"] = 0, ["levelCurrent"] = 0,
-            ["levelStars1"] = 0, ["levelStars2"] = -1, ["levelStars3"] = -1,
-            ["levelStars4"] = -1, ["levelStars5"] = -1, ["levelStars6"] = -1,
+            [SaveKeys.LevelMax] = 6, [SaveKeys.Sound] = 1, [SaveKeys.Scores] = 0, [SaveKeys.LevelCurrent] = 0,
+            [SaveKeys.LevelStars(1)] = 0, [SaveKeys.LevelStars(2)] = -1, [SaveKeys.LevelStars(3)] = -1,
+            [SaveKeys.LevelStars(4)] = -1, [SaveKeys.LevelStars(5)] = -1, [SaveKeys.LevelStars(6)] = -1,
         };
         Assert.Equal(expected.OrderBy(p => p.Key, StringComparer.Ordinal), game.Store.Snapshot().OrderBy(p => p.Key, StringComparer.Ordinal));
     }
@@ -64,12 +64,12 @@ public sealed class MenuManagerTests
     public void StarsOnLevel3_OpenLevel4AtTheNextMenuStart(int starsOn3, int expectedLevel4)
     {
         var game = OpenMenu();
-        game.Store.SetInt("levelStars3", starsOn3);
+        game.Store.SetInt(SaveKeys.LevelStars(3), starsOn3);
 
-        game.Open("Menu");
+        game.Open(SceneNames.Menu);
 
-        Assert.Equal(expectedLevel4, game.Store.GetInt("levelStars4"));
-        Assert.Equal(-1, game.Store.GetInt("levelStars5"));
+        Assert.Equal(expectedLevel4, game.Store.GetInt(SaveKeys.LevelStars(4)));
+        Assert.Equal(-1, game.Store.GetInt(SaveKeys.LevelStars(5)));
         var four = Button(4);
         Assert.Equal(expectedLevel4 == 0 ? "4" : "", four.TextLevelNumber!.Text);
         Assert.Same(expectedLevel4 == 0 ? MenuFixture.Opened : MenuFixture.Locked, four.GetComponent<UiImage>()!.Sprite);
@@ -78,15 +78,15 @@ public sealed class MenuManagerTests
     [Fact]
     public void StarsOnAnAbsentLevelKey_DoNotOpenTheNextLevelBeforeItIsCreatedLocked()
     {
-        var game = OpenMenu(stored: ("levelStars3", 2));
+        var game = OpenMenu(stored: (SaveKeys.LevelStars(3), 2));
 
-        Assert.Equal(-1, game.Store.GetInt("levelStars4"));
+        Assert.Equal(-1, game.Store.GetInt(SaveKeys.LevelStars(4)));
     }
 
     [Fact]
     public void OpenLevelWithStars_ShowsThatManyEarnedMarks()
     {
-        OpenMenu(stored: ("levelStars1", 2));
+        OpenMenu(stored: (SaveKeys.LevelStars(1), 2));
 
         Assert.Equal(new[] { true, true, false }, Shown(Button(1).StarsOpened));
         Assert.Equal(new[] { false, false, true }, Shown(Button(1).StarsLocked));
@@ -95,25 +95,25 @@ public sealed class MenuManagerTests
     [Fact]
     public void LastLevel_OpensNoFurtherLevel()
     {
-        var game = OpenMenu(stored: ("levelStars6", 3));
-        game.Open("Menu");
+        var game = OpenMenu(stored: (SaveKeys.LevelStars(6), 3));
+        game.Open(SceneNames.Menu);
 
-        Assert.False(game.Store.HasKey("levelStars7"));
+        Assert.False(game.Store.HasKey(SaveKeys.LevelStars(7)));
     }
 
     [Fact]
     public void ClickingACopiedLevelButton_InTheOpenedPopup_StartsThatLevel()
     {
-        var game = OpenMenu(stored: ("levelStars3", 0));
+        var game = OpenMenu(stored: (SaveKeys.LevelStars(3), 0));
         MenuFixture.Manager.btnStart();
         game.Runtime.Time.Scale = 0f;
 
         Button(3).GetComponent<UiButton>()!.Click();
         game.Host.Step();
 
-        Assert.Equal(3, game.Store.GetInt("levelCurrent"));
+        Assert.Equal(3, game.Store.GetInt(SaveKeys.LevelCurrent));
         Assert.Equal(1f, game.Runtime.Time.Scale);
-        Assert.Equal("Game", game.Scene);
+        Assert.Equal(SceneNames.Night, game.Scene);
         Assert.Contains("<color=yellow><b>Уровень 3 загружен</b></color>", game.LogTexts);
     }
 
@@ -127,10 +127,10 @@ public sealed class MenuManagerTests
         manager.btnLevel(4);
 
         Assert.True(manager.TextLoadingLevel!.ActiveSelf);
-        Assert.Equal(4, game.Store.GetInt("levelCurrent"));
+        Assert.Equal(4, game.Store.GetInt(SaveKeys.LevelCurrent));
         Assert.Equal(1f, game.Runtime.Time.Scale);
         game.Host.Step();
-        Assert.Equal("Game", game.Scene);
+        Assert.Equal(SceneNames.Night, game.Scene);
         Assert.Contains("<color=yellow><b>Уровень 4 загружен</b></color>", game.LogTexts);
     }
 
@@ -145,7 +145,7 @@ public sealed class MenuManagerTests
 
         Assert.False(manager.PopupMainMenu!.ActiveSelf);
         Assert.True(manager.PopupLevels!.ActiveSelf);
-        Assert.Equal("Menu", game.Scene);
+        Assert.Equal(SceneNames.Menu, game.Scene);
     }
 
     [Fact]
@@ -159,8 +159,8 @@ public sealed class MenuManagerTests
         manager.btnStart();
         game.Host.Step();
 
-        Assert.Equal(1, game.Store.GetInt("levelCurrent"));
+        Assert.Equal(1, game.Store.GetInt(SaveKeys.LevelCurrent));
         Assert.True(manager.TextLoading!.ActiveSelf);
-        Assert.Equal("Game", game.Scene);
+        Assert.Equal(SceneNames.Night, game.Scene);
     }
 }

@@ -10,8 +10,8 @@ public sealed class MenuProgressViewTests
     public void TitleScreen_ShowsTheResumedNightAndTheHardcoreBadge(int? nightsCompleted, int? mode, string expected, bool badge)
     {
         var game = new FlowHost();
-        if (nightsCompleted is { } n) game.Store.SetInt("GameMode", n);
-        if (mode is { } m) game.Store.SetInt("Mode", m);
+        if (nightsCompleted is { } n) game.Store.SetInt(SaveKeys.GameMode, n);
+        if (mode is { } m) game.Store.SetInt(SaveKeys.Mode, m);
         var keysBefore = game.Store.Snapshot().Keys.ToArray();
         UiText text = null!;
         SceneObject badgeObject = null!;

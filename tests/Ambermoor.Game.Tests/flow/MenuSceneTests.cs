@@ -9,9 +9,9 @@ public sealed class MenuSceneTests
         var game = new FlowHost();
         game.Runtime.Scenes.Add(LoadingScene.Definition);
         game.Runtime.Scenes.Add(MenuScene.Definition);
-        game.WithScene("Game");
+        game.WithScene(SceneNames.Night);
         foreach (var (key, value) in stored) game.Store.SetInt(key, value);
-        game.Open("Menu");
+        game.Open(SceneNames.Menu);
         game.Host.Step();
         return game;
     }
@@ -48,8 +48,8 @@ public sealed class MenuSceneTests
 
         PointerClick(game, button);
 
-        Assert.Equal(mode, game.Store.GetInt("Mode", -1));
-        Assert.Equal("Game", game.Scene);
+        Assert.Equal(mode, game.Store.GetInt(SaveKeys.Mode, -1));
+        Assert.Equal(SceneNames.Night, game.Scene);
     }
 
     [Theory]
@@ -59,8 +59,8 @@ public sealed class MenuSceneTests
     public void TitleScreen_ShowsResumedNightAndHardcoreBadge(int? nightsCompleted, int? mode, string resume, bool badge)
     {
         var stored = new List<(string, int)>();
-        if (nightsCompleted is { } n) stored.Add(("GameMode", n));
-        if (mode is { } m) stored.Add(("Mode", m));
+        if (nightsCompleted is { } n) stored.Add((SaveKeys.GameMode, n));
+        if (mode is { } m) stored.Add((SaveKeys.Mode, m));
         OpenMenu(stored.ToArray());
 
         Assert.Equal(resume, Obj("ResumeNight").GetComponent<UiText>()!.Text);
@@ -71,7 +71,7 @@ public sealed class MenuSceneTests
     [Fact]
     public void LevelSelect_ShowsEveryLevelInItsOwnCell_OnlyOpenOnesClickable()
     {
-        var game = OpenMenu(("levelStars1", 1), ("levelStars2", 0));
+        var game = OpenMenu((SaveKeys.LevelStars(1), 1), (SaveKeys.LevelStars(2), 0));
 
         PointerClick(game, "LevelSelect");
 
@@ -94,7 +94,7 @@ public sealed class MenuSceneTests
     [Fact]
     public void LevelButton_UnderThePointer_StartsItsLevel_AndBackReturnsToTheButtons()
     {
-        var game = OpenMenu(("levelStars2", 0));
+        var game = OpenMenu((SaveKeys.LevelStars(2), 0));
         PointerClick(game, "LevelSelect");
         PointerClick(game, "BackButton");
         Assert.True(Obj("PopupMainMenu").ActiveSelf);
@@ -103,8 +103,8 @@ public sealed class MenuSceneTests
         PointerClick(game, "LevelSelect");
         PointerClick(game, "btnLevel2");
 
-        Assert.Equal(2, game.Store.GetInt("levelCurrent"));
-        Assert.Equal("Game", game.Scene);
+        Assert.Equal(2, game.Store.GetInt(SaveKeys.LevelCurrent));
+        Assert.Equal(SceneNames.Night, game.Scene);
     }
 
     [Fact]
@@ -113,14 +113,14 @@ public sealed class MenuSceneTests
         var game = OpenMenu();
         var picture = Obj("SoundButton").GetComponent<UiImage>()!;
         Assert.Same(MenuIcons.SoundOn, picture.Sprite);
-        Assert.True(Obj("Main Camera").GetComponent<AudioSource>()!.IsPlaying);
+        Assert.True(Obj(ObjectNames.MainCamera).GetComponent<AudioSource>()!.IsPlaying);
 
         Click(game, "SoundButton");
         Assert.Same(MenuIcons.SoundOn, picture.Sprite);
         Click(game, "SoundButton");
         Assert.Same(MenuIcons.SoundOff, picture.Sprite);
-        Assert.False(Obj("Main Camera").GetComponent<AudioListener>()!.Enabled);
-        Assert.Equal(0, game.Store.GetInt("pause"));
+        Assert.False(Obj(ObjectNames.MainCamera).GetComponent<AudioListener>()!.Enabled);
+        Assert.Equal(0, game.Store.GetInt(SaveKeys.Pause));
     }
 
     [Theory]

@@ -2,20 +2,20 @@ namespace Ambermoor.Game.Tests.Flow;
 
 public sealed class SoundButtonTests
 {
-    private static AudioListener Listener => Scenes.Find("Main Camera")!.GetComponent<AudioListener>()!;
+    private static AudioListener Listener => Scenes.Find(ObjectNames.MainCamera)!.GetComponent<AudioListener>()!;
 
     [Fact]
     public void SoundButton_TogglesPictureKeyAndListener_StartingFromSoundOn()
     {
         var game = MenuFixture.Host();
-        game.Open("Menu");
+        game.Open(SceneNames.Menu);
         var manager = MenuFixture.Manager;
         var seen = new List<(int pause, UiSprite? picture, bool listening)>();
 
         for (int press = 0; press < 3; press++)
         {
             manager.btnSoundOnOff();
-            seen.Add((game.Store.GetInt("pause"), manager.ImageSoundButton!.Sprite, Listener.Enabled));
+            seen.Add((game.Store.GetInt(SaveKeys.Pause), manager.ImageSoundButton!.Sprite, Listener.Enabled));
         }
 
         Assert.Equal(new (int, UiSprite?, bool)[]
@@ -30,15 +30,15 @@ public sealed class SoundButtonTests
     public void NextMenuStart_SwitchesTheListenerOnAgain_ButKeepsTheButtonState()
     {
         var game = MenuFixture.Host();
-        game.Open("Menu");
+        game.Open(SceneNames.Menu);
         MenuFixture.Manager.btnSoundOnOff();
         MenuFixture.Manager.btnSoundOnOff();
         Assert.False(Listener.Enabled);
 
-        game.Open("Menu");
+        game.Open(SceneNames.Menu);
 
         Assert.True(Listener.Enabled);
-        Assert.Equal(0, game.Store.GetInt("pause"));
+        Assert.Equal(0, game.Store.GetInt(SaveKeys.Pause));
     }
 
     [Theory]
@@ -49,9 +49,9 @@ public sealed class SoundButtonTests
     public void MenuStart_SwitchesTheListenerBySoundKey(int? sound, bool expected)
     {
         var game = MenuFixture.Host();
-        if (sound is { } s) game.Store.SetInt("sound", s);
+        if (sound is { } s) game.Store.SetInt(SaveKeys.Sound, s);
 
-        game.Open("Menu");
+        game.Open(SceneNames.Menu);
 
         Assert.Equal(expected, Listener.Enabled);
     }

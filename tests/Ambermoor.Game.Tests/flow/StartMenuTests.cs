@@ -7,16 +7,16 @@ public sealed class StartMenuTests
     [InlineData(1)]
     public void StartButton_StoresModeAndOpensTheNightScene(int mode)
     {
-        var game = new FlowHost().WithScene("Menu").WithScene("Game");
-        game.Open("Menu");
+        var game = new FlowHost().WithScene(SceneNames.Menu).WithScene(SceneNames.Night);
+        game.Open(SceneNames.Menu);
         StartMenu start = null!;
         game.Host.Build(() => start = new SceneObject("Start").Add<StartMenu>());
 
         start.Start_btn(mode);
         game.Host.Step();
 
-        Assert.Equal(mode, game.Store.GetInt("Mode", -99));
-        Assert.Equal("Game", game.Scene);
+        Assert.Equal(mode, game.Store.GetInt(SaveKeys.Mode, -99));
+        Assert.Equal(SceneNames.Night, game.Scene);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ public sealed class CameraMonitorTests
     private static NightFixture Running(int night = 1)
     {
         var f = NightFixture.Create();
-        f.Store.SetInt("GameMode", night - 1);
+        f.Store.SetInt(SaveKeys.GameMode, night - 1);
         f.StartNight();
         f.Audio.Clear();
         return f;

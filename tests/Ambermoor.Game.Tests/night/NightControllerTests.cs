@@ -8,9 +8,9 @@ public sealed class NightControllerTests
     public void SetUp_ReadsTheSave_RecordsStartPositions_AndWaitsPaused(int mode, int nightsDone, int expectedGameMode, bool hardcore)
     {
         var f = NightFixture.Create();
-        f.Store.SetInt("battary", 4);
-        f.Store.SetInt("Mode", mode);
-        f.Store.SetInt("GameMode", nightsDone);
+        f.Store.SetInt(SaveKeys.Battery, 4);
+        f.Store.SetInt(SaveKeys.Mode, mode);
+        f.Store.SetInt(SaveKeys.GameMode, nightsDone);
 
         f.Step();
 
@@ -29,7 +29,7 @@ public sealed class NightControllerTests
     public void StartGame_OpensClosedDoors_HidesSpots_AndShowsTheOfficeAlone()
     {
         var f = NightFixture.Create();
-        f.Store.SetInt("GameMode", 2);
+        f.Store.SetInt(SaveKeys.GameMode, 2);
         f.Step();
         f.Cc.openDoorR();
         f.Cc.openDoorL();
@@ -39,8 +39,8 @@ public sealed class NightControllerTests
 
         f.Cc.StartGame();
 
-        Assert.Equal("opendoor", f.DoorRight.CurrentClip);
-        Assert.Equal("opendoor", f.DoorLeft.CurrentClip);
+        Assert.Equal(ClipNames.OpenDoor, f.DoorRight.CurrentClip);
+        Assert.Equal(ClipNames.OpenDoor, f.DoorLeft.CurrentClip);
         Assert.False(f.Cc.closeR || f.Cc.closeL);
         Assert.Equal(0, f.Cc.countdoor);
         Assert.All(f.Spots, s => Assert.False(s.ActiveSelf));
@@ -51,20 +51,20 @@ public sealed class NightControllerTests
         Assert.Equal(1f, f.TimeScale);
         Assert.False(f.NextButton.ActiveSelf);
         Assert.Equal(3, f.Cc.gameMode);
-        Assert.Equal(2, f.Store.GetInt("GameMode"));
+        Assert.Equal(2, f.Store.GetInt(SaveKeys.GameMode));
     }
 
     [Fact]
     public void StartGame_InHardcore_NeverWritesProgress()
     {
         var f = NightFixture.Create();
-        f.Store.SetInt("Mode", 1);
+        f.Store.SetInt(SaveKeys.Mode, 1);
         f.Step();
 
         f.Cc.StartGame();
 
         Assert.Equal(1, f.Cc.gameMode);
-        Assert.False(f.Store.HasKey("GameMode"));
+        Assert.False(f.Store.HasKey(SaveKeys.GameMode));
     }
 
     [Fact]
@@ -109,7 +109,7 @@ public sealed class NightControllerTests
     public void WinningAnEarlyNight_LogsFromNightTwo_AndWaitsForTheNext(int night, int expectedLines)
     {
         var f = NightFixture.Create();
-        f.Store.SetInt("GameMode", night - 1);
+        f.Store.SetInt(SaveKeys.GameMode, night - 1);
         f.StartNight();
         f.Cc.WinCheat();
 
@@ -131,7 +131,7 @@ public sealed class NightControllerTests
         var start = f.Cc.enemyPos[0];
         f.Knight.Transform.Position = new System.Numerics.Vector3(2f, 0f, 1f);
         f.Knight.CurZone = 2;
-        f.Knight.Object.Name = "Camera";
+        f.Knight.Object.Name = ObjectNames.Camera;
         f.KnightSpawner.Object.SetActive(false);
         Activebot.knight = true;
         bbool.ghost = true;
@@ -141,7 +141,7 @@ public sealed class NightControllerTests
 
         Assert.Equal(start, f.Knight.Transform.Position);
         Assert.Equal(0, f.Knight.CurZone);
-        Assert.Equal("enemy", f.Knight.Object.Name);
+        Assert.Equal(ObjectNames.Enemy, f.Knight.Object.Name);
         Assert.False(f.Knight.Object.ActiveSelf);
         Assert.False(f.Ghost.Object.ActiveSelf);
         Assert.True(f.KnightSpawner.Object.ActiveSelf);
@@ -156,7 +156,7 @@ public sealed class NightControllerTests
     public void WinningTheLastNight_ShowsWin_AndClearsProgressOnlyInNormalMode(bool hardcore)
     {
         var f = NightFixture.Create();
-        f.Store.SetInt("Mode", hardcore ? 1 : 0);
+        f.Store.SetInt(SaveKeys.Mode, hardcore ? 1 : 0);
         f.Step();
         f.Cc.gameMode = 4;
         f.Cc.StartGame();
@@ -166,8 +166,8 @@ public sealed class NightControllerTests
 
         Assert.Equal(0f, f.TimeScale);
         Assert.False(f.NextButton.ActiveSelf);
-        if (hardcore) Assert.False(f.Store.HasKey("GameMode"));
-        else Assert.Equal(0, f.Store.GetInt("GameMode", -1));
+        if (hardcore) Assert.False(f.Store.HasKey(SaveKeys.GameMode));
+        else Assert.Equal(0, f.Store.GetInt(SaveKeys.GameMode, -1));
     }
 
     [Theory]
@@ -242,7 +242,7 @@ public sealed class NightControllerTests
     public void DrainTick_ChargesLitSpotsAndClosedDoors(bool hardcore, int lights, int doors, int gameMode, float loss)
     {
         var f = NightFixture.Create();
-        f.Store.SetInt("Mode", hardcore ? 1 : 0);
+        f.Store.SetInt(SaveKeys.Mode, hardcore ? 1 : 0);
         f.StartNight();
         f.Cc.gameMode = gameMode;
         for (int i = 0; i < lights; i++) f.Spots[i].SetActive(true);

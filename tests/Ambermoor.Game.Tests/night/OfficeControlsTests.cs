@@ -19,12 +19,12 @@ public sealed class OfficeControlsTests
         Action press = right ? f.Cc.openDoorR : f.Cc.openDoorL;
 
         press();
-        Assert.Equal("closedoor", door.CurrentClip);
+        Assert.Equal(ClipNames.CloseDoor, door.CurrentClip);
         Assert.Equal(1, f.Cc.countdoor);
         Assert.True(right ? f.Cc.closeR : f.Cc.closeL);
 
         press();
-        Assert.Equal("opendoor", door.CurrentClip);
+        Assert.Equal(ClipNames.OpenDoor, door.CurrentClip);
         Assert.Equal(0, f.Cc.countdoor);
         Assert.False(right ? f.Cc.closeR : f.Cc.closeL);
     }
@@ -62,8 +62,8 @@ public sealed class OfficeControlsTests
         Assert.Equal(expectedEnergy, f.Energy.FillAmount, 6);
         Assert.Equal(inserted, f.BatterySound.IsPlaying);
         Assert.Equal(inserted, f.BatteryIndicator.ActiveSelf);
-        Assert.Equal(inserted, f.Store.HasKey("battary"));
-        if (inserted) Assert.Equal(expectedStock, f.Store.GetInt("battary"));
+        Assert.Equal(inserted, f.Store.HasKey(SaveKeys.Battery));
+        if (inserted) Assert.Equal(expectedStock, f.Store.GetInt(SaveKeys.Battery));
     }
 
     [Fact]
@@ -88,12 +88,12 @@ public sealed class OfficeControlsTests
     {
         var f = Running();
         f.Cc.batteryAmount = stock;
-        f.Store.SetInt("battary", stock);
+        f.Store.SetInt(SaveKeys.Battery, stock);
 
         f.Cc.GetBattary();
 
         Assert.Equal(expected, f.Cc.batteryAmount);
-        Assert.Equal(expected, f.Store.GetInt("battary"));
+        Assert.Equal(expected, f.Store.GetInt(SaveKeys.Battery));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class BatteryEarnedTests
     [InlineData(5, 5, false)]
     public void SurvivingANight_FindsABattery_UpToFive_AndTheHudSaysSo(int before, int after, bool noticed)
     {
-        var run = new NightRun(seed: 3, new Dictionary<string, int> { ["battary"] = before }).OpenNight();
+        var run = new NightRun(seed: 3, new Dictionary<string, int> { [SaveKeys.Battery] = before }).OpenNight();
         run.StartNight();
         run.Host.Step(30);
         Assert.False(run.Shown(Notice));
@@ -22,7 +22,7 @@ public sealed class BatteryEarnedTests
         run.Host.Step();
 
         Assert.Equal(after, run.Cc.batteryAmount);
-        Assert.Equal(after, run.Store.GetInt("battary"));
+        Assert.Equal(after, run.Store.GetInt(SaveKeys.Battery));
         Assert.Equal(noticed, run.Shown(Notice));
         // The notice goes by itself, although the night waits paused.
         run.Host.Step(240);
@@ -34,7 +34,7 @@ public sealed class BatteryEarnedTests
     [InlineData(false, 2)]
     public void TheWaitingNight_OffersABatteryForAVideo_PaidOnlyWhenWatchedToTheEnd(bool watchToEnd, int after)
     {
-        var run = NightRun.BootThenNight(keys: new Dictionary<string, int> { ["battary"] = 2 });
+        var run = NightRun.BootThenNight(keys: new Dictionary<string, int> { [SaveKeys.Battery] = 2 });
         run.Host.Step(2);
         run.Click("AdClose");
         run.Host.Step(2);

@@ -47,7 +47,7 @@ public sealed class NightLossTests
     [InlineData(2, 4)]
     public void IdleGuard_LosesToAPerformerInTheOffice_WithThatPerformersHead_AndTheLoseScreenSoonAfter(int seed, int nightsDone)
     {
-        var run = new NightRun(seed, new Dictionary<string, int> { ["GameMode"] = nightsDone }).OpenNight();
+        var run = new NightRun(seed, new Dictionary<string, int> { [SaveKeys.GameMode] = nightsDone }).OpenNight();
         run.StartNight();
 
         var (scareFrame, entrant) = RunToJumpscare(run, WholeNight);
@@ -85,7 +85,7 @@ public sealed class NightLossTests
     [Fact]
     public void BothDoorsShutAndTheLightOn_DrainTheMeterOnNightFive_AndTheBearComesForTheGuard()
     {
-        var run = new NightRun(seed: 2, new Dictionary<string, int> { ["GameMode"] = 4 }).OpenNight();
+        var run = new NightRun(seed: 2, new Dictionary<string, int> { [SaveKeys.GameMode] = 4 }).OpenNight();
         run.StartNight();
         run.Click("Left Door Button");
         run.Click("Right Door Button");

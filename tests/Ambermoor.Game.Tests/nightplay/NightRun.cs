@@ -40,7 +40,7 @@ internal sealed class NightRun
     /// <summary>Opens the night scene and runs its set-ups; the night waits at its start button.</summary>
     public NightRun OpenNight()
     {
-        Runtime.LoadSceneNow(NightScene.Name);
+        Runtime.LoadSceneNow(SceneNames.Night);
         Host.Step();
         return this;
     }
@@ -49,8 +49,8 @@ internal sealed class NightRun
     public static NightRun BootThenNight(int seed = 1, IReadOnlyDictionary<string, int>? keys = null)
     {
         var run = new NightRun(seed, keys, withAds: true);
-        run.Runtime.LoadSceneNow(BootScene.Name);
-        Assert.True(run.Host.RunUntil(() => run.Runtime.Scenes.CurrentName == LoadingScene.Name, 10), "boot did not move on");
+        run.Runtime.LoadSceneNow(SceneNames.Boot);
+        Assert.True(run.Host.RunUntil(() => run.Runtime.Scenes.CurrentName == SceneNames.Loading, 10), "boot did not move on");
         run.Host.Step(3);
         return run.OpenNight();
     }

@@ -27,7 +27,7 @@ public sealed class NightWinTests
         FinishNight(run);
 
         Assert.Equal(1, run.Cc.gameMode);
-        Assert.Equal(0, run.Store.GetInt("GameMode", -1)); // written as night 1 started, before it counted
+        Assert.Equal(0, run.Store.GetInt(SaveKeys.GameMode, -1)); // written as night 1 started, before it counted
         for (int i = 0; i < run.Performers.Count; i++)
         {
             var p = run.Performers[i];
@@ -52,16 +52,16 @@ public sealed class NightWinTests
     [Fact]
     public void WinningNightFive_ShowsTheWinScreen_AndStartsTheWeekOverInNormalMode()
     {
-        var run = new NightRun(seed: 6, new Dictionary<string, int> { ["GameMode"] = 4 }).OpenNight();
+        var run = new NightRun(seed: 6, new Dictionary<string, int> { [SaveKeys.GameMode] = 4 }).OpenNight();
         Assert.Equal("START NIGHT 5", run.StartLabel);
         run.StartNight();
-        Assert.Equal(4, run.Store.GetInt("GameMode"));
+        Assert.Equal(4, run.Store.GetInt(SaveKeys.GameMode));
         run.Host.Step(600);
 
         FinishNight(run);
 
         Assert.True(run.Shown("Win Screen"));
-        Assert.Equal(0, run.Store.GetInt("GameMode", -1));
+        Assert.Equal(0, run.Store.GetInt(SaveKeys.GameMode, -1));
         Assert.False(run.Shown("Start Button"));
         Assert.False(run.Shown("Lose Screen"));
         Assert.NotNull(run.Runtime.Ui.FindButton("Restart Button"));
@@ -71,7 +71,7 @@ public sealed class NightWinTests
     [Fact]
     public void HardcoreWeek_RunsNightsOneToFive_AndNeverTouchesTheSavedNight()
     {
-        var run = new NightRun(seed: 7, new Dictionary<string, int> { ["Mode"] = 1, ["GameMode"] = 3 }).OpenNight();
+        var run = new NightRun(seed: 7, new Dictionary<string, int> { [SaveKeys.Mode] = 1, [SaveKeys.GameMode] = 3 }).OpenNight();
         for (int night = 1; night <= 5; night++)
         {
             Assert.Equal($"START NIGHT {night}", run.StartLabel);
@@ -82,6 +82,6 @@ public sealed class NightWinTests
         }
 
         Assert.True(run.Shown("Win Screen"));
-        Assert.Equal(3, run.Store.GetInt("GameMode"));
+        Assert.Equal(3, run.Store.GetInt(SaveKeys.GameMode));
     }
 }

@@ -11,12 +11,12 @@ public sealed partial class Enemy
         var cc = controlCam;
         if (cc is null || cc.gameMode == ControlCam.AttackState) return;
         string volume = other.Name;
-        if (volume == "gameover") gOver = true;
+        if (volume == ObjectNames.GameOver) gOver = true;
 
         move = true;
         for (int i = 1; i <= WatchedRooms; i++)
         {
-            if (volume == "room" + i && i == cc.activCam)
+            if (volume == ObjectNames.WatchedRoom(i) && i == cc.activCam)
             {
                 move = false;
                 Log.Info(i + "_" + cc.activCam);
@@ -24,8 +24,8 @@ public sealed partial class Enemy
         }
 
         var voice = Voice;
-        if (volume == InViewName && voice is not null && !voice.IsPlaying) voice.Play();
-        if (volume == "room" && name != InViewName) TurnRandomly();
+        if (volume == ObjectNames.Camera && voice is not null && !voice.IsPlaying) voice.Play();
+        if (volume == ObjectNames.Room && name != ObjectNames.Camera) TurnRandomly();
     }
 
     public void TriggerLeave(Collider other)
@@ -33,6 +33,6 @@ public sealed partial class Enemy
         var cc = controlCam;
         if (cc is null || cc.gameMode == ControlCam.AttackState) return;
         var voice = Voice;
-        if (other.Name == InViewName && voice is not null && voice.IsPlaying) voice.Stop();
+        if (other.Name == ObjectNames.Camera && voice is not null && voice.IsPlaying) voice.Stop();
     }
 }

@@ -23,7 +23,6 @@ public sealed partial class Enemy : Behaviour, IFrameUpdate, ITriggerListener
     public Vector3 attackAngles = new(20f, -90f, 335f);
 
     /// <summary>Colliders of this name never block the sight line, and the result reads this name while in view.</summary>
-    public const string InViewName = "Camera";
     /// <summary>A jump in distance to view 0 larger than this means the attacker was pushed off its way.</summary>
     public const float TurnJump = 1.0f;
 
@@ -45,7 +44,7 @@ public sealed partial class Enemy : Behaviour, IFrameUpdate, ITriggerListener
         LookForCamera(cc);
 
         var voice = Voice;
-        if (name != InViewName && move)
+        if (name != ObjectNames.Camera && move)
         {
             controller?.Move(Transform.Forward * cc.gameMode * speedMove * Clock.Delta);
             if (voice is not null) voice.Volume = 1f;
@@ -69,7 +68,7 @@ public sealed partial class Enemy : Behaviour, IFrameUpdate, ITriggerListener
     /// </summary>
     private void LookForCamera(ControlCam cc)
     {
-        name = InViewName;
+        name = ObjectNames.Camera;
         if (cc.activCam < 0 || cc.activCam >= cc.cam.Count) return;
         Vector3 from = Transform.Position;
         Vector3 toView = cc.cam[cc.activCam].Transform.Position - from;
@@ -77,7 +76,7 @@ public sealed partial class Enemy : Behaviour, IFrameUpdate, ITriggerListener
         foreach (var hit in hits)
         {
             var blocker = hit.Collider.Object;
-            if (blocker != Object && blocker.Name != InViewName) name = blocker.Name;
+            if (blocker != Object && blocker.Name != ObjectNames.Camera) name = blocker.Name;
         }
     }
 

@@ -15,7 +15,7 @@ public sealed class lose : Behaviour, ITriggerListener
 
     public void TriggerEnter(Collider other)
     {
-        if (other.Tag != "bot") return;
+        if (other.Tag != Tags.Bot) return;
         if (cc is null || cc.cam.Count == 0) return;
         cc.PlanGameObject?.SetActive(false);
         Log.Info("Lose");

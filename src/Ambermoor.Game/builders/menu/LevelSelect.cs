@@ -16,12 +16,12 @@ internal static class LevelSelect
         var frame = MenuWidgets.Box("LevelFrame", popup, UiRect.At(UiAnchor.Centre, new(0, -14), new(760, 500)), MenuStyle.Panel);
         frame.Add<UiOutline>(o => { o.Colour = MenuStyle.Amber.WithAlpha(0.4f); o.Distance = new(2f, 2f); });
         MenuWidgets.Label("Heading", frame, UiRect.At(UiAnchor.Top, new(0, 20), new(600, 50)),
-            "SELECT LEVEL", MenuStyle.HeadingSize, MenuStyle.Amber, bold: true);
+            Texts.Key("menu.select_level"), MenuStyle.HeadingSize, MenuStyle.Amber, bold: true);
 
         var panel = MenuWidgets.Box("PanelLevels", frame, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(0, 80), new(0, -90)));
         panel.Add<UiGrid>(g => { g.Columns = 3; g.Cell = PlateSize; g.Spacing = new(36f, 24f); });
 
-        MenuWidgets.TextButton("BackButton", frame, UiRect.At(UiAnchor.Bottom, new(0, -24), new(240, 56)), "BACK", () =>
+        MenuWidgets.TextButton("BackButton", frame, UiRect.At(UiAnchor.Bottom, new(0, -24), new(240, 56)), Texts.Key("menu.back"), () =>
         {
             popup.SetActive(false);
             mainPopup.SetActive(true);

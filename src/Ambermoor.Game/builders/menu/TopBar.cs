@@ -7,10 +7,10 @@ internal static class TopBar
 
     public static SceneObject Build(SceneObject screen, MenuManager menu, MenuProgressView progress, MenuLinks links)
     {
-        var top = MenuWidgets.Box("PanelTop", screen, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.TopRight, default, new(0, Height)), MenuStyle.Panel);
+        var top = MenuWidgets.Box(ObjectNames.PanelTop, screen, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.TopRight, default, new(0, Height)), MenuStyle.Panel);
 
         var badge = MenuWidgets.Box("HardcoreBadge", top, UiRect.At(UiAnchor.Left, new(32, 0), new(210, 44)), MenuStyle.Blood);
-        MenuWidgets.Label("Label", badge, UiRect.Fill(), "HARDCORE", MenuStyle.CaptionSize, MenuStyle.Bone, bold: true);
+        MenuWidgets.Label("Label", badge, UiRect.Fill(), Texts.Key("menu.hardcore"), MenuStyle.CaptionSize, MenuStyle.Bone, bold: true);
         progress.HardcoreBadge = badge;
 
         var sound = MenuWidgets.IconButton("SoundButton", top, UiRect.At(UiAnchor.Right, new(-24, 0), new(64, 64)), MenuIcons.SoundOn, menu.btnSoundOnOff);
@@ -18,9 +18,9 @@ internal static class TopBar
         menu.SoundEnabled = MenuIcons.SoundOn;
         menu.SoundDisabled = MenuIcons.SoundOff;
 
-        MenuWidgets.TextButton("ContactLink", top, UiRect.At(UiAnchor.Right, new(-112, 0), new(170, 52)), "CONTACT",
+        MenuWidgets.TextButton("ContactLink", top, UiRect.At(UiAnchor.Right, new(-112, 0), new(170, 52)), Texts.Key("menu.contact"),
             () => menu.OpenGameURL(links.Contact), MenuStyle.CaptionSize);
-        MenuWidgets.TextButton("WebsiteLink", top, UiRect.At(UiAnchor.Right, new(-298, 0), new(170, 52)), "WEBSITE",
+        MenuWidgets.TextButton("WebsiteLink", top, UiRect.At(UiAnchor.Right, new(-298, 0), new(170, 52)), Texts.Key("menu.website"),
             () => menu.OpenGameURL(links.Website), MenuStyle.CaptionSize);
         return top;
     }

@@ -107,12 +107,12 @@ internal static class AttackBuilder
             var strip = alongX
                 ? new Area(MathF.Min(run.X0, run.X1), MathF.Max(run.X0, run.X1), run.Z0 - StripWidth, run.Z0 + StripWidth)
                 : new Area(run.X0 - StripWidth, run.X0 + StripWidth, MathF.Min(run.Z0, run.Z1), MathF.Max(run.Z0, run.Z1));
-            Shapes.Volume(root, "room", SceneObject.Untagged, strip.Centre(1.2f), strip.Size(2.4f));
+            Shapes.Volume(root, ObjectNames.Room, SceneObject.Untagged, strip.Centre(1.2f), strip.Size(2.4f));
         }
         foreach (var doorway in new[] { FloorPlan.LeftDoorway, FloorPlan.RightDoorway })
         {
             var line = new Area(doorway.MinX, doorway.MaxX, -26.3f, -25.5f);
-            Shapes.Volume(root, "gameover", SceneObject.Untagged, line.Centre(1.2f), line.Size(2.4f));
+            Shapes.Volume(root, ObjectNames.GameOver, SceneObject.Untagged, line.Centre(1.2f), line.Size(2.4f));
         }
     }
 }

@@ -64,7 +64,7 @@ internal static class CastBuilder
     private static SceneObject Performer(Transform parent, CastMember member, SceneObject[] zones)
     {
         // Performers start the night switched off; their spawners let them out.
-        var body = new SceneObject(member.Model.ToString(), parent, active: false) { Tag = "bot" };
+        var body = new SceneObject(member.Model.ToString(), parent, active: false) { Tag = Tags.Bot };
         body.Transform.Position = OnFloor(new Vector2(StartX(member.Model), 5.6f));
         body.Transform.LookAt(body.Transform.Position - Vector3.UnitZ);
         AnimatronicLooks.Build(body.Transform, member.Model, "Look");

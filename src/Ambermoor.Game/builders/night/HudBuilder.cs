@@ -37,32 +37,31 @@ internal static class HudBuilder
         var batteries = BatteryPanel(plan, cc);
         var clock = ClockPanel(plan);
         CameraFeed(plan, Map(plan, cc));
-        TextButton("Light Button", plan, UiRect.At(UiAnchor.BottomLeft, new(24, -BannerRoom), new(170, 58)), "LIGHT  [F]", cc.light);
-        var left = TextButton("Left Door Button", plan, UiRect.At(UiAnchor.Left, new(24, -60), new(150, 80)), "LEFT DOOR\n[Q]", cc.openDoorL, 24).Object;
-        var right = TextButton("Right Door Button", plan, UiRect.At(UiAnchor.Right, new(-24, -60), new(150, 80)), "RIGHT DOOR\n[E]", cc.openDoorR, 24).Object;
+        TextButton("Light Button", plan, UiRect.At(UiAnchor.BottomLeft, new(24, -BannerRoom), new(170, 58)), Texts.Key("hud.light"), cc.light);
+        var left = TextButton("Left Door Button", plan, UiRect.At(UiAnchor.Left, new(24, -60), new(150, 80)), Texts.Key("hud.left_door"), cc.openDoorL, 24).Object;
+        var right = TextButton("Right Door Button", plan, UiRect.At(UiAnchor.Right, new(-24, -60), new(150, 80)), Texts.Key("hud.right_door"), cc.openDoorR, 24).Object;
         var pauseButton = TextButton("Pause Button", plan, UiRect.At(UiAnchor.Top, new(330, 18), new(64, 44)), "II", pause.Pause, 26).Object;
 
         var start = StartButton(hud, cc);
         var pauseScreen = PauseScreen(hud, pause, gm);
-        var win = ResultScreen(hud, "Win Screen", won: true, "8:00", "THE SUN IS UP. YOU KEPT WATCH FOR ALL FIVE NIGHTS.", gm);
-        var lose = ResultScreen(hud, "Lose Screen", won: false, "GAME OVER", "YOU DID NOT MAKE IT TO 8:00.", gm);
+        var win = ResultScreen(hud, "Win Screen", won: true, "8:00", Texts.Key("hud.win_line"), gm);
+        var lose = ResultScreen(hud, "Lose Screen", won: false, Texts.Key("hud.lose_title"), Texts.Key("hud.lose_line"), gm);
 
         return new NightHud(plan, energy, clock, batteries, battery, start, left, right, whiteNoise, win, lose, pauseScreen, pauseButton);
     }
 
+    /// <summary>The lost-signal caption; the window paints the moving static under it while it shows.</summary>
     private static SceneObject WhiteNoise(SceneObject canvas)
     {
         var overlay = Box("White Noise", canvas, UiRect.Fill(), active: false);
-        var image = overlay.Add<UiImage>(i => { i.RaycastTarget = false; i.Colour = new Colour(1, 1, 1, 0.9f); });
-        overlay.Add<NoiseFlicker>(f => { f.image = image; f.frames = HudIcons.Noise; });
-        Label("Caption", overlay, UiRect.At(UiAnchor.Centre, Vector2.Zero, new(600, 60)), "SIGNAL LOST", 40, MenuStyle.Bone, bold: true);
+        Label("Caption", overlay, UiRect.At(UiAnchor.Centre, Vector2.Zero, new(600, 60)), Texts.Key("hud.signal_lost"), 40, MenuStyle.Bone, bold: true);
         return overlay;
     }
 
     private static (UiImage, SceneObject) PowerPanel(SceneObject plan)
     {
         var panel = Box("Power", plan, UiRect.At(UiAnchor.TopLeft, new(20, 18), new(320, 84)), Glass);
-        Label("Title", panel, UiRect.At(UiAnchor.TopLeft, new(14, 8), new(120, 26)), "POWER", 22, MenuStyle.Amber, UiAlignment.Left, bold: true);
+        Label("Title", panel, UiRect.At(UiAnchor.TopLeft, new(14, 8), new(120, 26)), Texts.Key("hud.power"), 22, MenuStyle.Amber, UiAlignment.Left, bold: true);
         var percent = Label("Percent", panel, UiRect.At(UiAnchor.TopRight, new(-14, 8), new(100, 26)), "100%", 22, MenuStyle.Bone, UiAlignment.Right, bold: true);
         var frame = Box("Bar", panel, UiRect.At(UiAnchor.BottomLeft, new(14, -12), new(292, 26)), Colour.Rgb(30, 24, 20));
         var fillObj = Box("Energy", frame, UiRect.Fill(3));
@@ -82,10 +81,10 @@ internal static class HudBuilder
     private static UiText BatteryPanel(SceneObject plan, ControlCam cc)
     {
         var panel = Box("Batteries", plan, UiRect.At(UiAnchor.TopLeft, new(20, 110), new(320, 56)), Glass);
-        Label("Title", panel, UiRect.At(UiAnchor.Left, new(14, 0), new(140, 30)), "BATTERIES", 20, MenuStyle.Amber, UiAlignment.Left, bold: true);
+        Label("Title", panel, UiRect.At(UiAnchor.Left, new(14, 0), new(140, 30)), Texts.Key("hud.batteries"), 20, MenuStyle.Amber, UiAlignment.Left, bold: true);
         var count = Label("Count", panel, UiRect.At(UiAnchor.Left, new(130, 0), new(60, 30)), "0/5", 22, MenuStyle.Bone, UiAlignment.Left, bold: true);
-        TextButton("Battery Button", panel, UiRect.At(UiAnchor.Right, new(-8, 0), new(120, 40)), "USE  [B]", cc.InsertBattary, 20);
-        var gained = Label("Battery Gained", plan, UiRect.At(UiAnchor.TopLeft, new(24, 172), new(320, 30)), "+1 BATTERY", 24, Colour.Rgb(140, 230, 120), UiAlignment.Left, bold: true);
+        TextButton("Battery Button", panel, UiRect.At(UiAnchor.Right, new(-8, 0), new(120, 40)), Texts.Key("hud.use_battery"), cc.InsertBattary, 20);
+        var gained = Label("Battery Gained", plan, UiRect.At(UiAnchor.TopLeft, new(24, 172), new(320, 30)), Texts.Key("hud.battery_gained"), 24, Colour.Rgb(140, 230, 120), UiAlignment.Left, bold: true);
         gained.Object.SetActive(false);
         plan.Add<BatteryNotice>(n => { n.cc = cc; n.notice = gained.Object; });
         return count;
@@ -95,8 +94,8 @@ internal static class HudBuilder
     {
         var panel = Box("Clock", plan, UiRect.At(UiAnchor.TopRight, new(-20, 18), new(200, 110)), Glass);
         var clock = Label("Time", panel, UiRect.At(UiAnchor.Top, new(0, 6), new(190, 56)), "0:00", 48, MenuStyle.Bone, bold: true);
-        var night = Label("Night", panel, UiRect.At(UiAnchor.Bottom, new(0, -30), new(190, 26)), "NIGHT 1", 22, MenuStyle.Amber, bold: true);
-        var badge = Label("Hardcore", panel, UiRect.At(UiAnchor.Bottom, new(0, -6), new(190, 22)), "HARDCORE", 18, MenuStyle.Blood, bold: true);
+        var night = Label("Night", panel, UiRect.At(UiAnchor.Bottom, new(0, -30), new(190, 26)), Texts.Format("hud.night", 1), 22, MenuStyle.Amber, bold: true);
+        var badge = Label("Hardcore", panel, UiRect.At(UiAnchor.Bottom, new(0, -6), new(190, 22)), Texts.Key("hud.hardcore"), 18, MenuStyle.Blood, bold: true);
         panel.Add<NightLabels>(n => { n.nightText = night; n.hardcoreBadge = badge.Object; });
         return clock;
     }
@@ -112,7 +111,7 @@ internal static class HudBuilder
             f.label = label;
             f.recordMark = rec;
             f.mapMarks = marks;
-            f.captions = CameraLayout.Cameras.Select(c => c.Label).ToArray();
+            f.captions = CameraLayout.Cameras.Select(c => Texts.Get(c.Label)).ToArray();
         });
     }
 
@@ -138,8 +137,8 @@ internal static class HudBuilder
         }
         var office = FloorPlan.Office.Area;
         TextButton("Office Button", map, UiRect.At(UiAnchor.TopLeft, MapPoint((office.MinX + office.MaxX) / 2, (office.MinZ + office.MaxZ) / 2), new(70, 26), UiAnchor.Centre),
-            "OFFICE", () => cc.Cam(cc.OfficeView), 16);
-        Label("Title", map, UiRect.At(UiAnchor.TopLeft, new(8, 4), new(120, 20)), "CAMERAS", 16, MenuStyle.Amber, UiAlignment.Left, bold: true);
+            Texts.Key("hud.office"), () => cc.Cam(cc.OfficeView), 16);
+        Label("Title", map, UiRect.At(UiAnchor.TopLeft, new(8, 4), new(120, 20)), Texts.Key("hud.cameras"), 16, MenuStyle.Amber, UiAlignment.Left, bold: true);
         return marks;
     }
 
@@ -148,11 +147,11 @@ internal static class HudBuilder
 
     private static SceneObject StartButton(SceneObject hud, ControlCam cc)
     {
-        var button = TextButton("Start Button", hud, UiRect.At(UiAnchor.Centre, new(0, 40), new(360, 90)), "START NIGHT 1", cc.StartGame, 36);
+        var button = TextButton("Start Button", hud, UiRect.At(UiAnchor.Centre, new(0, 40), new(360, 90)), Texts.Format("hud.start_night", 1), cc.StartGame, 36);
         var label = button.Object.GetComponentInChildren<UiText>()!;
         button.Object.Add<NightLabels>(n => n.startText = label);
         var offer = hud.Add<RewardedBattery>(r => r.cc = cc);
-        offer.button = TextButton("Battery Offer Button", hud, UiRect.At(UiAnchor.Centre, new(0, 150), new(420, 56)), "+1 BATTERY: WATCH A TAPE", offer.Watch, 22).Object;
+        offer.button = TextButton("Battery Offer Button", hud, UiRect.At(UiAnchor.Centre, new(0, 150), new(420, 56)), Texts.Key("hud.battery_offer"), offer.Watch, 22).Object;
         offer.button.SetActive(false);
         return button.Object;
     }
@@ -160,20 +159,20 @@ internal static class HudBuilder
     private static SceneObject PauseScreen(SceneObject hud, PauseToggle pause, GameManager gm)
     {
         var screen = Box("Pause Screen", hud, UiRect.Fill(), new Colour(0, 0, 0, 0.78f), active: false);
-        Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -110), new(600, 90)), "PAUSED", 72, MenuStyle.Amber, bold: true);
-        TextButton("Resume Button", screen, UiRect.At(UiAnchor.Centre, new(0, 10), new(300, 64)), "RESUME", pause.Resume);
-        TextButton("Pause Menu Button", screen, UiRect.At(UiAnchor.Centre, new(0, 90), new(300, 64)), "MAIN MENU", gm.LoadMenu);
+        Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -110), new(600, 90)), Texts.Key("hud.paused"), 72, MenuStyle.Amber, bold: true);
+        TextButton("Resume Button", screen, UiRect.At(UiAnchor.Centre, new(0, 10), new(300, 64)), Texts.Key("hud.resume"), pause.Resume);
+        TextButton("Pause Menu Button", screen, UiRect.At(UiAnchor.Centre, new(0, 90), new(300, 64)), Texts.Key("hud.main_menu"), gm.LoadMenu);
         return screen;
     }
 
-    private static SceneObject ResultScreen(SceneObject hud, string name, bool won, string title, string line, GameManager gm)
+    private static SceneObject ResultScreen(SceneObject hud, string name, bool won, Caption title, Caption line, GameManager gm)
     {
         var screen = Box(name, hud, UiRect.Fill(), new Colour(0.02f, 0, 0, won ? 0.82f : 0.9f), active: false);
         Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -170), new(900, 120)), title, 96, won ? MenuStyle.Amber : MenuStyle.Blood, bold: true);
         Label("Line", screen, UiRect.At(UiAnchor.Centre, new(0, -80), new(1000, 40)), line, 28, MenuStyle.Bone);
-        if (won) Picture("Image", screen, UiRect.At(UiAnchor.Centre, new(0, 0), new(240, 80)), HudIcons.StarRows[0]);
-        TextButton("Restart Button", screen, UiRect.At(UiAnchor.Centre, new(-170, 110), new(300, 64)), won ? "PLAY AGAIN" : "TRY AGAIN", gm.LevelRestart);
-        TextButton("Menu Button", screen, UiRect.At(UiAnchor.Centre, new(170, 110), new(300, 64)), "MAIN MENU", gm.LoadMenu);
+        if (won) Picture(ObjectNames.StarsImage, screen, UiRect.At(UiAnchor.Centre, new(0, 0), new(240, 80)), HudIcons.StarRows[0]);
+        TextButton("Restart Button", screen, UiRect.At(UiAnchor.Centre, new(-170, 110), new(300, 64)), won ? Texts.Key("hud.play_again") : Texts.Key("hud.try_again"), gm.LevelRestart);
+        TextButton("Menu Button", screen, UiRect.At(UiAnchor.Centre, new(170, 110), new(300, 64)), Texts.Key("hud.main_menu"), gm.LoadMenu);
         screen.Add<ResultScreen>(r => r.won = won);
         return screen;
     }

@@ -7,12 +7,10 @@ namespace Ambermoor.Game.Builders.Night;
 /// </summary>
 public static class NightScene
 {
-    public const string Name = "Game";
-
     /// <summary>Energy unit of every cost. A careful guard ends night 1 with about half the meter; night 5 needs every trick.</summary>
     public const float EnergyUnit = 0.005f;
 
-    public static SceneDefinition Definition { get; } = new(Name, Build);
+    public static SceneDefinition Definition { get; } = new(SceneNames.Night, Build);
 
     private static void Build()
     {
@@ -45,7 +43,10 @@ public static class NightScene
         var cast = CastBuilder.Build();
         AttackBuilder.Build(cc, views.Jumpscare, GameSounds.Scream, GameSounds.Footsteps);
         var hud = HudBuilder.Build(cc, gm, pause);
-        views.Jumpscare.Add<HideWhenShown>(h => h.targets.Add(hud.Plan));
+        // Nothing of the guard's screens shows over the fright, lost signal included.
+        views.Jumpscare.Add<HideWhenShown>(h => h.targets.AddRange(new[] { hud.Plan, hud.WhiteNoise }));
+        foreach (var feed in views.Feeds) feed.SignalLost = hud.WhiteNoise;
+        controller.Add<FeedStamp>(f => { f.cc = cc; f.feeds = views.Feeds; });
         var batterySpeaker = new SceneObject("Battery Speaker").Add<AudioSource>(a => a.Clip = GameSounds.BatteryInsert);
 
         cc.cam_switch = GameSounds.CameraSwitch;

@@ -29,8 +29,8 @@ internal static class OfficeBuilder
         var block = panel.Add<NavObstacle>(o => o.Enabled = false);
         var player = panel.Add<AnimationPlayer>(p =>
         {
-            p.AddClip(new AnimationClip("closedoor", Key(0, open), Key(Slide, closed)));
-            p.AddClip(new AnimationClip("opendoor", Key(0, closed), Key(Slide, open)));
+            p.AddClip(new AnimationClip(ClipNames.CloseDoor, Key(0, open), Key(Slide, closed)));
+            p.AddClip(new AnimationClip(ClipNames.OpenDoor, Key(0, closed), Key(Slide, open)));
         });
         var speaker = panel.Add<AudioSource>();
         panel.Add<DoorRig>(r =>

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Ambermoor.Game.Builders.Night;
 
 /// <summary>The night's views and their spots, in view order: the security cameras, the office, the jumpscare.</summary>
-internal sealed record NightViews(List<SceneObject> Views, List<SceneObject?> Spots, SceneObject Jumpscare);
+internal sealed record NightViews(List<SceneObject> Views, List<SceneObject?> Spots, SceneObject Jumpscare, List<ViewLook> Feeds);
 
 internal static class ViewsBuilder
 {
@@ -14,6 +14,7 @@ internal static class ViewsBuilder
     {
         var views = new List<SceneObject>();
         var spots = new List<SceneObject?>();
+        var feeds = new List<ViewLook>();
         var root = new SceneObject("Views").Transform;
         var spotRoot = new SceneObject("Spots").Transform;
 
@@ -21,23 +22,26 @@ internal static class ViewsBuilder
         {
             var view = SecurityCamera(root, c, lookInSting);
             views.Add(view);
+            var feed = view.GetComponentInChildren<ViewLook>()!;
+            feed.Caption = c.Label;
+            feeds.Add(feed);
             spots.Add(RoomSpot(spotRoot, $"Spot {views.Count}", c));
         }
 
-        views.Add(Lens(root, "Office View", CameraLayout.OfficeEye, CameraLayout.OfficeLookAt, 68f));
+        views.Add(Lens(root, "Office View", CameraLayout.OfficeEye, CameraLayout.OfficeLookAt, 68f, ViewStyle.Plain));
         spots.Add(OfficeSpot(spotRoot));
 
-        var jumpscare = Lens(root, "Jumpscare View", CameraLayout.JumpscareEye, CameraLayout.JumpscareEye + Vector3.UnitZ, 55f);
+        var jumpscare = Lens(root, "Jumpscare View", CameraLayout.JumpscareEye, CameraLayout.JumpscareEye + Vector3.UnitZ, 55f, ViewStyle.Shock);
         views.Add(jumpscare);
         spots.Add(null);
 
         // Only the office view shows when the night opens.
         for (int i = 0; i < views.Count; i++) views[i].SetActive(i == CameraLayout.OfficeIndex);
-        return new NightViews(views, spots, jumpscare);
+        return new NightViews(views, spots, jumpscare, feeds);
     }
 
     /// <summary>An unrotated holder at the lens position (the sight target), with the turned lens as a child.</summary>
-    private static SceneObject Lens(Transform parent, string name, Vector3 eye, Vector3 lookAt, float fov)
+    private static SceneObject Lens(Transform parent, string name, Vector3 eye, Vector3 lookAt, float fov, ViewStyle style)
     {
         var holder = new SceneObject(name, parent);
         holder.Transform.Position = eye;
@@ -49,12 +53,13 @@ internal static class ViewsBuilder
             cam.NearClip = 0.05f;
             cam.FarClip = 60f;
         });
+        lens.Add<ViewLook>(l => l.Style = style);
         return holder;
     }
 
     private static SceneObject SecurityCamera(Transform parent, CameraSpot c, AudioClip? lookInSting)
     {
-        var view = Lens(parent, c.Label, c.Position, c.LookAt, 72f);
+        var view = Lens(parent, c.Label, c.Position, c.LookAt, 72f, ViewStyle.Footage);
         view.Add<AudioSource>(a => a.Clip = lookInSting);
         var lens = view.Transform.GetChild(0);
 
@@ -78,7 +83,7 @@ internal static class ViewsBuilder
         });
 
         // While this view is shown, a performer inside its room is held by the camera.
-        Shapes.Volume(view.Transform, "Camera Volume", "Camera", c.Room.Area.Centre(1.2f), c.Room.Area.Size(2.4f));
+        Shapes.Volume(view.Transform, "Camera Volume", Tags.Camera, c.Room.Area.Centre(1.2f), c.Room.Area.Size(2.4f));
         return view;
     }
 
@@ -100,7 +105,7 @@ internal static class ViewsBuilder
     {
         var a = c.Room.Area;
         var spot = SpotLight(parent, name, a.Centre(FloorPlan.Height - 0.4f), MathF.Max(a.MaxX - a.MinX, a.MaxZ - a.MinZ) * 1.1f);
-        Shapes.Volume(spot.Transform, "Light Volume", "light", a.Centre(1.2f), a.Size(2.4f));
+        Shapes.Volume(spot.Transform, "Light Volume", Tags.Light, a.Centre(1.2f), a.Size(2.4f));
         return spot;
     }
 
@@ -111,7 +116,7 @@ internal static class ViewsBuilder
         foreach (var hall in new[] { FloorPlan.WestHall, FloorPlan.EastHall })
         {
             var end = new Area(hall.Area.MinX, hall.Area.MaxX, -25.4f, -22f);
-            Shapes.Volume(spot.Transform, "Light Volume", "light", end.Centre(1.2f), end.Size(2.4f));
+            Shapes.Volume(spot.Transform, "Light Volume", Tags.Light, end.Centre(1.2f), end.Size(2.4f));
         }
         return spot;
     }

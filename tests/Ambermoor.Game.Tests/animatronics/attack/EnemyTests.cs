@@ -21,7 +21,7 @@ public sealed class EnemyTests
 
         e.Night.Step(30);
 
-        Assert.NotEqual("Camera", e.Stalker.name);
+        Assert.NotEqual(ObjectNames.Camera, e.Stalker.name);
         Assert.Equal(walks, e.Position != from);
         Assert.Equal(walks ? 1f : 0f, e.Voice.Volume);
         if (line is not null) Assert.Equal(e.Timer - timer, e.Night.LogCount(line) - logged);
@@ -32,7 +32,7 @@ public sealed class EnemyTests
     [Fact]
     public void LookingAwayFromItsRoom_LetsItWalkAgain()
     {
-        var e = EnemyFixture.Started(walled: true, tweak: _ => EnemyFixture.Volume("room2", EnemyFixture.Start));
+        var e = EnemyFixture.Started(walled: true, tweak: _ => EnemyFixture.Volume(ObjectNames.WatchedRoom(2), EnemyFixture.Start));
         e.Cc.Cam(2);
         e.Night.Step(5);
         Assert.False(e.Stalker.move);
@@ -55,7 +55,7 @@ public sealed class EnemyTests
 
         e.Night.Step(30);
 
-        Assert.Equal("Camera", e.Stalker.name);
+        Assert.Equal(ObjectNames.Camera, e.Stalker.name);
         Assert.Equal(from, e.Position);
         Assert.Equal(0f, e.Voice.Volume);
     }
@@ -79,8 +79,8 @@ public sealed class EnemyTests
 
     public static TheoryData<string?, bool, string> Blockers => new()
     {
-        { null, false, "Camera" },
-        { "Camera", true, "Camera" },
+        { null, false, ObjectNames.Camera },
+        { ObjectNames.Camera, true, ObjectNames.Camera },
         { "Wall", false, "Wall" },
         { "Doorway", true, "Doorway" },
     };
@@ -148,7 +148,7 @@ public sealed class EnemyTests
     [Fact]
     public void InsideTheRoomVolume_OutOfView_TurnsOnEveryPhysicsStep()
     {
-        var e = EnemyFixture.Started(walled: true, tweak: _ => EnemyFixture.Volume("room", EnemyFixture.Start, size: 6f));
+        var e = EnemyFixture.Started(walled: true, tweak: _ => EnemyFixture.Volume(ObjectNames.Room, EnemyFixture.Start, size: 6f));
         e.Cc.Cam(2);
         e.Night.Step(2);
         long draws = e.Night.Draws;
@@ -156,7 +156,7 @@ public sealed class EnemyTests
 
         e.Night.Step(20);
 
-        Assert.NotEqual("Camera", e.Stalker.name);
+        Assert.NotEqual(ObjectNames.Camera, e.Stalker.name);
         Assert.Equal(e.Timer - timer, e.Night.Draws - draws);
     }
 
@@ -164,7 +164,7 @@ public sealed class EnemyTests
     public void CameraVolume_StartsItsSoundOnStay_AndStopsItOnLeave()
     {
         SceneObject volume = null!;
-        var e = EnemyFixture.Started(walled: true, tweak: _ => volume = EnemyFixture.Volume("Camera", EnemyFixture.Start));
+        var e = EnemyFixture.Started(walled: true, tweak: _ => volume = EnemyFixture.Volume(ObjectNames.Camera, EnemyFixture.Start));
         e.Cc.Cam(2);
 
         e.Night.Step(3);
@@ -179,7 +179,7 @@ public sealed class EnemyTests
     [Fact]
     public void ReachingGameOver_JumpsToTheAttackSpot_ShowsViewZeroAlone_Screams_AndLosesAfter200Steps()
     {
-        var e = EnemyFixture.Started(walled: true, tweak: _ => EnemyFixture.Volume("gameover", EnemyFixture.Start));
+        var e = EnemyFixture.Started(walled: true, tweak: _ => EnemyFixture.Volume(ObjectNames.GameOver, EnemyFixture.Start));
         e.Cc.Cam(2);
         e.Night.Audio.Clear();
 
@@ -209,7 +209,7 @@ public sealed class EnemyTests
         var spot = new Vector3(2f, 0f, -4f);
         var e = EnemyFixture.Started(walled: true, tweak: f =>
         {
-            EnemyFixture.Volume("gameover", EnemyFixture.Start);
+            EnemyFixture.Volume(ObjectNames.GameOver, EnemyFixture.Start);
             f.Stalker.attackPosition = spot;
             f.Stalker.attackAngles = new Vector3(0f, 180f, 0f);
         });
@@ -225,8 +225,8 @@ public sealed class EnemyTests
     {
         var e = EnemyFixture.Started(walled: true, tweak: _ =>
         {
-            EnemyFixture.Volume("room2", EnemyFixture.Start);
-            EnemyFixture.Volume("Camera", EnemyFixture.Start);
+            EnemyFixture.Volume(ObjectNames.WatchedRoom(2), EnemyFixture.Start);
+            EnemyFixture.Volume(ObjectNames.Camera, EnemyFixture.Start);
         });
         e.Cc.Cam(2);
         e.Cc.gameMode = ControlCam.AttackState;

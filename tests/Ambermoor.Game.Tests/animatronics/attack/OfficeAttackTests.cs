@@ -47,8 +47,8 @@ public sealed class OfficeAttackTests
 
     [Theory]
     [InlineData(SceneObject.Untagged)]
-    [InlineData("light")]
-    [InlineData("Camera")]
+    [InlineData(Tags.Light)]
+    [InlineData(Tags.Camera)]
     public void ColliderWithAnotherTag_ChangesNothing(string tag)
     {
         var a = AttackFixture.Started();

@@ -1,0 +1,29 @@
+namespace Ambermoor.Engine.Rendering;
+
+/// <summary>How the window dresses the picture of a camera.</summary>
+public enum ViewStyle
+{
+    /// <summary>Seen with one's own eyes: a soft vignette and a little grain.</summary>
+    Plain,
+    /// <summary>A security camera's recording: grain, scanlines, caption and time stamp, static at every switch.</summary>
+    Footage,
+    /// <summary>A fright: the picture is pushed in, shaken and flushed red.</summary>
+    Shock,
+}
+
+/// <summary>
+/// Sits beside a <see cref="Camera"/> and tells the window how to dress its picture. A camera
+/// without one is drawn as it is.
+/// </summary>
+public sealed class ViewLook : Component
+{
+    public ViewStyle Style { get; set; }
+    /// <summary>The camera's name, burned into footage.</summary>
+    public string Caption { get; set; } = "";
+    /// <summary>The recorder's time stamp, burned into footage; the scene keeps it current.</summary>
+    public string Stamp { get; set; } = "";
+    /// <summary>While this object is shown the feed has lost its signal and is all static.</summary>
+    public SceneObject? SignalLost { get; set; }
+
+    public bool IsSignalLost => SignalLost is { ActiveInHierarchy: true };
+}

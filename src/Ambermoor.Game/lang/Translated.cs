@@ -1,0 +1,27 @@
+namespace Ambermoor.Game.Lang;
+
+/// <summary>Keeps the text on its object in the current language: written at creation and again after each change of language.</summary>
+public sealed class Translated : Behaviour, IFrameUpdate
+{
+    public string key = "";
+
+    private UiText? text;
+    private int shownVersion = -1;
+
+    protected override void OnCreated()
+    {
+        text = GetComponent<UiText>();
+        Apply();
+    }
+
+    public void FrameUpdate()
+    {
+        if (Texts.Version != shownVersion) Apply();
+    }
+
+    private void Apply()
+    {
+        shownVersion = Texts.Version;
+        if (text is not null) text.Text = Texts.Get(key);
+    }
+}

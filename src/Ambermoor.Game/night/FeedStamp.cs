@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace Ambermoor.Game.Night;
+
+/// <summary>
+/// Keeps the security feeds' time stamp on the night's own clock, to the second, as a recorder
+/// burns it into its picture: "NIGHT 1  02:14:33".
+/// </summary>
+public sealed class FeedStamp : Behaviour, IFrameUpdate
+{
+    public ControlCam? cc;
+    public List<ViewLook> feeds = new();
+
+    private const double SecondsPerStep = 3600.0 / NightClock.StepsPerHour;
+    private int shownNight = -1;
+    private int shownSeconds = -1;
+
+    public void FrameUpdate()
+    {
+        // While an attacker is in the office the last picture keeps its stamp.
+        if (cc is null || cc.gameMode == ControlCam.AttackState) return;
+        int night = Math.Clamp(cc.gameMode, 1, ControlCam.LastNight);
+        int seconds = (int)(Math.Max(cc.timer, 0) * SecondsPerStep);
+        if (night == shownNight && seconds == shownSeconds) return;
+        shownNight = night;
+        shownSeconds = seconds;
+        string stamp = Format(night, seconds);
+        foreach (var feed in feeds) feed.Stamp = stamp;
+    }
+
+    public static string Format(int night, int seconds) => string.Create(CultureInfo.InvariantCulture,
+        $"NIGHT {night}  {seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}");
+}

@@ -12,7 +12,7 @@ public sealed class CarefulGuard : GuardPolicy
     /// <summary>How near a doorway's centre something counts as standing at it.</summary>
     public float DoorReach { get; init; } = 2.2f;
     /// <summary>Frames from the start of one camera look to the next.</summary>
-    public int TourPeriod { get; init; } = 180;
+    public int TourPeriod { get; init; } = 300;
     /// <summary>Frames a camera look lasts.</summary>
     public int LookFrames { get; init; } = 60;
     public int LightFrames { get; init; } = 20;

@@ -16,12 +16,13 @@ public static class LoadingScene
     public static void Build()
     {
         new SceneObject(ObjectNames.MainCamera).Add<Camera>(c => c.Background = MenuStyle.Night);
+        HouseTextStyles.Table(HouseTextStyles.Menu());
         var screen = MenuWidgets.Screen("LoadingScreen");
 
         MenuWidgets.Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -140), new(1100, 140)),
-            MenuScene.GameTitle, MenuStyle.TitleSize, MenuStyle.Amber, bold: true);
+            MenuScene.GameTitle, TextStyleType.TitleBig, bold: true);
         MenuWidgets.Label("Subtitle", screen, UiRect.At(UiAnchor.Centre, new(0, -58), new(900, 40)),
-            Texts.Key("menu.subtitle"), MenuStyle.CaptionSize, MenuStyle.Ash);
+            Texts.Key("menu.subtitle"), TextStyleType.Text);
 
         var frame = MenuWidgets.Box("ProgressFrame", screen, UiRect.At(UiAnchor.Centre, new(0, 40), new(640, 28)), MenuStyle.Ash);
         MenuWidgets.Box("ProgressBack", frame, UiRect.Fill(3), MenuStyle.Night);
@@ -33,15 +34,16 @@ public static class LoadingScene
             i.RaycastTarget = false;
         });
         var progress = MenuWidgets.Label("Progress", screen, UiRect.At(UiAnchor.Centre, new(0, 90), new(640, 40)),
-            FakeLoading.Caption(0f), MenuStyle.CaptionSize, MenuStyle.Bone, bold: true);
+            FakeLoading.Caption(0f), TextStyleType.Text, bold: true);
         var hint = MenuWidgets.Label("Hint", screen, UiRect.At(UiAnchor.Centre, new(0, 150), new(900, 36)),
-            Texts.Get(Hints[0]), MenuStyle.CaptionSize, MenuStyle.Ash);
+            Texts.Get(Hints[0]), TextStyleType.Text);
         hint.Object.Add<LoadingAnim>(a => { a.delta = 1.2f; a.texts = Hints.Select(Texts.Get).ToArray(); });
 
         new SceneObject("FakeLoading").Add<FakeLoading>(f => { f.ProgressBar = bar; f.Progress = progress; });
 
         var skip = new SceneObject("Skip").Add<SceneSwaper>();
         MenuWidgets.TextButton("SkipButton", screen, UiRect.At(UiAnchor.BottomRight, new(-32, -32), new(150, 52)),
-            Texts.Key("loading.skip"), skip.NextScene, MenuStyle.CaptionSize);
+            Texts.Key("loading.skip"), skip.NextScene, TextStyleType.Button);
+        new SceneObject("BannerAd").Add<StageAdSlot>(s => s.gravity = ApBanner.Gravity.BottomCenter);
     }
 }

@@ -13,6 +13,7 @@ public static class MenuScene
     public static void Build(MenuLinks links)
     {
         var camera = new SceneObject(ObjectNames.MainCamera);
+        HouseTextStyles.Table(HouseTextStyles.Menu());
         var menu = new SceneObject("MenuManager").Add<MenuManager>();
         menu.CameraMain = camera.Add<Camera>(c => c.Background = MenuStyle.Night);
         menu.CameraAudioListener = camera.Add<AudioListener>();
@@ -23,28 +24,31 @@ public static class MenuScene
 
         var screen = MenuWidgets.Screen("MenuScreen");
         screen.Add<MainMenuView>(v => v.showTopPanel = true);
-        TopBar.Build(screen, menu, progress, links);
+        var top = TopBar.Build(screen, menu, progress, links);
         var main = MenuWidgets.Box(ObjectNames.PanelMain, screen, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(0, TopBar.Height), default));
 
         MenuWidgets.Label("Title", main, UiRect.At(UiAnchor.Top, new(0, 24), new(1100, 130)),
-            GameTitle, MenuStyle.TitleSize, MenuStyle.Amber, bold: true);
+            GameTitle, TextStyleType.TitleBig, bold: true);
         MenuWidgets.Label("Subtitle", main, UiRect.At(UiAnchor.Top, new(0, 150), new(900, 36)),
-            Texts.Key("menu.subtitle"), MenuStyle.CaptionSize, MenuStyle.Ash);
+            Texts.Key("menu.subtitle"), TextStyleType.Text);
 
         var buttons = MenuWidgets.Box("PopupMainMenu", main, UiRect.Fill());
         MenuWidgets.TextButton("StartNormal", buttons, Row(0), Texts.Key("menu.start"), () => start.Start_btn(0));
         progress.ResumeText = MenuWidgets.Label("ResumeNight", buttons, UiRect.At(UiAnchor.Top, new(0, 278), new(420, 28)),
-            "", 20, MenuStyle.Amber);
+            "", TextStyleType.Text);
         MenuWidgets.TextButton("StartHardcore", buttons, Row(1), Texts.Key("menu.hardcore_start"), () => start.Start_btn(1));
         MenuWidgets.TextButton("LevelSelect", buttons, Row(2), Texts.Key("menu.levels"), menu.btnStart);
         MenuWidgets.TextButton("Quit", buttons, Row(3), Texts.Key("menu.quit"), menu.btnQuit);
         menu.PopupMainMenu = buttons;
 
         LevelSelect.Build(main, menu, buttons);
+        var settings = SettingsPanel.Build(main, buttons);
+        TopBar.AddSettings(top, SettingsPanel.Opener(settings, buttons, menu.PopupLevels!));
 
         menu.TextLoading = Notice(main, "TextLoading", Texts.Key("menu.loading_night"));
         menu.TextLoadingLevel = Notice(main, "TextLoadingLevel", Texts.Key("menu.loading_level"));
         start.loadingpanel = menu.TextLoading;
+        new SceneObject("WidgetAd").Add<StageAdSlot>(s => s.widget = true);
     }
 
     /// <summary>The main column of buttons, one row below the other.</summary>
@@ -53,7 +57,7 @@ public static class MenuScene
     private static SceneObject Notice(SceneObject parent, string name, Caption text)
     {
         var notice = MenuWidgets.Label(name, parent, UiRect.At(UiAnchor.Bottom, new(0, -28), new(700, 40)),
-            text, MenuStyle.CaptionSize, MenuStyle.Bone, bold: true).Object;
+            text, TextStyleType.Text, bold: true).Object;
         notice.SetActive(false);
         return notice;
     }

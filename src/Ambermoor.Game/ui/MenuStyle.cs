@@ -1,6 +1,6 @@
 namespace Ambermoor.Game.Ui;
 
-/// <summary>The menus' palette and type sizes: near-black rooms, old amber light, bone-white text.</summary>
+/// <summary>The menus' palette: near-black rooms, old amber light, bone-white text. Type sizes live in <see cref="HouseTextStyles"/>.</summary>
 public static class MenuStyle
 {
     public static readonly Colour Night = Colour.Rgb(9, 8, 11);
@@ -12,9 +12,4 @@ public static class MenuStyle
     public static readonly Colour Ash = Colour.Rgb(96, 90, 88);
     public static readonly Colour Blood = Colour.Rgb(176, 28, 30);
     public static readonly Colour Shade = new(0f, 0f, 0f, 0.8f);
-
-    public const int TitleSize = 112;
-    public const int HeadingSize = 40;
-    public const int ButtonSize = 30;
-    public const int CaptionSize = 22;
 }

@@ -23,8 +23,8 @@ public static class MenuWidgets
         return box;
     }
 
-    /// <summary>A label; pass <see cref="Texts.Key"/> for words that follow the player's language.</summary>
-    public static UiText Label(string name, SceneObject parent, UiRect rect, Caption text, int size, Colour colour,
+    /// <summary>A label of a kind from the scene's style table; pass <see cref="Texts.Key"/> for words that follow the player's language.</summary>
+    public static UiText Label(string name, SceneObject parent, UiRect rect, Caption text, TextStyleType style,
         UiAlignment alignment = UiAlignment.Centre, bool bold = false)
     {
         var obj = new SceneObject(name, parent.Transform);
@@ -32,12 +32,10 @@ public static class MenuWidgets
         var label = obj.Add<UiText>(t =>
         {
             t.Text = text.Resolve();
-            t.FontSize = size;
-            t.Colour = colour;
             t.Alignment = alignment;
             t.Bold = bold;
         });
-        obj.Add<UiShadow>(s => { s.Colour = MenuStyle.Shade; s.Distance = new Vector2(2f, 2f); });
+        obj.Add<TextStyle>(s => s.type = style);
         if (text.IsKey) obj.Add<Translated>(t => t.key = text.Value);
         return label;
     }
@@ -50,10 +48,11 @@ public static class MenuWidgets
     }
 
     /// <summary>A dark plate with an amber rim and a caption; it warms up under the pointer and glows when pressed.</summary>
-    public static UiButton TextButton(string name, SceneObject parent, UiRect rect, Caption caption, Action onClick, int size = MenuStyle.ButtonSize)
+    public static UiButton TextButton(string name, SceneObject parent, UiRect rect, Caption caption, Action onClick,
+        TextStyleType style = TextStyleType.BigButton)
     {
         var button = Plate(name, parent, rect, onClick, PlateTints);
-        Label("Label", button.Object, UiRect.Fill(), caption, size, MenuStyle.Bone, bold: true);
+        Label("Label", button.Object, UiRect.Fill(), caption, style, bold: true);
         return button;
     }
 

@@ -1,6 +1,6 @@
 namespace Ambermoor.Game.Builders.Menu;
 
-/// <summary>The strip across the top of the menu: the Hardcore badge on the left; links and the sound switch on the right.</summary>
+/// <summary>The strip across the top of the menu: the Hardcore badge on the left; links, the privacy policy and the sound switch on the right.</summary>
 internal static class TopBar
 {
     public const float Height = 84f;
@@ -10,7 +10,7 @@ internal static class TopBar
         var top = MenuWidgets.Box(ObjectNames.PanelTop, screen, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.TopRight, default, new(0, Height)), MenuStyle.Panel);
 
         var badge = MenuWidgets.Box("HardcoreBadge", top, UiRect.At(UiAnchor.Left, new(32, 0), new(210, 44)), MenuStyle.Blood);
-        MenuWidgets.Label("Label", badge, UiRect.Fill(), Texts.Key("menu.hardcore"), MenuStyle.CaptionSize, MenuStyle.Bone, bold: true);
+        MenuWidgets.Label("Label", badge, UiRect.Fill(), Texts.Key("menu.hardcore"), TextStyleType.Text, bold: true);
         progress.HardcoreBadge = badge;
 
         var sound = MenuWidgets.IconButton("SoundButton", top, UiRect.At(UiAnchor.Right, new(-24, 0), new(64, 64)), MenuIcons.SoundOn, menu.btnSoundOnOff);
@@ -19,9 +19,24 @@ internal static class TopBar
         menu.SoundDisabled = MenuIcons.SoundOff;
 
         MenuWidgets.TextButton("ContactLink", top, UiRect.At(UiAnchor.Right, new(-112, 0), new(170, 52)), Texts.Key("menu.contact"),
-            () => menu.OpenGameURL(links.Contact), MenuStyle.CaptionSize);
+            () => menu.OpenGameURL(links.Contact), TextStyleType.Button);
         MenuWidgets.TextButton("WebsiteLink", top, UiRect.At(UiAnchor.Right, new(-298, 0), new(170, 52)), Texts.Key("menu.website"),
-            () => menu.OpenGameURL(links.Website), MenuStyle.CaptionSize);
+            () => menu.OpenGameURL(links.Website), TextStyleType.Button);
+        PrivacyButton(top, menu, links);
         return top;
     }
+
+    // Shown once the boot has finished; a tap opens the same page as the consent dialog's Privacy Policy.
+    private static void PrivacyButton(SceneObject top, MenuManager menu, MenuLinks links)
+    {
+        var button = MenuWidgets.TextButton("BtnPrivacyPolicy", top, UiRect.At(UiAnchor.Right, new(-670, 0), new(170, 52)), Texts.Key("menu.privacy"),
+            () => menu.OpenGameURL(links.PrivacyPolicy), TextStyleType.Button);
+        var policy = button.Object.Add<BtnPrivacyPolicy>();
+        button.AddListener(policy.OpenPolicy);
+        new SceneObject("PrivacyAfterBoot").Add<AfterBoot>(a => a.onBooted.AddListener(() => policy.OnAdsLoaded(true)));
+    }
+
+    /// <summary>The settings button, left of the links.</summary>
+    public static void AddSettings(SceneObject top, Action open) =>
+        MenuWidgets.TextButton("SettingsButton", top, UiRect.At(UiAnchor.Right, new(-484, 0), new(170, 52)), Texts.Key("screens.settings"), open, TextStyleType.Button);
 }

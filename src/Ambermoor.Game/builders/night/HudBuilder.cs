@@ -37,12 +37,15 @@ internal static class HudBuilder
         var batteries = BatteryPanel(plan, cc);
         var clock = ClockPanel(plan);
         CameraFeed(plan, Map(plan, cc));
-        TextButton("Light Button", plan, UiRect.At(UiAnchor.BottomLeft, new(24, -BannerRoom), new(170, 58)), Texts.Key("hud.light"), cc.light);
-        var left = TextButton("Left Door Button", plan, UiRect.At(UiAnchor.Left, new(24, -60), new(150, 80)), Texts.Key("hud.left_door"), cc.openDoorL, 24).Object;
-        var right = TextButton("Right Door Button", plan, UiRect.At(UiAnchor.Right, new(-24, -60), new(150, 80)), Texts.Key("hud.right_door"), cc.openDoorR, 24).Object;
-        var pauseButton = TextButton("Pause Button", plan, UiRect.At(UiAnchor.Top, new(330, 18), new(64, 44)), "II", pause.Pause, 26).Object;
+        TextButton("Light Button", plan, UiRect.At(UiAnchor.BottomLeft, new(24, -BannerRoom), new(170, 58)), Texts.Key("hud.light"), cc.light, TextStyleType.Button);
+        var left = TextButton("Left Door Button", plan, UiRect.At(UiAnchor.Left, new(24, -60), new(150, 80)), Texts.Key("hud.left_door"), cc.openDoorL, TextStyleType.Button).Object;
+        var right = TextButton("Right Door Button", plan, UiRect.At(UiAnchor.Right, new(-24, -60), new(150, 80)), Texts.Key("hud.right_door"), cc.openDoorR, TextStyleType.Button).Object;
+        var pauseButton = TextButton("Pause Button", plan, UiRect.At(UiAnchor.Top, new(330, 18), new(64, 44)), "II", pause.Pause, TextStyleType.Button).Object;
 
-        var start = StartButton(hud, cc);
+        var startHolder = Box("Start Holder", hud, UiRect.Fill());
+        var start = StartButton(startHolder, cc);
+        SurvivedCard(hud, cc, startHolder);
+        ControlsHint(hud, cc);
         var pauseScreen = PauseScreen(hud, pause, gm);
         var win = ResultScreen(hud, "Win Screen", won: true, "8:00", Texts.Key("hud.win_line"), gm);
         var lose = ResultScreen(hud, "Lose Screen", won: false, Texts.Key("hud.lose_title"), Texts.Key("hud.lose_line"), gm);
@@ -54,15 +57,15 @@ internal static class HudBuilder
     private static SceneObject WhiteNoise(SceneObject canvas)
     {
         var overlay = Box("White Noise", canvas, UiRect.Fill(), active: false);
-        Label("Caption", overlay, UiRect.At(UiAnchor.Centre, Vector2.Zero, new(600, 60)), Texts.Key("hud.signal_lost"), 40, MenuStyle.Bone, bold: true);
+        Label("Caption", overlay, UiRect.At(UiAnchor.Centre, Vector2.Zero, new(600, 60)), Texts.Key("hud.signal_lost"), TextStyleType.BigContent, bold: true);
         return overlay;
     }
 
     private static (UiImage, SceneObject) PowerPanel(SceneObject plan)
     {
         var panel = Box("Power", plan, UiRect.At(UiAnchor.TopLeft, new(20, 18), new(320, 84)), Glass);
-        Label("Title", panel, UiRect.At(UiAnchor.TopLeft, new(14, 8), new(120, 26)), Texts.Key("hud.power"), 22, MenuStyle.Amber, UiAlignment.Left, bold: true);
-        var percent = Label("Percent", panel, UiRect.At(UiAnchor.TopRight, new(-14, 8), new(100, 26)), "100%", 22, MenuStyle.Bone, UiAlignment.Right, bold: true);
+        Label("Title", panel, UiRect.At(UiAnchor.TopLeft, new(14, 8), new(120, 26)), Texts.Key("hud.power"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);
+        var percent = Label("Percent", panel, UiRect.At(UiAnchor.TopRight, new(-14, 8), new(100, 26)), "100%", TextStyleType.Text, UiAlignment.Right, bold: true);
         var frame = Box("Bar", panel, UiRect.At(UiAnchor.BottomLeft, new(14, -12), new(292, 26)), Colour.Rgb(30, 24, 20));
         var fillObj = Box("Energy", frame, UiRect.Fill(3));
         var fill = fillObj.Add<UiImage>(i =>
@@ -72,7 +75,7 @@ internal static class HudBuilder
             i.RaycastTarget = false;
         });
         panel.Add<EnergyReadout>(r => { r.meter = fill; r.percent = percent; });
-        var bonus = Label("Battery Bonus", plan, UiRect.At(UiAnchor.TopLeft, new(350, 60), new(90, 30)), "+10%", 24, Colour.Rgb(140, 230, 120), UiAlignment.Left, bold: true);
+        var bonus = Label("Battery Bonus", plan, UiRect.At(UiAnchor.TopLeft, new(350, 60), new(90, 30)), "+10%", TextStyleType.TitleContent, UiAlignment.Left, bold: true);
         bonus.Object.SetActive(false);
         bonus.Object.Add<enegryInfo>();
         return (fill, bonus.Object);
@@ -81,10 +84,10 @@ internal static class HudBuilder
     private static UiText BatteryPanel(SceneObject plan, ControlCam cc)
     {
         var panel = Box("Batteries", plan, UiRect.At(UiAnchor.TopLeft, new(20, 110), new(320, 56)), Glass);
-        Label("Title", panel, UiRect.At(UiAnchor.Left, new(14, 0), new(140, 30)), Texts.Key("hud.batteries"), 20, MenuStyle.Amber, UiAlignment.Left, bold: true);
-        var count = Label("Count", panel, UiRect.At(UiAnchor.Left, new(130, 0), new(60, 30)), "0/5", 22, MenuStyle.Bone, UiAlignment.Left, bold: true);
-        TextButton("Battery Button", panel, UiRect.At(UiAnchor.Right, new(-8, 0), new(120, 40)), Texts.Key("hud.use_battery"), cc.InsertBattary, 20);
-        var gained = Label("Battery Gained", plan, UiRect.At(UiAnchor.TopLeft, new(24, 172), new(320, 30)), Texts.Key("hud.battery_gained"), 24, Colour.Rgb(140, 230, 120), UiAlignment.Left, bold: true);
+        Label("Title", panel, UiRect.At(UiAnchor.Left, new(14, 0), new(140, 30)), Texts.Key("hud.batteries"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);
+        var count = Label("Count", panel, UiRect.At(UiAnchor.Left, new(130, 0), new(60, 30)), "0/5", TextStyleType.Text, UiAlignment.Left, bold: true);
+        TextButton("Battery Button", panel, UiRect.At(UiAnchor.Right, new(-8, 0), new(120, 40)), Texts.Key("hud.use_battery"), cc.InsertBattary, TextStyleType.Button);
+        var gained = Label("Battery Gained", plan, UiRect.At(UiAnchor.TopLeft, new(24, 172), new(320, 30)), Texts.Key("hud.battery_gained"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);
         gained.Object.SetActive(false);
         plan.Add<BatteryNotice>(n => { n.cc = cc; n.notice = gained.Object; });
         return count;
@@ -93,9 +96,9 @@ internal static class HudBuilder
     private static UiText ClockPanel(SceneObject plan)
     {
         var panel = Box("Clock", plan, UiRect.At(UiAnchor.TopRight, new(-20, 18), new(200, 110)), Glass);
-        var clock = Label("Time", panel, UiRect.At(UiAnchor.Top, new(0, 6), new(190, 56)), "0:00", 48, MenuStyle.Bone, bold: true);
-        var night = Label("Night", panel, UiRect.At(UiAnchor.Bottom, new(0, -30), new(190, 26)), Texts.Format("hud.night", 1), 22, MenuStyle.Amber, bold: true);
-        var badge = Label("Hardcore", panel, UiRect.At(UiAnchor.Bottom, new(0, -6), new(190, 22)), Texts.Key("hud.hardcore"), 18, MenuStyle.Blood, bold: true);
+        var clock = Label("Time", panel, UiRect.At(UiAnchor.Top, new(0, 6), new(190, 56)), "0:00", TextStyleType.BigContent, bold: true);
+        var night = Label("Night", panel, UiRect.At(UiAnchor.Bottom, new(0, -30), new(190, 26)), Texts.Format("hud.night", 1), TextStyleType.TitleContent, bold: true);
+        var badge = Label("Hardcore", panel, UiRect.At(UiAnchor.Bottom, new(0, -6), new(190, 22)), Texts.Key("hud.hardcore"), TextStyleType.TitleContent, bold: true);
         panel.Add<NightLabels>(n => { n.nightText = night; n.hardcoreBadge = badge.Object; });
         return clock;
     }
@@ -104,7 +107,7 @@ internal static class HudBuilder
     {
         var feed = Box("Camera Feed", plan, UiRect.At(UiAnchor.Top, new(0, 18), new(460, 44)), Glass, active: false);
         var rec = Box("Record", feed, UiRect.At(UiAnchor.Left, new(16, 0), new(16, 16)), Colour.Rgb(220, 30, 30));
-        var label = Label("Caption", feed, UiRect.Fill(), "", 24, MenuStyle.Bone, bold: true);
+        var label = Label("Caption", feed, UiRect.Fill(), "", TextStyleType.Text, bold: true);
         plan.Add<CameraFeedLabel>(f =>
         {
             f.feed = feed;
@@ -132,13 +135,13 @@ internal static class HudBuilder
             int view = i;
             var centre = CameraLayout.Cameras[i].Room.Area.Centre(0);
             var at = MapPoint(centre.X, centre.Z);
-            marks[i] = TextButton($"Cam {i + 1}", map, UiRect.At(UiAnchor.TopLeft, at, new(26, 22), UiAnchor.Centre), $"{i + 1}", () => cc.Cam(view), 18)
+            marks[i] = TextButton($"Cam {i + 1}", map, UiRect.At(UiAnchor.TopLeft, at, new(26, 22), UiAnchor.Centre), $"{i + 1}", () => cc.Cam(view), TextStyleType.Button)
                 .Object.GetComponent<UiOutline>();
         }
         var office = FloorPlan.Office.Area;
-        TextButton("Office Button", map, UiRect.At(UiAnchor.TopLeft, MapPoint((office.MinX + office.MaxX) / 2, (office.MinZ + office.MaxZ) / 2), new(70, 26), UiAnchor.Centre),
-            Texts.Key("hud.office"), () => cc.Cam(cc.OfficeView), 16);
-        Label("Title", map, UiRect.At(UiAnchor.TopLeft, new(8, 4), new(120, 20)), Texts.Key("hud.cameras"), 16, MenuStyle.Amber, UiAlignment.Left, bold: true);
+        TextButton("Office Button", map, UiRect.At(UiAnchor.TopLeft, MapPoint((office.MinX + office.MaxX) / 2, (office.MinZ + office.MaxZ) / 2), new(84, 26), UiAnchor.Centre),
+            Texts.Key("hud.office"), () => cc.Cam(cc.OfficeView), TextStyleType.Button);
+        Label("Title", map, UiRect.At(UiAnchor.TopLeft, new(8, 4), new(120, 20)), Texts.Key("hud.cameras"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);
         return marks;
     }
 
@@ -147,29 +150,73 @@ internal static class HudBuilder
 
     private static SceneObject StartButton(SceneObject hud, ControlCam cc)
     {
-        var button = TextButton("Start Button", hud, UiRect.At(UiAnchor.Centre, new(0, 40), new(360, 90)), Texts.Format("hud.start_night", 1), cc.StartGame, 36);
+        var button = TextButton("Start Button", hud, UiRect.At(UiAnchor.Centre, new(0, 40), new(360, 90)), Texts.Format("hud.start_night", 1), cc.StartGame);
         var label = button.Object.GetComponentInChildren<UiText>()!;
         button.Object.Add<NightLabels>(n => n.startText = label);
         var offer = hud.Add<RewardedBattery>(r => r.cc = cc);
-        offer.button = TextButton("Battery Offer Button", hud, UiRect.At(UiAnchor.Centre, new(0, 150), new(420, 56)), Texts.Key("hud.battery_offer"), offer.Watch, 22).Object;
+        offer.button = TextButton("Battery Offer Button", hud, UiRect.At(UiAnchor.Centre, new(0, 150), new(420, 56)), Texts.Key("hud.battery_offer"), offer.Watch, TextStyleType.Button).Object;
         offer.button.SetActive(false);
         return button.Object;
     }
 
+    /// <summary>Resume, restart and menu on the left, the volume below them, every key on the right.</summary>
     private static SceneObject PauseScreen(SceneObject hud, PauseToggle pause, GameManager gm)
     {
-        var screen = Box("Pause Screen", hud, UiRect.Fill(), new Colour(0, 0, 0, 0.78f), active: false);
-        Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -110), new(600, 90)), Texts.Key("hud.paused"), 72, MenuStyle.Amber, bold: true);
-        TextButton("Resume Button", screen, UiRect.At(UiAnchor.Centre, new(0, 10), new(300, 64)), Texts.Key("hud.resume"), pause.Resume);
-        TextButton("Pause Menu Button", screen, UiRect.At(UiAnchor.Centre, new(0, 90), new(300, 64)), Texts.Key("hud.main_menu"), gm.LoadMenu);
+        var screen = Box("Pause Screen", hud, UiRect.Fill(), new Colour(0, 0, 0, 0.82f), active: false);
+        Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -250), new(600, 90)), Texts.Key("hud.paused"), TextStyleType.TitleBig, bold: true);
+        TextButton("Resume Button", screen, UiRect.At(UiAnchor.Centre, new(-230, -130), new(340, 60)), Texts.Key("hud.resume"), pause.Resume);
+        TextButton("Restart Night Button", screen, UiRect.At(UiAnchor.Centre, new(-230, -50), new(340, 60)), Texts.Key("screens.paused_restart"), gm.LevelRestart);
+        TextButton("Pause Menu Button", screen, UiRect.At(UiAnchor.Centre, new(-230, 30), new(340, 60)), Texts.Key("hud.main_menu"), gm.LoadMenu);
+        SettingsWidgets.VolumeRow("Pause Volume", screen, UiRect.At(UiAnchor.Centre, new(-230, 120), new(440, 44)));
+        SettingsWidgets.KeyHelp("Pause Keys", screen, UiRect.At(UiAnchor.Centre, new(250, -10), new(420, SettingsWidgets.KeyHelpHeight)));
         return screen;
+    }
+
+    /// <summary>The card of 8:00: a band across the middle with the clock and the night survived.</summary>
+    private static void SurvivedCard(SceneObject hud, ControlCam cc, SceneObject startHolder)
+    {
+        var card = Box("Night Survived", hud, UiRect.Stretch(UiAnchor.Left, UiAnchor.Right, new(0, -130), new(0, 130)), new Colour(0.03f, 0.02f, 0.01f, 0.9f), active: false);
+        Label("Clock", card, UiRect.At(UiAnchor.Centre, new(0, -40), new(600, 120)), "8:00", TextStyleType.TitleBig, bold: true);
+        var line = Label("Line", card, UiRect.At(UiAnchor.Centre, new(0, 70), new(900, 50)), "", TextStyleType.BigContent, bold: true);
+        hud.Add<NightSurvivedCard>(c =>
+        {
+            c.cc = cc;
+            c.card = card;
+            c.line = line;
+            c.startHolder = startHolder;
+            c.speaker = hud.Add<AudioSource>();
+            c.chime = GameSounds.NightSurvived;
+        });
+    }
+
+    /// <summary>The first night's list of controls, bottom centre, clear of the light button and the map.</summary>
+    private static void ControlsHint(SceneObject hud, ControlCam cc)
+    {
+        var panel = Box("Controls Hint", hud, UiRect.At(UiAnchor.Bottom, new(0, -BannerRoom), new(520, 150)), Glass, active: false);
+        panel.GetComponent<UiImage>()!.RaycastTarget = false;
+        Label("Heading", panel, UiRect.At(UiAnchor.Top, new(0, 6), new(500, 26)), Texts.Key("screens.first_night"), TextStyleType.TitleContent, bold: true);
+        SceneObject Line(string name, int row, string key) =>
+            Label(name, panel, UiRect.At(UiAnchor.TopLeft, new(24, 36 + row * 27), new(480, 26)), Texts.Key(key), TextStyleType.Text, UiAlignment.Left).Object;
+        var camera = Line("Hint Camera", 0, "screens.hint_camera");
+        var office = Line("Hint Office", 1, "screens.hint_office");
+        var door = Line("Hint Door", 2, "screens.hint_door");
+        var light = Line("Hint Light", 3, "screens.hint_light");
+        hud.Add<ControlsHint>(h =>
+        {
+            h.cc = cc;
+            h.panel = panel;
+            h.cameraLine = camera;
+            h.officeLine = office;
+            h.doorLine = door;
+            h.lightLine = light;
+        });
     }
 
     private static SceneObject ResultScreen(SceneObject hud, string name, bool won, Caption title, Caption line, GameManager gm)
     {
         var screen = Box(name, hud, UiRect.Fill(), new Colour(0.02f, 0, 0, won ? 0.82f : 0.9f), active: false);
-        Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -170), new(900, 120)), title, 96, won ? MenuStyle.Amber : MenuStyle.Blood, bold: true);
-        Label("Line", screen, UiRect.At(UiAnchor.Centre, new(0, -80), new(1000, 40)), line, 28, MenuStyle.Bone);
+        Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -170), new(900, 120)), title, TextStyleType.TitleBig, bold: true);
+        Label("Line", screen, UiRect.At(UiAnchor.Centre, new(0, -80), new(1000, 40)), line, TextStyleType.Text);
         if (won) Picture(ObjectNames.StarsImage, screen, UiRect.At(UiAnchor.Centre, new(0, 0), new(240, 80)), HudIcons.StarRows[0]);
         TextButton("Restart Button", screen, UiRect.At(UiAnchor.Centre, new(-170, 110), new(300, 64)), won ? Texts.Key("hud.play_again") : Texts.Key("hud.try_again"), gm.LevelRestart);
         TextButton("Menu Button", screen, UiRect.At(UiAnchor.Centre, new(170, 110), new(300, 64)), Texts.Key("hud.main_menu"), gm.LoadMenu);

@@ -42,6 +42,7 @@ public static class NightScene
         var doors = OfficeBuilder.Build(GameSounds.DoorClose, GameSounds.DoorOpen);
         var cast = CastBuilder.Build();
         AttackBuilder.Build(cc, views.Jumpscare, GameSounds.Scream, GameSounds.Footsteps);
+        HouseTextStyles.Table(HouseTextStyles.Night());
         var hud = HudBuilder.Build(cc, gm, pause);
         // Nothing of the guard's screens shows over the fright, lost signal included.
         views.Jumpscare.Add<HideWhenShown>(h => h.targets.AddRange(new[] { hud.Plan, hud.WhiteNoise }));

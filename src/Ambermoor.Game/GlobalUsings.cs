@@ -19,6 +19,7 @@ global using Ambermoor.Game.Ads;
 global using Ambermoor.Game.Animatronics;
 global using Ambermoor.Game.Animatronics.Attack;
 global using Ambermoor.Game.Audio;
+global using Ambermoor.Game.Autoplay;
 global using Ambermoor.Game.Boot;
 global using Ambermoor.Game.Builders;
 global using Ambermoor.Game.Builders.Menu;
@@ -28,5 +29,7 @@ global using Ambermoor.Game.Hud;
 global using Ambermoor.Game.Lang;
 global using Ambermoor.Game.Night;
 global using Ambermoor.Game.Office;
+global using Ambermoor.Game.Props;
 global using Ambermoor.Game.Ui;
-global using Ambermoor.Game.Autoplay;
+// The intro card's class shares its name with the night's namespace.
+global using NightIntro = Ambermoor.Game.Night.Night;

@@ -114,12 +114,12 @@ public sealed class GameSoundsTests
 
         Assert.Equal(clips.Count, clips.Select(c => c.Name).Distinct().Count());
         for (int a = 0; a < clips.Count; a++)
-        for (int b = a + 1; b < clips.Count; b++)
-        {
-            bool lengthDiffers = Ratio(clips[a].Length, clips[b].Length) > 1.05f;
-            bool brightnessDiffers = Ratio(SoundMeasures.ZeroCrossingRate(clips[a]), SoundMeasures.ZeroCrossingRate(clips[b])) > 1.2f;
-            Assert.True(lengthDiffers || brightnessDiffers, $"{clips[a].Name} and {clips[b].Name} are alike in length and brightness");
-        }
+            for (int b = a + 1; b < clips.Count; b++)
+            {
+                bool lengthDiffers = Ratio(clips[a].Length, clips[b].Length) > 1.05f;
+                bool brightnessDiffers = Ratio(SoundMeasures.ZeroCrossingRate(clips[a]), SoundMeasures.ZeroCrossingRate(clips[b])) > 1.2f;
+                Assert.True(lengthDiffers || brightnessDiffers, $"{clips[a].Name} and {clips[b].Name} are alike in length and brightness");
+            }
     }
 
     [Fact]
@@ -157,6 +157,9 @@ public sealed class GameSoundsTests
         { "night_start", () => GameSounds.NightStart },
         { "scream", () => GameSounds.Scream },
         { "look_in_sting", () => GameSounds.LookInSting },
+        { "pipe_knock", () => GameSounds.PipeKnock },
+        { "far_clatter", () => GameSounds.FarClatter },
+        { "floor_creak", () => GameSounds.FloorCreak },
         { "menu_drone", () => GameSounds.MenuDrone },
         { "ui_click", () => GameSounds.UiClick },
         { "night_survived", () => GameSounds.NightSurvived },

@@ -74,6 +74,9 @@ public sealed class GameSoundsTests
         { "scream", 1.2f, 1.8f },
         { "menu_drone", 6f, 10f },
         { "night_survived", 2f, 4f },
+        { "pipe_knock", 1.5f, 2.5f },
+        { "far_clatter", 2f, 3f },
+        { "floor_creak", 2f, 3f },
     };
 
     [Fact]

@@ -25,6 +25,7 @@ global using Ambermoor.Game.Hud;
 global using Ambermoor.Game.Lang;
 global using Ambermoor.Game.Night;
 global using Ambermoor.Game.Office;
+global using Ambermoor.Game.Rate;
 global using Ambermoor.Game.Tests;
 global using Ambermoor.Game.Tests.Ads;
 global using Ambermoor.Game.Tests.Animatronics;

@@ -18,10 +18,16 @@ internal static class TopBar
         menu.SoundEnabled = MenuIcons.SoundOn;
         menu.SoundDisabled = MenuIcons.SoundOff;
 
-        MenuWidgets.TextButton("ContactLink", top, UiRect.At(UiAnchor.Right, new(-112, 0), new(170, 52)), Texts.Key("menu.contact"),
+        BtnRateApp? rate = null;
+        rate = MenuWidgets.TextButton("RateButton", top, UiRect.At(UiAnchor.Left, new(262, 0), new(150, 52)), Texts.Key("menu.store"),
+            () => rate?.OpenRateAppPopup(), TextStyleType.Button).Object.Add<BtnRateApp>(b => b.storeHost = links.StoreHost);
+
+        var contact = MenuWidgets.TextButton("ContactLink", top, UiRect.At(UiAnchor.Right, new(-112, 0), new(170, 52)), Texts.Key("menu.contact"),
             () => menu.OpenGameURL(links.Contact), TextStyleType.Button);
-        MenuWidgets.TextButton("WebsiteLink", top, UiRect.At(UiAnchor.Right, new(-298, 0), new(170, 52)), Texts.Key("menu.website"),
+        var website = MenuWidgets.TextButton("WebsiteLink", top, UiRect.At(UiAnchor.Right, new(-298, 0), new(170, 52)), Texts.Key("menu.website"),
             () => menu.OpenGameURL(links.Website), TextStyleType.Button);
+        top.Add<ShowHideUrls>(u => { u.btn1 = website.Object; u.btn2 = contact.Object; });
+        top.Add<TGMenu>();
         return top;
     }
 }

@@ -37,6 +37,7 @@ global using Ambermoor.Game.Tests.Flow;
 global using Ambermoor.Game.Tests.Lang;
 global using Ambermoor.Game.Tests.Night;
 global using Ambermoor.Game.Tests.Nightplay;
+global using Ambermoor.Game.Tests.Rate;
 global using Ambermoor.Game.Tests.Ui;
 global using Ambermoor.Game.Ui;
 global using Ambermoor.Game.Autoplay;

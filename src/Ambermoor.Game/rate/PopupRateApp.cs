@@ -14,7 +14,8 @@ public class PopupRateApp : Behaviour
     protected internal bool startHidden = true;
     protected internal SceneObject?[]? starsOn;
     protected internal SceneObject?[]? starsOff;
-    protected string btnAssignInfo = "";
+    // Null until the stars are first wired, so a popup shown with two empty addresses still reacts to its stars.
+    protected string? btnAssignInfo;
     protected bool rated;
     protected bool isShowing;
 

@@ -33,12 +33,18 @@ public sealed class GameStartup : IDisposable
     /// <summary>Adds the log sinks and the scenes to <paramref name="runtime"/> and loads the start scene.</summary>
     public void Attach(Runtime runtime)
     {
-        runtime.Log.AddSink(ConsoleLogSink.ForProcessConsole());
+        // The console shows problems; --verbose shows every line, as the log file always does.
+        runtime.Log.AddSink(ConsoleLogSink.ForProcessConsole(Options.Verbose ? LogLevel.Info : LogLevel.Warning));
         if (fileLog is not null) runtime.Log.AddSink(fileLog);
         early.AttachTo(runtime.Log);
         SceneCatalog.AddTo(runtime.Scenes);
+        GameSettings.Apply(runtime);
         // House ads stand in for the mobile ad network on the desktop.
         runtime.Services.Register<IAdNetwork>(new HouseAdNetwork(runtime));
+        // No Java here: the second network's adapter classes are stand-ins of ours, found by class name.
+        var bridge = new StandInBridge();
+        new StageAdNetwork(runtime).RegisterWith(bridge);
+        runtime.Services.Register<IJavaBridge>(bridge);
         // An automatic guard sits straight down at the desk unless another scene is asked for.
         string scene = SceneCatalog.StartScene(runtime.Scenes, Options.SceneName ?? (Options.Autoplay is null ? null : SceneNames.Night));
         runtime.Log.Info($"Ambermoor starting: scene {scene}, seed {Options.Seed}, data in {DataDir}");

@@ -32,9 +32,17 @@ public abstract class HouseAd : IAd
 
     protected HouseAdNetwork Network { get; }
 
+    /// <summary>Shown and closed: a one-shot ad that the network no longer keeps (a new load takes it back).</summary>
+    internal bool Spent { get; set; }
+
+    /// <summary>Another full-screen ad replaces this one: it closes as if its close button was pressed.</summary>
+    internal virtual void CloseForReplacement() { }
+
     protected void BeginLoad(AdRequest request)
     {
         if (State is HouseAdState.Destroyed or HouseAdState.Showing) return;
+        Spent = false;
+        Network.Track(this);
         LastRequest = request;
         LoadCount++;
         State = HouseAdState.Loading;

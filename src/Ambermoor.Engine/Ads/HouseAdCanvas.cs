@@ -4,7 +4,8 @@ namespace Ambermoor.Engine.Ads;
 
 /// <summary>
 /// Draws the house ads: one root canvas above everything else that survives scene loads and
-/// holds the network's driver, with one child per ad on screen. Sizes are reference pixels.
+/// holds the network's driver, with one child per ad on screen. Sizes are reference pixels. The
+/// second network's stand-ins draw with the same pieces.
 /// </summary>
 internal sealed class HouseAdCanvas
 {
@@ -15,21 +16,33 @@ internal sealed class HouseAdCanvas
     /// <summary>Above the game's own canvases, as an ad overlay is.</summary>
     public const int SortOrder = 1000;
 
-    private static readonly Colour Amber = new(0.86f, 0.55f, 0.12f, 1f);
-    private static readonly Colour Night = new(0.05f, 0.04f, 0.06f, 0.96f);
-    private static readonly Colour Ink = new(0.08f, 0.06f, 0.04f, 1f);
+    // The game's own palette: near-black panels, old amber light, bone-white text; never a bright strip.
+    internal static readonly Colour Amber = Colour.Rgb(214, 148, 58);
+    internal static readonly Colour Night = new(0.035f, 0.031f, 0.043f, 0.97f);
+    internal static readonly Colour BannerGround = Colour.Rgb(26, 21, 22);
+    internal static readonly Colour Bone = Colour.Rgb(228, 218, 198);
+    internal static readonly Colour Ink = Colour.Rgb(20, 15, 12);
+    internal const float BorderWidth = 2f;
 
     private readonly SceneObject root;
+    private readonly UiCanvas rootCanvas;
 
     public HouseAdCanvas(Runtime runtime, HouseAdNetwork network)
     {
         runtime.MakeCurrent();
         root = new SceneObject(RootName) { KeepAcrossLoads = true };
-        root.Add<UiCanvas>(c => c.SortOrder = SortOrder);
+        rootCanvas = root.Add<UiCanvas>(c => c.SortOrder = SortOrder);
         root.Add<HouseAdDriver>(d => d.Network = network);
     }
 
     public bool IsAlive => !root.IsDestroyed;
+
+    /// <summary>Keeps the game's canvases out of the banner strips at the top and bottom edges (reference pixels).</summary>
+    public void Reserve(float top, float bottom)
+    {
+        rootCanvas.ReserveTop = top;
+        rootCanvas.ReserveBottom = bottom;
+    }
 
     /// <summary>A strip along the top or bottom edge; a full-width banner spans the window.</summary>
     public SceneObject Banner(BannerSize size, BannerPosition position, Action onClick)
@@ -39,9 +52,13 @@ internal sealed class HouseAdCanvas
             ? UiRect.Stretch(edge with { X = 0f }, edge with { X = 1f },
                 new Vector2(0f, -edge.Y * size.Height), new Vector2(0f, (1f - edge.Y) * size.Height))
             : UiRect.At(edge, Vector2.Zero, new Vector2(size.Width, size.Height));
-        var strip = Panel(root, "AdBanner", rect, Amber);
+        var strip = Panel(root, "AdBanner", rect, BannerGround);
         strip.Add<UiButton>().AddListener(onClick);
-        Label(strip, "AdBannerText", UiRect.Fill(8f), HouseBanner.Caption, 22, Ink);
+        // A thin amber line on the side facing the game, as the menus frame their panels.
+        var inner = position == BannerPosition.Top ? UiAnchor.Bottom : UiAnchor.Top;
+        Panel(strip, "AdBannerEdge", UiRect.Stretch(inner with { X = 0f }, inner with { X = 1f },
+            new Vector2(0f, -inner.Y * BorderWidth), new Vector2(0f, (1f - inner.Y) * BorderWidth)), Amber);
+        Label(strip, "AdBannerText", UiRect.Fill(8f), HouseBanner.Caption, 22, Amber);
         return strip;
     }
 
@@ -50,7 +67,7 @@ internal sealed class HouseAdCanvas
     {
         var panel = Panel(root, "AdFullScreen", UiRect.Fill(), Night);
         Label(panel, "AdHeadline", UiRect.At(UiAnchor.Centre, new Vector2(0f, -160f), new Vector2(1000f, 110f)), headline, 88, Amber);
-        Label(panel, "AdBody", UiRect.At(UiAnchor.Centre, new Vector2(0f, -20f), new Vector2(900f, 120f)), body, 30, Colour.White);
+        Label(panel, "AdBody", UiRect.At(UiAnchor.Centre, new Vector2(0f, -20f), new Vector2(900f, 120f)), body, 30, Bone);
         Button(panel, CloseButtonName, UiRect.At(UiAnchor.TopRight, new Vector2(-24f, 24f), new Vector2(64f, 64f)), "X", onClose);
         Button(panel, MoreButtonName, UiRect.At(UiAnchor.Bottom, new Vector2(0f, -80f), new Vector2(320f, 64f)), "Find out more", onMore);
         return panel;
@@ -67,7 +84,7 @@ internal sealed class HouseAdCanvas
         view.Destroy();
     }
 
-    private static SceneObject Panel(SceneObject parent, string name, UiRect rect, Colour colour)
+    internal static SceneObject Panel(SceneObject parent, string name, UiRect rect, Colour colour)
     {
         var obj = new SceneObject(name, parent.Transform);
         obj.AddComponent(rect);
@@ -75,7 +92,7 @@ internal sealed class HouseAdCanvas
         return obj;
     }
 
-    private static UiText Label(SceneObject parent, string name, UiRect rect, string text, int size, Colour colour)
+    internal static UiText Label(SceneObject parent, string name, UiRect rect, string text, int size, Colour colour)
     {
         var obj = new SceneObject(name, parent.Transform);
         obj.AddComponent(rect);
@@ -88,7 +105,7 @@ internal sealed class HouseAdCanvas
         });
     }
 
-    private static void Button(SceneObject parent, string name, UiRect rect, string caption, Action onClick)
+    internal static void Button(SceneObject parent, string name, UiRect rect, string caption, Action onClick)
     {
         var obj = Panel(parent, name, rect, Amber);
         obj.Add<UiButton>().AddListener(onClick);

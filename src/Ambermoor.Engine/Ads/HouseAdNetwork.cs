@@ -4,6 +4,8 @@ namespace Ambermoor.Engine.Ads;
 /// The desktop's ad network: house ads for Ambermoor itself, drawn in the window on a canvas
 /// that survives scene loads. Loads answer after <see cref="HouseAdSettings.LoadDelay"/> real
 /// seconds; every event is raised from the frame loop (the late-update pass), on the main thread.
+/// Like a phone's full-screen ad, an open interstitial or video suspends the game until it closes;
+/// a new one replaces the one open, banners step aside meanwhile, and spent ads are let go.
 /// </summary>
 public sealed class HouseAdNetwork : IAdNetwork
 {
@@ -12,6 +14,7 @@ public sealed class HouseAdNetwork : IAdNetwork
     private readonly Queue<Action> events = new();
     private readonly HouseRewardedVideo rewardedVideo;
     private HouseAdCanvas canvas;
+    private HouseAd? fullScreen;
 
     public HouseAdNetwork(Runtime runtime, HouseAdSettings? settings = null)
     {
@@ -30,6 +33,9 @@ public sealed class HouseAdNetwork : IAdNetwork
 
     internal double Now => runtime.Time.RealTime;
 
+    /// <summary>The interstitial or video on screen, if any.</summary>
+    public IAd? FullScreenAd => fullScreen;
+
     /// <summary>The canvas the ads draw on; made again should anything have destroyed it.</summary>
     internal HouseAdCanvas Canvas => canvas.IsAlive ? canvas : canvas = new HouseAdCanvas(runtime, this);
 
@@ -46,10 +52,46 @@ public sealed class HouseAdNetwork : IAdNetwork
 
     public IInterstitialAd CreateInterstitial(string unitId) => Track(new HouseInterstitial(this, unitId));
 
-    private T Track<T>(T ad) where T : HouseAd
+    internal T Track<T>(T ad) where T : HouseAd
     {
-        ads.Add(ad);
+        if (!ads.Contains(ad)) ads.Add(ad);
         return ad;
+    }
+
+    /// <summary>A full-screen ad goes up: the one open before it closes, banners hide, the game is suspended.</summary>
+    internal void OpenFullScreen(HouseAd ad)
+    {
+        if (fullScreen is { } open && open != ad) open.CloseForReplacement();
+        fullScreen = ad;
+        runtime.Suspend(this);
+        RefreshBanners();
+    }
+
+    /// <summary>The full-screen ad is gone: the game goes on where it stopped.</summary>
+    internal void CloseFullScreen(HouseAd ad)
+    {
+        if (fullScreen != ad) return;
+        fullScreen = null;
+        runtime.Resume(this);
+        RefreshBanners();
+    }
+
+    private void RefreshBanners()
+    {
+        foreach (var banner in ads.OfType<HouseBanner>()) banner.Refresh();
+    }
+
+    /// <summary>Keeps every control of the game's own canvases out from under the banners on screen.</summary>
+    internal void ReserveBannerEdges()
+    {
+        float top = 0f, bottom = 0f;
+        foreach (var banner in ads.OfType<HouseBanner>())
+        {
+            if (!banner.OnScreen) continue;
+            if (banner.Position == BannerPosition.Top) top = Math.Max(top, banner.Size.Height);
+            else bottom = Math.Max(bottom, banner.Size.Height);
+        }
+        Canvas.Reserve(top, bottom);
     }
 
     internal void Post(Action raise) => events.Enqueue(raise);
@@ -59,7 +101,8 @@ public sealed class HouseAdNetwork : IAdNetwork
     {
         double now = Now;
         foreach (var ad in ads.ToArray()) ad.Tick(now);
-        ads.RemoveAll(a => a.State == HouseAdState.Destroyed);
+        // Nothing keeps a closed interstitial or a destroyed ad alive: the game holds the next one.
+        ads.RemoveAll(a => a.State == HouseAdState.Destroyed || a.Spent);
         while (events.Count > 0) runtime.Guard(driver, events.Dequeue());
     }
 }

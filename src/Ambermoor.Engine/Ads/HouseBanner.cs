@@ -42,15 +42,18 @@ public sealed class HouseBanner : HouseAd, IBannerAd
         Wanted = false;
         HouseAdCanvas.Remove(view);
         view = null;
+        Network.ReserveBannerEdges();
     }
 
     protected override void OnLoaded() => Refresh();
 
-    private void Refresh()
+    /// <summary>On screen while wanted and loaded, except under a full-screen ad, which covers it.</summary>
+    internal void Refresh()
     {
-        bool show = Wanted && State == HouseAdState.Loaded;
+        bool show = Wanted && State == HouseAdState.Loaded && Network.FullScreenAd is null;
         if (show && view is not { IsDestroyed: false }) view = Network.Canvas.Banner(Size, Position, Clicked);
         view?.SetActive(show);
+        Network.ReserveBannerEdges();
     }
 
     // Our own banner has nowhere to go: a click opens and closes it at once.

@@ -22,6 +22,7 @@ public sealed class HouseInterstitial : HouseAd, IInterstitialAd
     {
         if (!IsLoaded) return;
         State = HouseAdState.Showing;
+        Network.OpenFullScreen(this);
         view = Network.Canvas.FullScreen(Headline, Body, Close, () => Raise(LeftApplication));
         RaiseOpened();
     }
@@ -32,11 +33,14 @@ public sealed class HouseInterstitial : HouseAd, IInterstitialAd
         State = HouseAdState.Destroyed;
     }
 
+    internal override void CloseForReplacement() => Close();
+
     private void Close()
     {
         if (State != HouseAdState.Showing) return;
         RemoveView();
         State = HouseAdState.Idle;
+        Spent = true;
         RaiseClosed();
     }
 
@@ -44,5 +48,6 @@ public sealed class HouseInterstitial : HouseAd, IInterstitialAd
     {
         HouseAdCanvas.Remove(view);
         view = null;
+        Network.CloseFullScreen(this);
     }
 }

@@ -35,6 +35,7 @@ public sealed class HouseRewardedVideo : HouseAd, IRewardedVideoAd
     {
         if (!IsLoaded) return;
         State = HouseAdState.Showing;
+        Network.OpenFullScreen(this);
         endsAt = Network.Now + Network.Settings.VideoSeconds;
         view = Network.Canvas.FullScreen(Headline, Body, () => Finish(rewarded: false), () => Raise(LeftApplication));
         countdown = Network.Canvas.Countdown(view);
@@ -56,12 +57,15 @@ public sealed class HouseRewardedVideo : HouseAd, IRewardedVideoAd
         if (countdown is not null) countdown.Text = $"Reward in {Math.Ceiling(seconds):0}";
     }
 
+    internal override void CloseForReplacement() => Finish(rewarded: false);
+
     private void Finish(bool rewarded)
     {
         if (State != HouseAdState.Showing) return;
         HouseAdCanvas.Remove(view);
         view = null;
         countdown = null;
+        Network.CloseFullScreen(this);
         State = HouseAdState.Idle;
         if (rewarded) Raise(Rewarded, new AdRewardEventArgs(Network.Settings.RewardType, Network.Settings.RewardAmount));
         RaiseClosed();

@@ -5,7 +5,8 @@ namespace Ambermoor.Engine.Core;
 /// <list type="number">
 /// <item><see cref="Component.OnCreated"/> once, when the object is first active (objects created inactive wait for their first activation);</item>
 /// <item><see cref="Component.OnEnabled"/> each time the behaviour becomes live (enabled on an active object);</item>
-/// <item><see cref="SetUp"/> once, just before its first fixed step or frame update;</item>
+/// <item><see cref="SetUp"/> once, just before its first fixed step or frame update; one added while a frame runs waits
+/// for the next set-up point (the start of the frame, of each fixed step, or of the updates) and gets no callback before it;</item>
 /// <item>every frame: fixed steps (<see cref="IFixedStep"/>) with physics and triggers, then <see cref="IFrameUpdate"/>,
 /// then timed routines, then <see cref="ILateUpdate"/>;</item>
 /// <item><see cref="Component.OnDisabled"/> when it stops being live, <see cref="Component.OnDestroyed"/> when destroyed (only if it was created).</item>
@@ -29,6 +30,9 @@ public interface IFrameUpdate { void FrameUpdate(); }
 
 /// <summary>Called once per rendered frame, after timed routines.</summary>
 public interface ILateUpdate { void LateUpdate(); }
+
+/// <summary>A late update that still runs while the runtime is suspended (what drives the suspending overlay).</summary>
+public interface IRunsWhileSuspended : ILateUpdate;
 
 /// <summary>Called on every fixed simulation step, before physics.</summary>
 public interface IFixedStep { void FixedStep(); }

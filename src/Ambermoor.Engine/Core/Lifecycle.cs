@@ -94,22 +94,29 @@ internal sealed class Lifecycle
     {
         if (c.Created) return;
         c.Created = true;
-        try { c.OnCreated(); }
-        catch (Exception ex) { runtime.Report(c, ex); }
+        runtime.Guard(c, c, static c => c.OnCreated());
     }
 
+    /// <summary>
+    /// A behaviour that has not been set up yet joins the frame's callbacks only when its set-up runs,
+    /// so one that comes alive in the middle of a frame gets no late update before its set-up.
+    /// </summary>
     private void BecomeLive(Component c)
     {
         c.Registered = true;
         if (c is Behaviour b)
         {
-            if (b is IFixedStep f) FixedSteps.Add(f);
-            if (b is IFrameUpdate u) Updates.Add(u);
-            if (b is ILateUpdate l) LateUpdates.Add(l);
-            if (!b.SetUpDone) pendingSetUp.Add(b);
+            if (b.SetUpDone) AddCallbacks(b);
+            else pendingSetUp.Add(b);
         }
-        try { c.OnEnabled(); }
-        catch (Exception ex) { runtime.Report(c, ex); }
+        runtime.Guard(c, c, static c => c.OnEnabled());
+    }
+
+    private void AddCallbacks(Behaviour b)
+    {
+        if (b is IFixedStep f) FixedSteps.Add(f);
+        if (b is IFrameUpdate u) Updates.Add(u);
+        if (b is ILateUpdate l) LateUpdates.Add(l);
     }
 
     private void BecomeDead(Component c)
@@ -122,11 +129,10 @@ internal sealed class Lifecycle
             if (b is ILateUpdate l) LateUpdates.Remove(l);
             runtime.Routines.StopAll(b);
         }
-        try { c.OnDisabled(); }
-        catch (Exception ex) { runtime.Report(c, ex); }
+        runtime.Guard(c, c, static c => c.OnDisabled());
     }
 
-    /// <summary>Runs set-up for behaviours that became live since the last call, in the order they did.</summary>
+    /// <summary>Runs set-up for behaviours that became live since the last call, in the order they did; from then on they get the frame's callbacks.</summary>
     public void RunPendingSetUps()
     {
         while (pendingSetUp.Count > 0)
@@ -137,8 +143,9 @@ internal sealed class Lifecycle
             {
                 if (b.SetUpDone || !b.IsLive) continue;
                 b.SetUpDone = true;
-                try { b.SetUp(); }
-                catch (Exception ex) { runtime.Report(b, ex); }
+                // Lists are walked only after this returns, so joining before the set-up call is safe, and a set-up that disables its behaviour takes it out again.
+                AddCallbacks(b);
+                runtime.Guard(b, b, static b => b.SetUp());
             }
         }
     }
@@ -147,11 +154,7 @@ internal sealed class Lifecycle
     public void DestroyComponent(Component c)
     {
         if (c.Registered) BecomeDead(c);
-        if (c.Created)
-        {
-            try { c.OnDestroyed(); }
-            catch (Exception ex) { runtime.Report(c, ex); }
-        }
+        if (c.Created) runtime.Guard(c, c, static c => c.OnDestroyed());
         c.IsDestroyed = true;
         deferredSet.Remove(c);
         if (c is Behaviour b) pendingSetUp.Remove(b);
@@ -168,11 +171,7 @@ internal sealed class Lifecycle
         {
             foreach (var c in obj.Components.ToArray())
             {
-                if (c.Created)
-                {
-                    try { c.OnDestroyed(); }
-                    catch (Exception ex) { runtime.Report(c, ex); }
-                }
+                if (c.Created) runtime.Guard(c, c, static c => c.OnDestroyed());
                 c.IsDestroyed = true;
                 deferredSet.Remove(c);
             }

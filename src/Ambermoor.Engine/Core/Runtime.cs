@@ -13,8 +13,8 @@ public sealed class RuntimeOptions
 
 /// <summary>
 /// One running game: objects, clocks, systems and services. A frame runs, in order: set-ups,
-/// fixed steps (each followed by physics and trigger callbacks), interface input, frame updates,
-/// navigation, timed routines, late updates, render bookkeeping, audio; then deferred destroys,
+/// fixed steps (each followed by physics and trigger callbacks), interface input, messages from
+/// the Java side, frame updates, navigation, timed routines, late updates, render bookkeeping, audio; then deferred destroys,
 /// a pending scene load and the interface layout the host draws. The runtime whose frame is
 /// running is <see cref="Current"/>.
 /// </summary>
@@ -41,6 +41,7 @@ public sealed class Runtime
         Keys = new KeyboardInput();
         Ui = new UiSystem(this);
         Render = new RenderWorld(this);
+        JavaMessages = new JavaMessages(this);
         current = this;
     }
 
@@ -62,10 +63,25 @@ public sealed class Runtime
     public UiSystem Ui { get; }
     public RenderWorld Render { get; }
     public ServiceRegistry Services { get; } = new();
+    /// <summary>Messages the Java side sends to scene objects by name; delivered each frame before the frame updates.</summary>
+    public JavaMessages JavaMessages { get; }
     internal Lifecycle Lifecycle { get; }
     internal RoutineScheduler Routines { get; }
 
     public bool QuitRequested { get; private set; }
+
+    /// <summary>
+    /// Set while something holds the game suspended, as a phone's full-screen ad takes the app:
+    /// frames then run only the interface's pointer and the late updates of behaviours that implement
+    /// <see cref="IRunsWhileSuspended"/>. Game time, fixed steps, set-ups, frame updates, routines and
+    /// scene loads wait, and carry on exactly where they were once the last holder lets go.
+    /// </summary>
+    public bool IsSuspended => suspenders.Count > 0;
+
+    private readonly HashSet<object> suspenders = new(ReferenceEqualityComparer.Instance);
+
+    public void Suspend(object holder) => suspenders.Add(holder);
+    public void Resume(object holder) => suspenders.Remove(holder);
 
     /// <summary>Makes this runtime the current one of this thread (for building fixtures outside a frame).</summary>
     public void MakeCurrent() => current = this;
@@ -96,6 +112,11 @@ public sealed class Runtime
     public void Frame(double realDelta)
     {
         MakeCurrent();
+        if (IsSuspended)
+        {
+            SuspendedFrame(realDelta);
+            return;
+        }
         Time.BeginFrame(realDelta);
         Pointer.BeginFrame();
         Keys.BeginFrame();
@@ -113,6 +134,7 @@ public sealed class Runtime
         }
 
         Ui.ProcessPointer();
+        JavaMessages.Deliver();
         Lifecycle.RunPendingSetUps();
         CallEach(Lifecycle.Updates, static u => u.FrameUpdate());
         Navigation.Step(Time.ScaledFrameDelta);
@@ -127,21 +149,39 @@ public sealed class Runtime
         Ui.EndFrame();
     }
 
+    private void SuspendedFrame(double realDelta)
+    {
+        Time.BeginSuspendedFrame(realDelta);
+        Pointer.BeginFrame();
+        Keys.BeginFrame();
+        Ui.ProcessPointer();
+        CallEach(Lifecycle.LateUpdates, static l => { if (l is IRunsWhileSuspended) l.LateUpdate(); });
+        Audio.Step(Time.RealDelta);
+        Objects.FlushDestroyed();
+        Ui.EndFrame();
+    }
+
     /// <summary>Calls every live target of a callback list; what one throws is logged and the rest still run.</summary>
     private void CallEach<T>(CallbackList<T> list, Action<T> call) where T : class
     {
         foreach (var target in list.Snapshot())
         {
-            if (!((Component)(object)target).IsLive) continue;
-            try { call(target); }
-            catch (Exception ex) { Report((Component)(object)target, ex); }
+            var owner = (Component)(object)target;
+            if (owner.IsLive) Guard(owner, target, call);
         }
     }
 
     /// <summary>Runs an action on behalf of a component, logging what it throws instead of failing the frame.</summary>
-    public void Guard(Component owner, Action action)
+    public void Guard(Component owner, Action action) => Guard(owner, action, static a => a());
+
+    /// <summary>
+    /// The one guard of every callback into game code: what <paramref name="call"/> throws is logged
+    /// as an error naming <paramref name="owner"/>, and the frame goes on. A static lambda and an
+    /// argument keep the hot paths free of allocations.
+    /// </summary>
+    internal void Guard<T>(Component owner, T argument, Action<T> call)
     {
-        try { action(); }
+        try { call(argument); }
         catch (Exception ex) { Report(owner, ex); }
     }
 

@@ -33,12 +33,19 @@ public sealed class TimeKeeper
 
     internal void BeginFrame(double realDelta)
     {
+        BeginSuspendedFrame(realDelta);
+        ScaledFrameDelta = RealDelta * scale;
+        accumulator += (double)RealDelta * scale;
+    }
+
+    /// <summary>A frame of a suspended game: real time runs on, game time and the fixed-step debt do not.</summary>
+    internal void BeginSuspendedFrame(double realDelta)
+    {
         FrameCount++;
         float dt = (float)Math.Clamp(realDelta, 0.0, MaxFrameDelta);
         RealDelta = dt;
         RealTime += dt;
-        ScaledFrameDelta = dt * scale;
-        accumulator += (double)dt * scale;
+        ScaledFrameDelta = 0f;
     }
 
     /// <summary>How many fixed steps this frame owes; leftover time beyond the cap is dropped.</summary>

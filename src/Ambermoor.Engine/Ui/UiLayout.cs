@@ -31,12 +31,29 @@ internal sealed class UiLayout
         tintingButtons.Clear();
         OrderCanvases();
         var whole = new ScreenRect(0f, 0f, screen.X, screen.Y);
+        var rest = WithoutReservedStrips(screen);
+        foreach (var canvas in ordered)
+        {
+            bool reserves = canvas.ReserveTop > 0f || canvas.ReserveBottom > 0f;
+            var area = reserves ? whole : rest;
+            float s = canvas.ScaleFor(area.Size);
+            Visit(canvas.Object, area, new Vector2(s, s), isRoot: true);
+        }
+        ApplyTints();
+    }
+
+    /// <summary>The window less the strips that canvases keep for themselves, in window pixels.</summary>
+    private ScreenRect WithoutReservedStrips(Vector2 screen)
+    {
+        float top = 0f, bottom = 0f;
         foreach (var canvas in ordered)
         {
             float s = canvas.ScaleFor(screen);
-            Visit(canvas.Object, whole, new Vector2(s, s), isRoot: true);
+            top = MathF.Max(top, canvas.ReserveTop * s);
+            bottom = MathF.Max(bottom, canvas.ReserveBottom * s);
         }
-        ApplyTints();
+        float height = MathF.Max(0f, screen.Y - top - bottom);
+        return new ScreenRect(0f, MathF.Min(top, screen.Y), screen.X, height);
     }
 
     private void OrderCanvases()

@@ -47,10 +47,13 @@ public static class MenuScene
         DailyPanel.Build(buttons);
 
         LevelSelect.Build(main, menu, buttons);
+        var settings = SettingsPanel.Build(main, buttons);
+        TopBar.AddSettings(top, SettingsPanel.Opener(settings, buttons, menu.PopupLevels!));
 
         menu.TextLoading = Notice(main, "TextLoading", Texts.Key("menu.loading_night"));
         menu.TextLoadingLevel = Notice(main, "TextLoadingLevel", Texts.Key("menu.loading_level"));
         start.loadingpanel = menu.TextLoading;
+        new SceneObject("WidgetAd").Add<StageAdSlot>(s => s.widget = true);
 
         popup = RatePopup.Build(screen);
         LanguageRow.Build(screen, top);

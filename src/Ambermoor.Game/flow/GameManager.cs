@@ -4,7 +4,7 @@ namespace Ambermoor.Game.Flow;
 /// The state of a playing scene (play, pause, win, lose) with the time scale that goes with it,
 /// its result screens, and the adverts that a level start and its results ask for.
 /// </summary>
-public sealed partial class GameManager : Behaviour
+public sealed partial class GameManager : Behaviour, ILateUpdate
 {
     public enum GameState { Play = 0, Pause = 1, Win = 2, Lose = 3 }
 
@@ -15,6 +15,7 @@ public sealed partial class GameManager : Behaviour
     public GameState gameState;
     public PlayerData playerInfo;
     public SceneObject? PauseButton;
+    private bool interstitialAfterJumpscare;
     /// <summary>Pictures of 0 to 3 stars, shown on the win screen's picture.</summary>
     public UiSprite[] star = Array.Empty<UiSprite>();
 
@@ -49,7 +50,8 @@ public sealed partial class GameManager : Behaviour
                 gameState = GameState.Win;
                 break;
             case "Lose":
-                ShowInterstitial();
+                // The jumpscare is always seen: the advert waits until the lose screen is up.
+                interstitialAfterJumpscare = true;
                 gameState = GameState.Lose;
                 PauseButton?.SetActive(false);
                 break;
@@ -57,6 +59,14 @@ public sealed partial class GameManager : Behaviour
                 Log.Warning("STATE NOT FOUND!");
                 break;
         }
+    }
+
+    /// <summary>Late, so the lose screen put up by this frame's jumpscare counts at once.</summary>
+    public void LateUpdate()
+    {
+        if (!interstitialAfterJumpscare || screenLose is { ActiveInHierarchy: false }) return;
+        interstitialAfterJumpscare = false;
+        ShowInterstitial();
     }
 
     public void Win()

@@ -30,6 +30,8 @@ public sealed class RewardedBattery : Behaviour, IFrameUpdate
         watching = Video!;
         watching.Rewarded += Paid;
         watching.Closed += Done;
+        // The game is suspended under the video, so the offer goes now rather than at the next update.
+        button?.SetActive(false);
         watching.Show();
     }
 

@@ -66,6 +66,7 @@ public sealed class GameSoundsTests
     [InlineData("night_start", 2.5f, 3.5f)]
     [InlineData("scream", 1.2f, 1.8f)]
     [InlineData("menu_drone", 6f, 10f)]
+    [InlineData("night_survived", 2f, 4f)]
     public void Sounds_LastAsLongAsTheirUseNeeds(string name, float minSeconds, float maxSeconds) =>
         Assert.InRange(Recipe(name).Clip.Length, minSeconds, maxSeconds);
 
@@ -86,12 +87,12 @@ public sealed class GameSoundsTests
 
         Assert.Equal(clips.Count, clips.Select(c => c.Name).Distinct().Count());
         for (int a = 0; a < clips.Count; a++)
-        for (int b = a + 1; b < clips.Count; b++)
-        {
-            bool lengthDiffers = Ratio(clips[a].Length, clips[b].Length) > 1.05f;
-            bool brightnessDiffers = Ratio(SoundMeasures.ZeroCrossingRate(clips[a]), SoundMeasures.ZeroCrossingRate(clips[b])) > 1.2f;
-            Assert.True(lengthDiffers || brightnessDiffers, $"{clips[a].Name} and {clips[b].Name} are alike in length and brightness");
-        }
+            for (int b = a + 1; b < clips.Count; b++)
+            {
+                bool lengthDiffers = Ratio(clips[a].Length, clips[b].Length) > 1.05f;
+                bool brightnessDiffers = Ratio(SoundMeasures.ZeroCrossingRate(clips[a]), SoundMeasures.ZeroCrossingRate(clips[b])) > 1.2f;
+                Assert.True(lengthDiffers || brightnessDiffers, $"{clips[a].Name} and {clips[b].Name} are alike in length and brightness");
+            }
     }
 
     [Fact]
@@ -131,6 +132,7 @@ public sealed class GameSoundsTests
         { "look_in_sting", () => GameSounds.LookInSting },
         { "menu_drone", () => GameSounds.MenuDrone },
         { "ui_click", () => GameSounds.UiClick },
+        { "night_survived", () => GameSounds.NightSurvived },
     };
 
     [Theory]

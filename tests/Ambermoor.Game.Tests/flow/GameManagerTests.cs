@@ -41,6 +41,15 @@ public sealed class GameManagerTests
         rig.Host.Step(1);
     }
 
+    /// <summary>Closes the interstitial that play put up, as the player does before touching the night again.</summary>
+    private void CloseTheAd()
+    {
+        rig.Host.Step(1);
+        rig.Click("AdClose");
+        rig.Host.Step(1);
+        Assert.False(rig.Host.Runtime.IsSuspended);
+    }
+
     private bool Warned(string text) => rig.Log.Lines.Any(l => l.Level == LogLevel.Warning && l.Text == text);
 
     [Fact]
@@ -87,7 +96,7 @@ public sealed class GameManagerTests
     [InlineData("Play", GameManager.GameState.Play, 1f, true, true)]
     [InlineData("Pause", GameManager.GameState.Pause, 0f, false, true)]
     [InlineData("Win", GameManager.GameState.Win, 0.5f, true, true)]
-    [InlineData("Lose", GameManager.GameState.Lose, 0.5f, true, false)]
+    [InlineData("Lose", GameManager.GameState.Lose, 0.5f, false, false)]
     public void ChangeState_SetsStateTimeAndAdverts_ButNoScreens(string name, GameManager.GameState state, float scale, bool interstitial, bool pauseShown)
     {
         StartNight();
@@ -224,6 +233,7 @@ public sealed class GameManagerTests
         StartNight();
         manager.playerInfo.LevelEnded = 2;
         manager.playerInfo.Score = 9;
+        CloseTheAd();
         manager.ChangeState("Pause");
         int loads = rig.Host.Runtime.Scenes.LoadCount;
         int flushes = rig.Store.Flushes;
@@ -249,6 +259,7 @@ public sealed class GameManagerTests
     public void Restart_MakesANewManagerTheInstance_AndANewBanner()
     {
         StartNight();
+        CloseTheAd();
         var first = manager;
         var firstBanner = Assert.Single(rig.Network.Banners);
         first.LevelRestart();
@@ -261,10 +272,32 @@ public sealed class GameManagerTests
     }
 
     [Fact]
+    public void InterstitialAskedForDuringTheJumpscare_WaitsForTheLoseScreen()
+    {
+        StartNight();
+        CloseTheAd();
+        rig.Host.Step(2);
+        int shown = rig.Count("Show FullBanner");
+
+        manager.ChangeState("Lose");
+        rig.Host.Step(30);
+        Assert.Equal(shown, rig.Count("Show FullBanner"));
+        Assert.False(rig.Host.Runtime.IsSuspended);
+
+        screenLose.SetActive(true);
+        rig.Host.Step(1);
+        Assert.Equal(shown + 1, rig.Count("Show FullBanner"));
+        rig.Host.Step(5);
+        Assert.Equal(shown + 1, rig.Count("Show FullBanner"));
+    }
+
+    [Fact]
     public void WithoutAnAdController_SkipsTheAdvertsWithAWarning_AndStillPlays()
     {
         StartNight(withController: false);
         manager.ChangeState("Lose");
+        screenLose.SetActive(true);
+        rig.Host.Step(1);
 
         Assert.True(Warned("No ad controller in this run; banner skipped."));
         Assert.True(Warned("No ad controller in this run; interstitial skipped."));

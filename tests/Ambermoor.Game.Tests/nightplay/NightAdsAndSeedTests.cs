@@ -20,13 +20,15 @@ public sealed class NightAdsAndSeedTests
         Assert.Equal(1, run.LogCount("HandleInterstitialOpened event received"));
         var banner = Assert.Single(run.Ads!.Banners, b => b.Wanted);
         Assert.Equal(BannerPosition.Bottom, banner.Position);
-        Assert.True(banner.OnScreen);
+        // The full-screen ad covers the banner until it closes.
+        Assert.False(banner.OnScreen);
         Assert.DoesNotContain(run.LogTexts, t => t.StartsWith("No ad controller", StringComparison.Ordinal));
 
         run.Click(AdClose);
         run.Host.Step(2);
         Assert.Equal(1, run.LogCount("HandleInterstitialClosed event received"));
         Assert.Null(run.Runtime.Ui.FindButton(AdClose));
+        Assert.True(banner.OnScreen);
     }
 
     [Fact]
@@ -44,6 +46,7 @@ public sealed class NightAdsAndSeedTests
         Assert.True(run.PlayUntil(() => run.Shown("Lose Screen"), 220), "no lose screen");
 
         Assert.Equal(before + 1, run.LogCount(ShownInterstitial));
+        run.Host.Step(2);
         Assert.Equal(2, run.LogCount("HandleInterstitialOpened event received"));
     }
 

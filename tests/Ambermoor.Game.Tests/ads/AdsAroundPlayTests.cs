@@ -1,0 +1,78 @@
+namespace Ambermoor.Game.Tests.Ads;
+
+/// <summary>The house ads around real play: the night never runs under one, and the banner covers no control of any scene.</summary>
+public sealed class AdsAroundPlayTests
+{
+    private static NightRun NightUnderWay()
+    {
+        var run = NightRun.BootThenNight();
+        run.Host.Step(2);
+        run.Click("AdClose");
+        run.StartNight();
+        run.Host.Step(120);
+        return run;
+    }
+
+    [Fact]
+    public void ResumingFromPause_NeverLetsTheNightRunUnderTheInterstitial()
+    {
+        var run = NightUnderWay();
+        run.Click("Pause Button");
+        run.Host.Step(2);
+
+        run.Click("Resume Button");
+        int timer = run.Cc.timer;
+        float energy = run.Energy;
+        run.Host.Step(600);
+
+        Assert.True(run.Runtime.IsSuspended);
+        Assert.Equal(timer, run.Cc.timer);
+        Assert.Equal(energy, run.Energy);
+        run.Click("AdClose");
+        run.Host.Step(60);
+        Assert.InRange(run.Cc.timer - timer, 49, 51);
+        Assert.Equal(GameManager.GameState.Play, run.State);
+    }
+
+    [Fact]
+    public void TheJumpscare_IsSeenInFull_BeforeTheInterstitial()
+    {
+        var run = NightUnderWay();
+        run.Cc.EnergyCheat(-100);
+
+        Assert.True(run.PlayUntil(() => run.Scare.ActiveHead is { ActiveInHierarchy: true }, 400), "no jumpscare");
+        Assert.True(run.PlayUntil(() => run.Runtime.IsSuspended, 400), "no interstitial after the jumpscare");
+
+        Assert.True(run.Shown("Lose Screen"));
+    }
+
+    private static IEnumerable<UiDrawItem> ButtonsUnder(Runtime runtime, ScreenRect strip) =>
+        runtime.Ui.DrawList.Where(item =>
+            item.Element.Object.GetComponent<UiButton>() is { IsLive: true } &&
+            item.Element.Object.Name != "AdBanner" &&
+            item.Rect.X < strip.Right && item.Rect.Right > strip.X && item.Rect.Y < strip.Bottom && item.Rect.Bottom > strip.Y);
+
+    [Theory]
+    [InlineData("Loading", "")]
+    [InlineData("Menu", "")]
+    [InlineData("Menu", "LevelSelect")]
+    [InlineData("Game", "")]
+    [InlineData("Game", "Pause Button")]
+    public void TheBanner_LiesOverNoControlOfAnyScene(string scene, string thenClick)
+    {
+        var run = new NightRun(withAds: true);
+        var banner = run.Ads!.CreateBanner("unit", run.Ads.AdaptiveBannerSize(BannerSize.FullWidth), BannerPosition.Bottom);
+        banner.Load(AdRequest.Plain);
+        banner.Show();
+        run.Runtime.LoadSceneNow(scene);
+        run.Host.Step(3);
+        if (scene == "Game") run.StartNight();
+        run.Host.Step(3);
+        if (thenClick != "") Assert.True(run.Runtime.Ui.ClickButton(run.Runtime.Ui.FindButton(thenClick)), thenClick);
+        run.Host.Step(3);
+
+        var strip = run.Runtime.Objects.FindByName("AdBanner")!.GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(strip.Height > 0);
+        Assert.Empty(ButtonsUnder(run.Runtime, strip).Select(i => i.Element.Object.Name));
+    }
+}

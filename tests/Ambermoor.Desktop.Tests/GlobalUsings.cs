@@ -40,5 +40,6 @@ global using Ambermoor.Game.Hud;
 global using Ambermoor.Game.Lang;
 global using Ambermoor.Game.Night;
 global using Ambermoor.Game.Office;
+global using Ambermoor.Game.Props;
 global using Ambermoor.Game.Rate;
 global using Ambermoor.Game.Ui;

@@ -45,6 +45,32 @@ public sealed class SessionTests : IDisposable
         Assert.Contains("Ball kicked (1).", File.ReadAllText(Path.Combine(dir, "ambermoor.log")));
     }
 
+    [Theory]
+    [InlineData("20 click PROCEED", 1)]
+    [InlineData("20 click \"MORE INFO\"\n21 click DECLINE", 0)]
+    public void FirstStart_AsksForConsent_AndAScriptAnswersItByCaption(string script, int confirmed)
+    {
+        string dump = Path.Combine(dir, "state.json");
+        Assert.Equal(0, Headless(script, "--frames", "40", "--dump", dump));
+
+        using var json = JsonDocument.Parse(File.ReadAllText(dump));
+        var store = json.RootElement.GetProperty("store");
+        Assert.Equal(confirmed, store.GetProperty("GDPR_CONFIRMED").GetInt32());
+        Assert.Equal(1, store.GetProperty("GDPR_CHECKED").GetInt32());
+        Assert.Equal("Loading", json.RootElement.GetProperty("scene").GetString());
+    }
+
+    [Fact]
+    public void FirstStart_WithoutAnAnswer_StaysAtTheBootScene()
+    {
+        string dump = Path.Combine(dir, "state.json");
+        Headless("", "--frames", "120", "--dump", dump);
+
+        using var json = JsonDocument.Parse(File.ReadAllText(dump));
+        Assert.Equal("Boot", json.RootElement.GetProperty("scene").GetString());
+        Assert.False(json.RootElement.GetProperty("store").TryGetProperty("GDPR_CHECKED", out _));
+    }
+
     [Fact]
     public void UnknownScene_IsAStartupError_ListingTheScenes()
     {

@@ -15,6 +15,20 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
     private readonly Dictionary<AudioVoice, Sound> playing = new();
     private readonly List<AudioVoice> ended = new();
     private bool ready;
+    private bool hearing = true;
+    private float masterVolume = 1f;
+
+    /// <summary>The player's volume, 0 to 1; heard only while the engine says the game is heard.</summary>
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set
+        {
+            if (value == masterVolume) return;
+            masterVolume = value;
+            ApplyMaster();
+        }
+    }
 
     /// <summary>Opens the sound device; says once in the log when there is none.</summary>
     public void Open(Logger log, bool mute)
@@ -26,6 +40,7 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
         Raylib.InitAudioDevice();
         ready = Raylib.IsAudioDeviceReady();
+        ApplyMaster();
         if (ready) log.Info("Sound device open.");
         else log.Warning(NoDeviceMessage);
     }
@@ -55,7 +70,13 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 
     public void ListenerChanged(bool hearing)
     {
-        if (ready) Raylib.SetMasterVolume(hearing ? 1f : 0f);
+        this.hearing = hearing;
+        ApplyMaster();
+    }
+
+    private void ApplyMaster()
+    {
+        if (ready) Raylib.SetMasterVolume(hearing ? masterVolume : 0f);
     }
 
     /// <summary>Once a frame: restarts looping voices that reached their end and lets finished ones go.</summary>

@@ -11,9 +11,13 @@ public sealed class FrameTimes
     private readonly int[] counts = new int[Bins];
 
     public int Count { get; private set; }
+    public double TotalSeconds { get; private set; }
+    /// <summary>Mean frame time in milliseconds; 0 when empty.</summary>
+    public double Mean => Count == 0 ? 0 : TotalSeconds * 1000.0 / Count;
 
     public void Add(double seconds)
     {
+        TotalSeconds += Math.Max(0.0, seconds);
         int bin = (int)(Math.Max(0.0, seconds) * 1000.0 / BinMilliseconds);
         counts[Math.Min(bin, Bins - 1)]++;
         Count++;
@@ -23,6 +27,7 @@ public sealed class FrameTimes
     {
         Array.Clear(counts);
         Count = 0;
+        TotalSeconds = 0;
     }
 
     /// <summary>The frame time in milliseconds below which <paramref name="fraction"/> of the frames fell (centre of its bin); 0 when empty.</summary>

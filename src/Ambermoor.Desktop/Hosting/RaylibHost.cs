@@ -17,7 +17,7 @@ public sealed class RaylibHost
     private readonly RaylibAudioOutput audio;
     private readonly RaylibInput input = new();
     private readonly FrameTimes frameTimes = new();
-    private readonly FpsOverlay? fps;
+    private readonly FpsOverlay fps = new();
     private string? screenshotThisFrame;
 
     private RaylibHost(GameSession session, RaylibAudioOutput audio)
@@ -25,7 +25,6 @@ public sealed class RaylibHost
         this.session = session;
         this.audio = audio;
         session.Screenshot = path => screenshotThisFrame = path;
-        if (session.Options.ShowFps) fps = new FpsOverlay();
     }
 
     /// <summary>Drawing is capped here when the screen's refresh rate is unknown.</summary>
@@ -55,7 +54,10 @@ public sealed class RaylibHost
         // Game time follows real time whatever the frame rate, so drawing is only capped to spare
         // the machine: at the screen's refresh rate unless --max-fps says otherwise (0: uncapped).
         Raylib.SetTargetFPS(options.MaxFps ?? RefreshRate());
-        if (options.Fullscreen) Raylib.ToggleFullscreen();
+        var display = DisplaySettings.Of(runtime);
+        // --fullscreen and --show-fps are for this run only; the stored settings are left as they are.
+        if (options.Fullscreen) display.Fullscreen = true;
+        if (options.ShowFps) display.ShowFrameRate = true;
         audio.Open(runtime.Log, options.Mute);
 
         try
@@ -63,30 +65,37 @@ public sealed class RaylibHost
             using var scene = new SceneRenderer(runtime.Log);
             using var picture = new FootagePass(runtime.Log);
             using var ui = new UiRenderer(runtime.Log);
+            using var dialogPanel = new AlertDialogPanel(runtime.Log);
+            var dialogs = AlertDialogQueue.Of(runtime);
             var clock = Stopwatch.StartNew();
             var pacer = new FramePacer(session, () => clock.Elapsed.TotalSeconds);
             double frameStart = clock.Elapsed.TotalSeconds;
             while (!session.Done && !Raylib.WindowShouldClose())
             {
-                input.Feed(runtime);
                 var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                // An open dialog takes every tap and key; the game sees none of them.
+                if (dialogPanel.Update(dialogs, screen)) RaylibInput.FeedNothing(runtime);
+                else input.Feed(runtime);
                 runtime.Ui.ScreenSize = screen;
                 runtime.Render.Aspect = screen.Y > 0 ? screen.X / screen.Y : 1f;
                 pacer.RunDue();
+                audio.MasterVolume = runtime.Audio.MasterVolume;
                 audio.Update();
                 Shortcuts();
+                if (display.Fullscreen != Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
 
                 Raylib.BeginDrawing();
                 picture.Draw(runtime, scene);
                 ui.Draw(runtime);
-                fps?.Draw();
+                dialogPanel.Draw(dialogs, screen);
+                if (display.ShowFrameRate) fps.Draw();
                 if (options.ScreenshotFile is { } last && (session.Done || Raylib.WindowShouldClose())) screenshotThisFrame = last;
                 if (screenshotThisFrame is not null) Capture(screenshotThisFrame);
                 Raylib.EndDrawing();
 
                 double frameEnd = clock.Elapsed.TotalSeconds;
                 frameTimes.Add(frameEnd - frameStart);
-                fps?.Add(frameEnd - frameStart);
+                fps.Add(frameEnd - frameStart);
                 frameStart = frameEnd;
             }
         }
@@ -115,7 +124,8 @@ public sealed class RaylibHost
 
     private void Shortcuts()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
+        // Kept like the settings screen's switch, so the next run opens the same way.
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) GameSettings.ToggleFullscreen();
         if (!Raylib.IsKeyPressed(KeyboardKey.F12)) return;
         if (session.DataDir is { } dir) screenshotThisFrame = Path.Combine(dir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
         else session.Runtime.Log.Warning("No screenshot: there is no data directory to save it in.");

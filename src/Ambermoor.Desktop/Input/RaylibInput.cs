@@ -35,6 +35,13 @@ public sealed class RaylibInput
             if (ByRaylibKey.TryGetValue(key, out var mapped)) runtime.Keys.Tap(mapped);
     }
 
+    /// <summary>Gives the game no pointer and no keys this frame (an open dialog has them).</summary>
+    public static void FeedNothing(Runtime runtime)
+    {
+        runtime.Pointer.Feed(new System.Numerics.Vector2(-1f, -1f), false);
+        runtime.Keys.Feed(Array.Empty<Key>());
+    }
+
     private static (KeyboardKey, Key)[] BuildMap()
     {
         var map = new List<(KeyboardKey, Key)>

@@ -4,12 +4,15 @@ using Raylib_cs;
 namespace Ambermoor.Desktop.Rendering;
 
 /// <summary>
-/// Our lighting: ambient plus up to <see cref="MaxLights"/> point, spot or directional lights
-/// with a smooth range falloff, the surface's own emission, then linear fog by distance.
+/// Our lighting: ambient plus point, spot or directional lights with a smooth range falloff, the
+/// surface's own emission, then linear fog by distance. The frame's lights (up to
+/// <see cref="FrameLights"/>) and the fog go up once per frame; each object names only the few
+/// lights that reach it (up to <see cref="ObjectLights"/>), so the per-pixel loop stays short.
 /// </summary>
 public sealed class LightingShader : IDisposable
 {
-    public const int MaxLights = 8;
+    public const int FrameLights = 16;
+    public const int ObjectLights = 4;
 
     private const string VertexSource =
         """
@@ -24,80 +27,82 @@ public sealed class LightingShader : IDisposable
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
+    // Light data is packed into vec4s: position and 1/range; direction and type (0 point, 1 spot,
+    // 2 directional); colour times intensity; the cone's outer cosine and 1/(inner - outer).
     private const string FragmentSource =
         """
         #version 330
-        #define MAX_LIGHTS 8
+        #define FRAME_LIGHTS 16
+        #define OBJECT_LIGHTS 4
         in vec3 fragPosition;
         in vec3 fragNormal;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform vec3 ambient;
         uniform vec3 viewPos;
-        uniform int lightCount;
-        uniform int lightType[MAX_LIGHTS];
-        uniform vec3 lightPos[MAX_LIGHTS];
-        uniform vec3 lightDir[MAX_LIGHTS];
-        uniform vec3 lightColour[MAX_LIGHTS];
-        uniform float lightRange[MAX_LIGHTS];
-        uniform float lightCosOuter[MAX_LIGHTS];
-        uniform float lightCosInner[MAX_LIGHTS];
-        uniform int fogOn;
-        uniform float fogStart;
-        uniform float fogEnd;
+        uniform vec4 lightPosRange[FRAME_LIGHTS];
+        uniform vec4 lightDirType[FRAME_LIGHTS];
+        uniform vec3 lightColour[FRAME_LIGHTS];
+        uniform vec2 lightCone[FRAME_LIGHTS];
+        uniform ivec4 objectLights;
+        uniform int objectLightCount;
         uniform vec3 fogColour;
+        uniform vec2 fogEndScale;
         out vec4 finalColor;
         void main()
         {
             vec3 n = normalize(fragNormal);
             vec3 lit = ambient;
-            for (int i = 0; i < lightCount; i++)
+            for (int k = 0; k < OBJECT_LIGHTS; k++)
             {
-                vec3 l;
+                if (k >= objectLightCount) break;
+                int i = objectLights[k];
+                vec4 dt = lightDirType[i];
+                vec3 l = -dt.xyz;
                 float att = 1.0;
-                if (lightType[i] == 2)
+                if (dt.w < 1.5)
                 {
-                    l = -lightDir[i];
-                }
-                else
-                {
-                    vec3 d = lightPos[i] - fragPosition;
+                    vec3 d = lightPosRange[i].xyz - fragPosition;
                     float dist = length(d);
                     l = d / max(dist, 0.0001);
-                    float k = clamp(1.0 - dist / lightRange[i], 0.0, 1.0);
-                    att = k * k;
-                    if (lightType[i] == 1)
-                        att *= smoothstep(lightCosOuter[i], lightCosInner[i], dot(-l, lightDir[i]));
+                    float r = clamp(1.0 - dist * lightPosRange[i].w, 0.0, 1.0);
+                    att = r * r;
+                    if (dt.w > 0.5)
+                    {
+                        float c = clamp((dot(-l, dt.xyz) - lightCone[i].x) * lightCone[i].y, 0.0, 1.0);
+                        att *= c * c * (3.0 - 2.0 * c);
+                    }
                 }
-                lit += lightColour[i] * max(dot(n, l), 0.0) * att;
+                lit += lightColour[i] * (max(dot(n, l), 0.0) * att);
             }
             vec3 colour = colDiffuse.rgb * lit + emission;
-            if (fogOn != 0)
-            {
-                float f = clamp((fogEnd - length(viewPos - fragPosition)) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
-                colour = mix(fogColour, colour, f);
-            }
-            finalColor = vec4(colour, colDiffuse.a);
+            float f = clamp((fogEndScale.x - distance(viewPos, fragPosition)) * fogEndScale.y, 0.0, 1.0);
+            finalColor = vec4(mix(fogColour, colour, f), colDiffuse.a);
         }
         """;
 
-    private readonly int locEmission, locAmbient, locViewPos, locCount, locType, locPos, locDir, locColour, locRange,
-        locCosOuter, locCosInner, locFogOn, locFogStart, locFogEnd, locFogColour;
+    /// <summary>Fog end and scale that leave every pixel clear when the scene has no fog.</summary>
+    private static readonly Vector2 NoFog = new(1e9f, 1f);
 
-    private readonly int[] types = new int[MaxLights];
-    private readonly Vector3[] positions = new Vector3[MaxLights];
-    private readonly Vector3[] directions = new Vector3[MaxLights];
-    private readonly Vector3[] colours = new Vector3[MaxLights];
-    private readonly float[] ranges = new float[MaxLights];
-    private readonly float[] cosOuter = new float[MaxLights];
-    private readonly float[] cosInner = new float[MaxLights];
-    private readonly List<Light> frameLights = new();
-    private readonly List<(float Distance, Light Light)> reaching = new();
+    private readonly int locEmission, locAmbient, locViewPos, locPosRange, locDirType, locColour, locCone,
+        locObjectLights, locObjectCount, locFogColour, locFogEndScale;
+
+    private readonly Vector4[] posRange = new Vector4[FrameLights];
+    private readonly Vector4[] dirType = new Vector4[FrameLights];
+    private readonly Vector3[] colours = new Vector3[FrameLights];
+    private readonly Vector2[] cones = new Vector2[FrameLights];
+    // What the per-object choice needs, kept from the frame's packing.
+    private readonly float[] ranges = new float[FrameLights];
+    private readonly float[] strengths = new float[FrameLights];
+    private readonly bool[] directional = new bool[FrameLights];
+    private readonly int[] chosen = new int[ObjectLights];
+    private readonly float[] chosenWeight = new float[ObjectLights];
+    private int lightCount;
 
     public LightingShader()
     {
@@ -105,18 +110,14 @@ public sealed class LightingShader : IDisposable
         locEmission = Loc("emission");
         locAmbient = Loc("ambient");
         locViewPos = Loc("viewPos");
-        locCount = Loc("lightCount");
-        locType = Loc("lightType");
-        locPos = Loc("lightPos");
-        locDir = Loc("lightDir");
+        locPosRange = Loc("lightPosRange");
+        locDirType = Loc("lightDirType");
         locColour = Loc("lightColour");
-        locRange = Loc("lightRange");
-        locCosOuter = Loc("lightCosOuter");
-        locCosInner = Loc("lightCosInner");
-        locFogOn = Loc("fogOn");
-        locFogStart = Loc("fogStart");
-        locFogEnd = Loc("fogEnd");
+        locCone = Loc("lightCone");
+        locObjectLights = Loc("objectLights");
+        locObjectCount = Loc("objectLightCount");
         locFogColour = Loc("fogColour");
+        locFogEndScale = Loc("fogEndScale");
     }
 
     public Shader Shader { get; }
@@ -126,62 +127,75 @@ public sealed class LightingShader : IDisposable
 
     private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
-    /// <summary>Sets the per-frame uniforms (viewer, ambient, fog) and keeps the lights that objects choose from.</summary>
+    /// <summary>
+    /// Sets the per-frame uniforms: viewer, ambient, fog and the lights (<paramref name="lights"/>
+    /// is already the frame's pick, at most <see cref="FrameLights"/>).
+    /// </summary>
     public void BeginFrame(Vector3 viewPos, RenderWorld world, IReadOnlyList<Light> lights)
     {
-        frameLights.Clear();
-        frameLights.AddRange(lights);
+        lightCount = Math.Min(lights.Count, FrameLights);
+        for (int i = 0; i < lightCount; i++) Pack(i, lights[i]);
         Raylib.SetShaderValue(Shader, locViewPos, viewPos, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, locAmbient, Rgb(world.Ambient), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, locFogOn, world.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, locFogStart, world.FogStart, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, locFogEnd, world.FogEnd, ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, locFogColour, Rgb(world.FogColour), ShaderUniformDataType.Vec3);
+        var fog = world.FogEnabled ? new Vector2(world.FogEnd, 1f / MathF.Max(world.FogEnd - world.FogStart, 0.0001f)) : NoFog;
+        Raylib.SetShaderValue(Shader, locFogEndScale, fog, ShaderUniformDataType.Vec2);
+        if (lightCount == 0) return;
+        Raylib.SetShaderValueV(Shader, locPosRange, posRange, ShaderUniformDataType.Vec4, lightCount);
+        Raylib.SetShaderValueV(Shader, locDirType, dirType, ShaderUniformDataType.Vec4, lightCount);
+        Raylib.SetShaderValueV(Shader, locColour, colours, ShaderUniformDataType.Vec3, lightCount);
+        Raylib.SetShaderValueV(Shader, locCone, cones, ShaderUniformDataType.Vec2, lightCount);
     }
 
     /// <summary>
-    /// Hands the shader only the lights whose range reaches a sphere around the object (the nearest
-    /// <see cref="MaxLights"/> if more do): most lights are local, and every light costs each pixel.
+    /// Names the lights whose range reaches a sphere around the object; when more than
+    /// <see cref="ObjectLights"/> do, the ones that give its centre the most light.
     /// </summary>
     public void SetObjectLights(Vector3 centre, float radius)
     {
-        reaching.Clear();
-        foreach (var light in frameLights)
+        int count = 0;
+        for (int i = 0; i < lightCount; i++)
         {
-            if (light.Type == LightType.Directional)
+            float weight;
+            if (directional[i]) weight = strengths[i];
+            else
             {
-                reaching.Add((float.NegativeInfinity, light));
-                continue;
+                float d = Vector3.Distance(new Vector3(posRange[i].X, posRange[i].Y, posRange[i].Z), centre);
+                if (d >= ranges[i] + radius) continue;
+                float k = 1f - MathF.Max(d - radius, 0f) / ranges[i];
+                weight = strengths[i] * k * k;
             }
-            float d = Vector3.Distance(light.Transform.Position, centre);
-            if (d < light.Range + radius) reaching.Add((d - light.Range, light));
+            // Kept in falling weight: a stronger light pushes the weakest out.
+            int at = count < ObjectLights ? count++ : ObjectLights;
+            while (at > 0 && chosenWeight[at - 1] < weight)
+            {
+                if (at < ObjectLights) { chosen[at] = chosen[at - 1]; chosenWeight[at] = chosenWeight[at - 1]; }
+                at--;
+            }
+            if (at < ObjectLights) { chosen[at] = i; chosenWeight[at] = weight; }
         }
-        if (reaching.Count > MaxLights) reaching.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
-        int count = Math.Min(reaching.Count, MaxLights);
-        for (int i = 0; i < count; i++) Pack(i, reaching[i].Light);
-        Raylib.SetShaderValue(Shader, locCount, count, ShaderUniformDataType.Int);
-        if (count == 0) return;
-        Raylib.SetShaderValueV(Shader, locType, types, ShaderUniformDataType.Int, count);
-        Raylib.SetShaderValueV(Shader, locPos, positions, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(Shader, locDir, directions, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(Shader, locColour, colours, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(Shader, locRange, ranges, ShaderUniformDataType.Float, count);
-        Raylib.SetShaderValueV(Shader, locCosOuter, cosOuter, ShaderUniformDataType.Float, count);
-        Raylib.SetShaderValueV(Shader, locCosInner, cosInner, ShaderUniformDataType.Float, count);
+        Raylib.SetShaderValue(Shader, locObjectCount, count, ShaderUniformDataType.Int);
+        if (count > 0) Raylib.SetShaderValueV(Shader, locObjectLights, chosen, ShaderUniformDataType.IVec4, 1);
     }
 
     private void Pack(int i, Light light)
     {
         var t = light.Transform;
-        types[i] = light.Type switch { LightType.Spot => 1, LightType.Directional => 2, _ => 0 };
-        positions[i] = t.Position;
-        directions[i] = Vector3.Normalize(t.Forward);
-        colours[i] = Rgb(light.Colour) * light.Intensity;
-        ranges[i] = MathF.Max(light.Range, 0.001f);
+        float range = MathF.Max(light.Range, 0.001f);
+        float type = light.Type switch { LightType.Spot => 1f, LightType.Directional => 2f, _ => 0f };
+        var position = t.Position;
+        posRange[i] = new Vector4(position, 1f / range);
+        dirType[i] = new Vector4(Vector3.Normalize(t.Forward), type);
+        var colour = Rgb(light.Colour) * light.Intensity;
+        colours[i] = colour;
         float half = Math.Clamp(light.SpotAngle, 1f, 179f) * 0.5f * MathF.PI / 180f;
-        cosOuter[i] = MathF.Cos(half);
+        float cosOuter = MathF.Cos(half);
         // A soft rim: the last fifth of the cone fades out.
-        cosInner[i] = MathF.Cos(half * 0.8f);
+        float cosInner = MathF.Cos(half * 0.8f);
+        cones[i] = new Vector2(cosOuter, 1f / MathF.Max(cosInner - cosOuter, 0.0001f));
+        ranges[i] = range;
+        strengths[i] = MathF.Max(colour.X, MathF.Max(colour.Y, colour.Z));
+        directional[i] = light.Type == LightType.Directional;
     }
 
     public void SetEmission(Colour emission) =>

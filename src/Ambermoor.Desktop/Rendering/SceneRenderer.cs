@@ -3,26 +3,36 @@ using Raylib_cs;
 
 namespace Ambermoor.Desktop.Rendering;
 
-/// <summary>Draws the 3D scene from the shown camera with our lighting shader.</summary>
+/// <summary>
+/// Draws the 3D scene from the shown camera with our lighting shader. With fog on, nothing past the
+/// fog's end can show, so the far plane moves in to it and objects beyond it are not drawn.
+/// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
+    /// <summary>One renderer's frame data, worked out once and used by the sort and the draw.</summary>
+    private struct Item
+    {
+        public MeshRenderer Renderer;
+        public Matrix4x4 World;
+        public Vector3 Centre;
+        public float Radius;
+        public float Key;
+    }
+
     private readonly LightingShader shader = new();
     private readonly PrimitiveMeshes meshes = new();
     private readonly Material material;
     private readonly List<Light> lights = new();
-    private readonly List<MeshRenderer> opaque = new();
-    private readonly List<MeshRenderer> translucent = new();
-    private readonly Comparison<MeshRenderer> nearFirst;
-    private readonly Comparison<MeshRenderer> farFirst;
-    private Vector3 viewPos;
+    private readonly List<Item> opaque = new();
+    private readonly List<Item> translucent = new();
+    private static readonly Comparison<Item> NearFirst = (a, b) => a.Key.CompareTo(b.Key);
+    private static readonly Comparison<Item> FarFirst = (a, b) => b.Key.CompareTo(a.Key);
 
     public SceneRenderer(Logger log)
     {
         if (!shader.Compiled) log.Error("The lighting shader did not compile on this GPU: the scene is drawn without lights or fog.");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
-        nearFirst = (a, b) => Distance(a).CompareTo(Distance(b));
-        farFirst = (a, b) => Distance(b).CompareTo(Distance(a));
     }
 
     /// <summary>Clears to the camera's background and draws every live mesh renderer; black when no camera is enabled.</summary>
@@ -35,46 +45,71 @@ public sealed unsafe class SceneRenderer : IDisposable
             Raylib.ClearBackground(Color.Black);
             return;
         }
-        Raylib.ClearBackground(camera.Background.ToRaylib());
+        float far = world.FogEnabled ? MathF.Min(camera.FarClip, world.FogEnd) : camera.FarClip;
+        // A fogged view fades into the fog colour, so the background past the far plane is fog too.
+        Raylib.ClearBackground((world.FogEnabled ? world.FogColour : camera.Background).ToRaylib());
         var t = camera.Transform;
-        viewPos = t.Position;
+        var viewPos = t.Position;
         var view = new Camera3D(viewPos, viewPos + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
 
-        Collect(world);
+        CollectLights(world, viewPos, far);
+        Collect(world, viewPos, far);
         // Near surfaces first let the depth test skip hidden pixels; see-through ones blend back to front.
-        opaque.Sort(nearFirst);
-        translucent.Sort(farFirst);
+        opaque.Sort(NearFirst);
+        translucent.Sort(FarFirst);
 
-        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Rlgl.SetClipPlanes(camera.NearClip, MathF.Max(far, camera.NearClip * 2f));
         Raylib.BeginMode3D(view);
         shader.BeginFrame(viewPos, world, lights);
-        foreach (var r in opaque) DrawOne(r);
-        foreach (var r in translucent) DrawOne(r);
+        foreach (var item in opaque) DrawOne(item);
+        foreach (var item in translucent) DrawOne(item);
         Raylib.EndMode3D();
     }
 
-    private float Distance(MeshRenderer r) => Vector3.DistanceSquared(r.Transform.Position, viewPos);
-
-    // Only what some camera can see; see-through surfaces go last so what is behind them is already drawn.
-    private void Collect(RenderWorld world)
+    // Lit lamps that can reach something in sight, nearest to the viewer first when there are too many.
+    private void CollectLights(RenderWorld world, Vector3 viewPos, float far)
     {
         lights.Clear();
-        opaque.Clear();
-        translucent.Clear();
         foreach (var l in world.Lights)
-            if (l.Intensity > 0f) lights.Add(l);
-        foreach (var r in world.Renderers)
-            if (r.IsVisible) (r.Colour.A < 1f ? translucent : opaque).Add(r);
+        {
+            if (l.Intensity <= 0f) continue;
+            if (l.Type != LightType.Directional && Vector3.Distance(l.Transform.Position, viewPos) - l.Range > far) continue;
+            lights.Add(l);
+        }
+        if (lights.Count > LightingShader.FrameLights)
+            lights.Sort((a, b) => Reach(a, viewPos).CompareTo(Reach(b, viewPos)));
     }
 
-    private void DrawOne(MeshRenderer r)
+    private static float Reach(Light l, Vector3 viewPos) =>
+        l.Type == LightType.Directional ? float.NegativeInfinity : Vector3.Distance(l.Transform.Position, viewPos) - l.Range;
+
+    // Only what some camera can see and the fog leaves; see-through surfaces go last so what is behind them is already drawn.
+    private void Collect(RenderWorld world, Vector3 viewPos, float far)
     {
+        opaque.Clear();
+        translucent.Clear();
+        foreach (var r in world.Renderers)
+        {
+            if (!r.IsVisible) continue;
+            var world4 = r.Transform.LocalToWorld;
+            var centre = world4.Translation;
+            float radius = r.BoundingRadius;
+            float distance = Vector3.Distance(centre, viewPos);
+            if (distance - radius > far) continue;
+            var item = new Item { Renderer = r, World = world4, Centre = centre, Radius = radius, Key = distance };
+            (r.Colour.A < 1f ? translucent : opaque).Add(item);
+        }
+    }
+
+    private void DrawOne(in Item item)
+    {
+        var r = item.Renderer;
         var mesh = meshes.Get(r.Shape, r.Size, out var fit);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = r.Colour.ToRaylib();
         shader.SetEmission(r.Emission);
-        shader.SetObjectLights(r.Transform.Position, r.BoundingRadius);
+        shader.SetObjectLights(item.Centre, item.Radius);
         // System.Numerics matrices are row-vector; raylib wants them column-vector.
-        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(fit * r.Transform.LocalToWorld));
+        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(fit * item.World));
     }
 
     public void Dispose()

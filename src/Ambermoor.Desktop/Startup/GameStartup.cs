@@ -49,8 +49,13 @@ public sealed class GameStartup : IDisposable
         if (fileLog is not null) runtime.Log.AddSink(fileLog);
         early.AttachTo(runtime.Log);
         SceneCatalog.AddTo(runtime.Scenes);
+        GameSettings.Apply(runtime);
         // House ads stand in for the mobile ad network on the desktop.
         runtime.Services.Register<IAdNetwork>(new HouseAdNetwork(runtime));
+        // No Java here: the second network's adapter classes are stand-ins of ours, found by class name.
+        var bridge = new StandInBridge();
+        new StageAdNetwork(runtime).RegisterWith(bridge);
+        runtime.Services.Register<IJavaBridge>(bridge);
         // An automatic guard sits straight down at the desk unless another scene is asked for.
         string scene = SceneCatalog.StartScene(runtime.Scenes, Options.SceneName ?? (Options.Autoplay is null ? null : SceneNames.Night));
         runtime.Log.Info($"Ambermoor starting: scene {scene}, seed {Options.Seed}, data in {DataDir ?? "memory only"}");

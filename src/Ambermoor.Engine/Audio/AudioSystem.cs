@@ -22,6 +22,7 @@ public sealed class AudioSystem
     private int knownListeners;
     private int liveListeners;
     private bool outputHearing = true;
+    private float masterVolume = 1f;
 
     internal AudioSystem(Runtime runtime, IAudioOutput output)
     {
@@ -39,6 +40,13 @@ public sealed class AudioSystem
 
     /// <summary>Plays since the runtime began, including those that have left <see cref="History"/>.</summary>
     public long PlayCount { get; private set; }
+
+    /// <summary>Loudness of everything heard, 0 to 1 (the player's volume setting); the host's output applies it.</summary>
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set => masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
 
     /// <summary>Master switch (the desktop's --mute).</summary>
     public bool Muted { get; set; }

@@ -13,8 +13,8 @@ public sealed class RuntimeOptions
 
 /// <summary>
 /// One running game: objects, clocks, systems and services. A frame runs, in order: set-ups,
-/// fixed steps (each followed by physics and trigger callbacks), interface input, frame updates,
-/// navigation, timed routines, late updates, render bookkeeping, audio; then deferred destroys,
+/// fixed steps (each followed by physics and trigger callbacks), interface input, messages from
+/// the Java side, frame updates, navigation, timed routines, late updates, render bookkeeping, audio; then deferred destroys,
 /// a pending scene load and the interface layout the host draws. The runtime whose frame is
 /// running is <see cref="Current"/>.
 /// </summary>
@@ -41,6 +41,7 @@ public sealed class Runtime
         Keys = new KeyboardInput();
         Ui = new UiSystem(this);
         Render = new RenderWorld(this);
+        JavaMessages = new JavaMessages(this);
         current = this;
     }
 
@@ -62,6 +63,8 @@ public sealed class Runtime
     public UiSystem Ui { get; }
     public RenderWorld Render { get; }
     public ServiceRegistry Services { get; } = new();
+    /// <summary>Messages the Java side sends to scene objects by name; delivered each frame before the frame updates.</summary>
+    public JavaMessages JavaMessages { get; }
     internal Lifecycle Lifecycle { get; }
     internal RoutineScheduler Routines { get; }
 
@@ -131,6 +134,7 @@ public sealed class Runtime
         }
 
         Ui.ProcessPointer();
+        JavaMessages.Deliver();
         Lifecycle.RunPendingSetUps();
         CallEach(Lifecycle.Updates, static u => u.FrameUpdate());
         Navigation.Step(Time.ScaledFrameDelta);

@@ -17,16 +17,7 @@ public sealed partial class botcontroller
         if (cc.activCam == n - 2) return; // from the office the camera volumes decide
         if (cc.activCam < 0 || cc.activCam >= n) return;
 
-        Vector3 from = Transform.Position;
-        Vector3 toView = cc.cam[cc.activCam].Transform.Position - from;
-        float distance = toView.Length();
-        Vector3 direction = distance > 0f ? toView / distance : Vector3.UnitZ;
-        Physics.RaycastAll(from, direction, distance, hits);
-        foreach (var hit in hits)
-        {
-            string blocker = hit.Collider.Object.Name;
-            if (blocker != ObjectNames.Camera) Object.Name = blocker;
-        }
+        Object.Name = SightLine.Blocker(Transform.Position, cc.cam[cc.activCam].Transform.Position, hits, skip: null, aimWhenAtView: true);
 
         if (Object.Name != ObjectNames.Camera)
         {

@@ -19,12 +19,13 @@ public static class GameSounds
     private static readonly SoundRecipe lookInSting = new("look_in_sting", false, ScareSounds.LookInSting);
     private static readonly SoundRecipe menuDrone = new("menu_drone", true, MenuSounds.MenuDrone);
     private static readonly SoundRecipe uiClick = new("ui_click", false, MenuSounds.UiClick);
+    private static readonly SoundRecipe nightSurvived = new("night_survived", false, MomentSounds.NightSurvived);
 
     /// <summary>Every recipe, effects and loops alike.</summary>
     public static IReadOnlyList<SoundRecipe> All { get; } =
     [
         cameraSwitch, batteryInsert, doorClose, doorOpen, ambientHum, whiteNoiseLoop, footsteps,
-        scaryBreath, nightStart, scream, lookInSting, menuDrone, uiClick,
+        scaryBreath, nightStart, scream, lookInSting, menuDrone, uiClick, nightSurvived,
     ];
 
     /// <summary>Relay click and tape blip of a camera switch.</summary>
@@ -53,4 +54,6 @@ public static class GameSounds
     public static AudioClip MenuDrone => menuDrone.Clip;
     /// <summary>Button tick.</summary>
     public static AudioClip UiClick => uiClick.Clip;
+    /// <summary>Rising chime of 8:00, the night survived.</summary>
+    public static AudioClip NightSurvived => nightSurvived.Clip;
 }

@@ -24,7 +24,7 @@ public static class MenuScene
 
         var screen = MenuWidgets.Screen("MenuScreen");
         screen.Add<MainMenuView>(v => v.showTopPanel = true);
-        TopBar.Build(screen, menu, progress, links);
+        var top = TopBar.Build(screen, menu, progress, links);
         var main = MenuWidgets.Box(ObjectNames.PanelMain, screen, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(0, TopBar.Height), default));
 
         MenuWidgets.Label("Title", main, UiRect.At(UiAnchor.Top, new(0, 24), new(1100, 130)),
@@ -42,10 +42,13 @@ public static class MenuScene
         menu.PopupMainMenu = buttons;
 
         LevelSelect.Build(main, menu, buttons);
+        var settings = SettingsPanel.Build(main, buttons);
+        TopBar.AddSettings(top, SettingsPanel.Opener(settings, buttons, menu.PopupLevels!));
 
         menu.TextLoading = Notice(main, "TextLoading", Texts.Key("menu.loading_night"));
         menu.TextLoadingLevel = Notice(main, "TextLoadingLevel", Texts.Key("menu.loading_level"));
         start.loadingpanel = menu.TextLoading;
+        new SceneObject("WidgetAd").Add<StageAdSlot>(s => s.widget = true);
     }
 
     /// <summary>The main column of buttons, one row below the other.</summary>

@@ -82,7 +82,10 @@ public sealed class MenuManager : Behaviour, IFrameUpdate
     public void btnSoundOnOff()
     {
         var listener = Scenes.Find(ObjectNames.MainCamera)?.GetComponent<AudioListener>();
-        bool turnOn = Store.GetInt(SaveKeys.Pause) == 0;
+        // Before its first press the button has no stored state; it then stands for what is heard,
+        // so the first press on a fresh install turns the sound off instead of changing nothing.
+        bool soundOn = Store.HasKey(SaveKeys.Pause) ? Store.GetInt(SaveKeys.Pause) != 0 : listener is not { Enabled: false };
+        bool turnOn = !soundOn;
         Store.SetInt(SaveKeys.Pause, turnOn ? 1 : 0);
         if (ImageSoundButton is not null) ImageSoundButton.Sprite = turnOn ? SoundEnabled : SoundDisabled;
         if (listener is not null) listener.Enabled = turnOn;

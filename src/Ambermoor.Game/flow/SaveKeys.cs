@@ -22,6 +22,16 @@ public static class SaveKeys
     public static string LevelStars(int level) => LevelStarsPrefix + level.ToString(CultureInfo.InvariantCulture);
     public const string LevelStarsPrefix = "levelStars";
 
+    // The player's settings and what the first night taught; our own keys.
+    /// <summary>Master volume in percent, 0 to 100.</summary>
+    public const string SettingsVolume = "settingsVolume";
+    /// <summary>1: the window opens fullscreen.</summary>
+    public const string SettingsFullscreen = "settingsFullscreen";
+    /// <summary>1: the frame rate is drawn in the window.</summary>
+    public const string SettingsShowFps = "settingsShowFps";
+    /// <summary>1 once the first night's list of controls has been worked through.</summary>
+    public const string ControlsLearned = "controlsLearned";
+
     // Game state manager's record of the level being played.
     public const string PlayedLevel = "LevelCurrent";
     public const string LevelEnded = "LevelEnded";

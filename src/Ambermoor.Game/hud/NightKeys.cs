@@ -18,9 +18,10 @@ public sealed class NightKeys : Behaviour, IFrameUpdate
         if (cc is null) return;
         var keys = Runtime.Current.Keys;
         if (keys.WasPressed(Key.Escape) || keys.WasPressed(Key.P)) pause?.Toggle();
+        if (pause is { IsOpen: true }) return;
         if (Clock.Scale <= 0f)
         {
-            if (keys.WasPressed(Key.Enter) && cc.nextBtn is { ActiveSelf: true }) cc.StartGame();
+            if (keys.WasPressed(Key.Enter) && cc.nextBtn is { ActiveInHierarchy: true }) cc.StartGame();
             return;
         }
         for (int i = 0; i < CameraKeys.Length && i < cc.OfficeView; i++)

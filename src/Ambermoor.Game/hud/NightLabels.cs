@@ -12,6 +12,9 @@ public sealed class NightLabels : Behaviour, IFrameUpdate
 
     protected override void SetUp() => cc = Scenes.FindOfType<ControlCam>();
 
+    // A label brought back into view (the start button after the 8:00 card) is right in its first frame.
+    protected override void OnEnabled() => FrameUpdate();
+
     public void FrameUpdate()
     {
         if (cc is null) return;

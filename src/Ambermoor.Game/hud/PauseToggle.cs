@@ -1,32 +1,44 @@
 namespace Ambermoor.Game.Hud;
 
-/// <summary>The pause button and the pause screen; a night can be paused only while it runs.</summary>
+/// <summary>
+/// The pause button and the pause screen. A running night pauses and resumes through the game
+/// state; a night waiting at its start button is already still, so the screen only opens over it
+/// and closing it leaves the night waiting.
+/// </summary>
 public sealed class PauseToggle : Behaviour
 {
     public SceneObject? pauseScreen;
     public ControlCam? cc;
 
+    private bool overWaitingNight;
+
+    public bool IsOpen => pauseScreen is { ActiveSelf: true };
+
+    private bool Waiting => cc?.nextBtn is { ActiveSelf: true };
+
     public bool CanPause =>
-        cc is not null && Clock.Scale > 0f && cc.nextBtn is not { ActiveSelf: true } && cc.gameMode != ControlCam.AttackState &&
-        GameManager.Instance is { gameState: GameManager.GameState.Play };
+        cc is not null && !IsOpen && cc.gameMode != ControlCam.AttackState &&
+        GameManager.Instance is { gameState: GameManager.GameState.Play } &&
+        (Waiting || Clock.Scale > 0f);
 
     public void Pause()
     {
         if (!CanPause) return;
-        GameManager.Instance?.ChangeState("Pause");
+        overWaitingNight = Waiting;
+        if (!overWaitingNight) GameManager.Instance?.ChangeState("Pause");
         pauseScreen?.SetActive(true);
     }
 
     public void Resume()
     {
-        if (pauseScreen is not { ActiveSelf: true }) return;
-        pauseScreen.SetActive(false);
-        GameManager.Instance?.ChangeState("Play");
+        if (!IsOpen) return;
+        pauseScreen!.SetActive(false);
+        if (!overWaitingNight) GameManager.Instance?.ChangeState("Play");
     }
 
     public void Toggle()
     {
-        if (pauseScreen is { ActiveSelf: true }) Resume();
+        if (IsOpen) Resume();
         else Pause();
     }
 }

@@ -66,6 +66,7 @@ public sealed class GameSoundsTests
     [InlineData("night_start", 2.5f, 3.5f)]
     [InlineData("scream", 1.2f, 1.8f)]
     [InlineData("menu_drone", 6f, 10f)]
+    [InlineData("night_survived", 2f, 4f)]
     public void Sounds_LastAsLongAsTheirUseNeeds(string name, float minSeconds, float maxSeconds) =>
         Assert.InRange(Recipe(name).Clip.Length, minSeconds, maxSeconds);
 
@@ -131,6 +132,7 @@ public sealed class GameSoundsTests
         { "look_in_sting", () => GameSounds.LookInSting },
         { "menu_drone", () => GameSounds.MenuDrone },
         { "ui_click", () => GameSounds.UiClick },
+        { "night_survived", () => GameSounds.NightSurvived },
     };
 
     [Theory]

@@ -115,12 +115,13 @@ public sealed class MenuSceneTests
         Assert.Same(MenuIcons.SoundOn, picture.Sprite);
         Assert.True(Obj(ObjectNames.MainCamera).GetComponent<AudioSource>()!.IsPlaying);
 
-        Click(game, "SoundButton");
-        Assert.Same(MenuIcons.SoundOn, picture.Sprite);
+        // The very first press already shows the other picture.
         Click(game, "SoundButton");
         Assert.Same(MenuIcons.SoundOff, picture.Sprite);
         Assert.False(Obj(ObjectNames.MainCamera).GetComponent<AudioListener>()!.Enabled);
         Assert.Equal(0, game.Store.GetInt(SaveKeys.Pause));
+        Click(game, "SoundButton");
+        Assert.Same(MenuIcons.SoundOn, picture.Sprite);
     }
 
     [Theory]
@@ -152,4 +153,91 @@ public sealed class MenuSceneTests
         Assert.NotEqual(MenuIcons.SoundOn.Pixels, MenuIcons.SoundOff.Pixels);
         Assert.Contains(MenuIcons.SoundOn.Pixels.Where((_, i) => i % 4 == 3), a => a > 0);
     }
+}
+
+public sealed class MenuSettingsTests
+{
+    private static FlowHost OpenMenu(MemoryStore? keep = null)
+    {
+        var game = new FlowHost();
+        foreach (var (key, value) in keep?.Snapshot() ?? new Dictionary<string, int>() as IReadOnlyDictionary<string, int>) game.Store.SetInt(key, value);
+        game.Runtime.Scenes.Add(MenuScene.Definition);
+        game.WithScene("Game");
+        GameSettings.Apply(game.Runtime);
+        game.Open("Menu");
+        game.Host.Step();
+        return game;
+    }
+
+    private static void Click(FlowHost game, string name)
+    {
+        var button = game.Runtime.Ui.FindButton(name) ?? throw new Xunit.Sdk.XunitException($"no clickable button '{name}'");
+        Assert.True(game.Runtime.Ui.ClickButton(button));
+        game.Host.Step();
+    }
+
+    private static string Caption(string button) => Scenes.Find(button)!.GetComponentInChildren<UiText>()!.Text;
+
+    [Fact]
+    public void Settings_AreKeptUnderTheirOwnKeys_AndComeBackOnTheNextStart()
+    {
+        var game = OpenMenu();
+        Assert.Equal(0.8f, game.Runtime.Audio.MasterVolume, 3);
+        Click(game, "SettingsButton");
+        Assert.Equal("FULLSCREEN: OFF", Caption("SettingsFullscreen"));
+
+        Click(game, "Volume 30");
+        Click(game, "Volume Down");
+        Click(game, "SettingsFullscreen");
+        Click(game, "SettingsFrameRate");
+
+        Assert.Equal(20, game.Store.GetInt(SaveKeys.SettingsVolume));
+        Assert.Equal(1, game.Store.GetInt(SaveKeys.SettingsFullscreen));
+        Assert.Equal(1, game.Store.GetInt(SaveKeys.SettingsShowFps));
+        Assert.Equal(0.2f, game.Runtime.Audio.MasterVolume, 3);
+        Assert.Equal("FULLSCREEN: ON", Caption("SettingsFullscreen"));
+        Assert.Equal("20%", Scenes.Find("SettingsVolume")!.Transform.FindChild("Percent")!.Object.GetComponent<UiText>()!.Text);
+
+        var next = OpenMenu(game.Store);
+        var display = DisplaySettings.Of(next.Runtime);
+        Assert.True(display.Fullscreen);
+        Assert.True(display.ShowFrameRate);
+        Assert.Equal(0.2f, next.Runtime.Audio.MasterVolume, 3);
+        Click(next, "SettingsButton");
+        Assert.Equal("SHOW FRAME RATE: ON", Caption("SettingsFrameRate"));
+        Click(next, "SettingsBack");
+        Assert.NotNull(next.Runtime.Ui.FindButton("Quit"));
+    }
+
+    [Theory]
+    [InlineData(-40, 0)]
+    [InlineData(250, 100)]
+    public void AStoredVolumeOutOfRange_IsReadAsTheNearestEnd(int stored, int read)
+    {
+        var store = new MemoryStore();
+        store.SetInt(SaveKeys.SettingsVolume, stored);
+        var game = OpenMenu(store);
+
+        Assert.Equal(read / 100f, game.Runtime.Audio.MasterVolume, 3);
+        Click(game, "SettingsButton");
+        Assert.Equal($"{read}%", Scenes.Find("SettingsVolume")!.Transform.FindChild("Percent")!.Object.GetComponent<UiText>()!.Text);
+    }
+
+    [Theory]
+    [InlineData("LevelSelect", "BackButton")]
+    [InlineData("SettingsButton", "SettingsBack")]
+    public void APopupsBackButton_LiesClearOfEveryButtonOfTheMainColumn(string opener, string back)
+    {
+        var game = OpenMenu();
+        string[] column = ["StartNormal", "StartHardcore", "LevelSelect", "Quit"];
+        var rects = column.Select(name => game.Runtime.Ui.FindButton(name)!.Object.GetComponent<UiRect>()!.ScreenRect).ToList();
+
+        Click(game, opener);
+        var backRect = game.Runtime.Ui.FindButton(back)!.Object.GetComponent<UiRect>()!.ScreenRect;
+
+        for (int i = 0; i < column.Length; i++)
+            Assert.False(Overlap(backRect, rects[i]), $"{back} {backRect} lies over {column[i]} {rects[i]}");
+    }
+
+    private static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 }

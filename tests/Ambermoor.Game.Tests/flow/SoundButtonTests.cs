@@ -10,6 +10,9 @@ public sealed class SoundButtonTests
         var game = MenuFixture.Host();
         game.Open(SceneNames.Menu);
         var manager = MenuFixture.Manager;
+        // A fresh install starts with the button saying what is heard, so the first press turns the sound off.
+        Assert.False(game.Store.HasKey("pause"));
+        Assert.Equal(MenuFixture.SoundOn, manager.ImageSoundButton!.Sprite);
         var seen = new List<(int pause, UiSprite? picture, bool listening)>();
 
         for (int press = 0; press < 3; press++)
@@ -20,9 +23,9 @@ public sealed class SoundButtonTests
 
         Assert.Equal(new (int, UiSprite?, bool)[]
         {
-            (1, MenuFixture.SoundOn, true),
             (0, MenuFixture.SoundOff, false),
             (1, MenuFixture.SoundOn, true),
+            (0, MenuFixture.SoundOff, false),
         }, seen);
     }
 
@@ -31,7 +34,6 @@ public sealed class SoundButtonTests
     {
         var game = MenuFixture.Host();
         game.Open(SceneNames.Menu);
-        MenuFixture.Manager.btnSoundOnOff();
         MenuFixture.Manager.btnSoundOnOff();
         Assert.False(Listener.Enabled);
 

@@ -16,6 +16,7 @@ public sealed class CarefulGuardTests
         run.Host.Step();
 
         Assert.False(run.Lost, "the careful guard lost night 1");
+        run.WaitOutTheSurvivedCard();
         Assert.Equal("START NIGHT 2", run.StartLabel);
         Assert.True(run.Energy > 0.4f, $"only {run.Energy:P0} power left");
     }

@@ -38,6 +38,7 @@ public sealed class NightWinTests
         }
         Assert.All(run.Spawners, s => Assert.True(s.Object.ActiveSelf));
         Assert.False(Activebot.knight || Activebot.ghost || Activebot.bear || Activebot.corpse);
+        run.WaitOutTheSurvivedCard();
         Assert.True(run.Shown("Start Button"));
         Assert.Equal("START NIGHT 2", run.StartLabel);
         Assert.False(run.Shown("Win Screen"));
@@ -79,6 +80,7 @@ public sealed class NightWinTests
             Assert.Equal(night, run.Cc.gameMode);
             run.Host.Step(200);
             FinishNight(run);
+            if (night < 5) run.WaitOutTheSurvivedCard();
         }
 
         Assert.True(run.Shown("Win Screen"));

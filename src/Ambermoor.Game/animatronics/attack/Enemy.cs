@@ -70,14 +70,7 @@ public sealed partial class Enemy : Behaviour, IFrameUpdate, ITriggerListener
     {
         name = ObjectNames.Camera;
         if (cc.activCam < 0 || cc.activCam >= cc.cam.Count) return;
-        Vector3 from = Transform.Position;
-        Vector3 toView = cc.cam[cc.activCam].Transform.Position - from;
-        Physics.RaycastAll(from, toView, toView.Length(), hits);
-        foreach (var hit in hits)
-        {
-            var blocker = hit.Collider.Object;
-            if (blocker != Object && blocker.Name != ObjectNames.Camera) name = blocker.Name;
-        }
+        name = SightLine.Blocker(Transform.Position, cc.cam[cc.activCam].Transform.Position, hits, skip: Object, aimWhenAtView: false);
     }
 
     private void TurnRandomly()

@@ -15,17 +15,18 @@ internal static class LevelSelect
         var popup = MenuWidgets.Box("PopupLevels", parent, UiRect.Fill(), MenuStyle.Night, active: false);
         var frame = MenuWidgets.Box("LevelFrame", popup, UiRect.At(UiAnchor.Centre, new(0, -14), new(760, 500)), MenuStyle.Panel);
         frame.Add<UiOutline>(o => { o.Colour = MenuStyle.Amber.WithAlpha(0.4f); o.Distance = new(2f, 2f); });
-        MenuWidgets.Label("Heading", frame, UiRect.At(UiAnchor.Top, new(0, 20), new(600, 50)),
+        MenuWidgets.Label("Heading", frame, UiRect.At(UiAnchor.Top, new(0, 20), new(400, 50)),
             Texts.Key("menu.select_level"), TextStyleType.TitleContent, bold: true);
 
-        var panel = MenuWidgets.Box("PanelLevels", frame, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(0, 80), new(0, -90)));
+        var panel = MenuWidgets.Box("PanelLevels", frame, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(0, 90), new(0, -30)));
         panel.Add<UiGrid>(g => { g.Columns = 3; g.Cell = PlateSize; g.Spacing = new(36f, 24f); });
 
-        MenuWidgets.TextButton("BackButton", frame, UiRect.At(UiAnchor.Bottom, new(0, -24), new(240, 56)), Texts.Key("menu.back"), () =>
+        // Top left, far from where the menu's QUIT sits, so a double click cannot go on to quit.
+        MenuWidgets.TextButton("BackButton", frame, UiRect.At(UiAnchor.TopLeft, new(20, 20), new(150, 50)), Texts.Key("screens.back"), () =>
         {
             popup.SetActive(false);
             mainPopup.SetActive(true);
-        });
+        }, TextStyleType.Button);
 
         menu.LevelMax = Levels;
         menu.PopupLevels = popup;

@@ -1,6 +1,6 @@
 namespace Ambermoor.Game.Builders.Menu;
 
-/// <summary>The strip across the top of the menu: the Hardcore badge on the left; links and the sound switch on the right.</summary>
+/// <summary>The strip across the top of the menu: the Hardcore badge on the left; links, the privacy policy and the sound switch on the right.</summary>
 internal static class TopBar
 {
     public const float Height = 84f;
@@ -22,6 +22,21 @@ internal static class TopBar
             () => menu.OpenGameURL(links.Contact), TextStyleType.Button);
         MenuWidgets.TextButton("WebsiteLink", top, UiRect.At(UiAnchor.Right, new(-298, 0), new(170, 52)), Texts.Key("menu.website"),
             () => menu.OpenGameURL(links.Website), TextStyleType.Button);
+        PrivacyButton(top, menu, links);
         return top;
     }
+
+    // Shown once the boot has finished; a tap opens the same page as the consent dialog's Privacy Policy.
+    private static void PrivacyButton(SceneObject top, MenuManager menu, MenuLinks links)
+    {
+        var button = MenuWidgets.TextButton("BtnPrivacyPolicy", top, UiRect.At(UiAnchor.Right, new(-670, 0), new(170, 52)), Texts.Key("menu.privacy"),
+            () => menu.OpenGameURL(links.PrivacyPolicy), TextStyleType.Button);
+        var policy = button.Object.Add<BtnPrivacyPolicy>();
+        button.AddListener(policy.OpenPolicy);
+        new SceneObject("PrivacyAfterBoot").Add<AfterBoot>(a => a.onBooted.AddListener(() => policy.OnAdsLoaded(true)));
+    }
+
+    /// <summary>The settings button, left of the links.</summary>
+    public static void AddSettings(SceneObject top, Action open) =>
+        MenuWidgets.TextButton("SettingsButton", top, UiRect.At(UiAnchor.Right, new(-484, 0), new(170, 52)), Texts.Key("screens.settings"), open, TextStyleType.Button);
 }

@@ -42,7 +42,10 @@ internal static class HudBuilder
         var right = TextButton("Right Door Button", plan, UiRect.At(UiAnchor.Right, new(-24, -60), new(150, 80)), Texts.Key("hud.right_door"), cc.openDoorR, TextStyleType.Button).Object;
         var pauseButton = TextButton("Pause Button", plan, UiRect.At(UiAnchor.Top, new(330, 18), new(64, 44)), "II", pause.Pause, TextStyleType.Button).Object;
 
-        var start = StartButton(hud, cc);
+        var startHolder = Box("Start Holder", hud, UiRect.Fill());
+        var start = StartButton(startHolder, cc);
+        SurvivedCard(hud, cc, startHolder);
+        ControlsHint(hud, cc);
         var pauseScreen = PauseScreen(hud, pause, gm);
         var win = ResultScreen(hud, "Win Screen", won: true, "8:00", Texts.Key("hud.win_line"), gm);
         var lose = ResultScreen(hud, "Lose Screen", won: false, Texts.Key("hud.lose_title"), Texts.Key("hud.lose_line"), gm);
@@ -156,13 +159,57 @@ internal static class HudBuilder
         return button.Object;
     }
 
+    /// <summary>Resume, restart and menu on the left, the volume below them, every key on the right.</summary>
     private static SceneObject PauseScreen(SceneObject hud, PauseToggle pause, GameManager gm)
     {
-        var screen = Box("Pause Screen", hud, UiRect.Fill(), new Colour(0, 0, 0, 0.78f), active: false);
-        Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -110), new(700, 110)), Texts.Key("hud.paused"), TextStyleType.TitleBig, bold: true);
-        TextButton("Resume Button", screen, UiRect.At(UiAnchor.Centre, new(0, 10), new(300, 64)), Texts.Key("hud.resume"), pause.Resume);
-        TextButton("Pause Menu Button", screen, UiRect.At(UiAnchor.Centre, new(0, 90), new(300, 64)), Texts.Key("hud.main_menu"), gm.LoadMenu);
+        var screen = Box("Pause Screen", hud, UiRect.Fill(), new Colour(0, 0, 0, 0.82f), active: false);
+        Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -250), new(600, 90)), Texts.Key("hud.paused"), TextStyleType.TitleBig, bold: true);
+        TextButton("Resume Button", screen, UiRect.At(UiAnchor.Centre, new(-230, -130), new(340, 60)), Texts.Key("hud.resume"), pause.Resume);
+        TextButton("Restart Night Button", screen, UiRect.At(UiAnchor.Centre, new(-230, -50), new(340, 60)), Texts.Key("screens.paused_restart"), gm.LevelRestart);
+        TextButton("Pause Menu Button", screen, UiRect.At(UiAnchor.Centre, new(-230, 30), new(340, 60)), Texts.Key("hud.main_menu"), gm.LoadMenu);
+        SettingsWidgets.VolumeRow("Pause Volume", screen, UiRect.At(UiAnchor.Centre, new(-230, 120), new(440, 44)));
+        SettingsWidgets.KeyHelp("Pause Keys", screen, UiRect.At(UiAnchor.Centre, new(250, -10), new(420, SettingsWidgets.KeyHelpHeight)));
         return screen;
+    }
+
+    /// <summary>The card of 8:00: a band across the middle with the clock and the night survived.</summary>
+    private static void SurvivedCard(SceneObject hud, ControlCam cc, SceneObject startHolder)
+    {
+        var card = Box("Night Survived", hud, UiRect.Stretch(UiAnchor.Left, UiAnchor.Right, new(0, -130), new(0, 130)), new Colour(0.03f, 0.02f, 0.01f, 0.9f), active: false);
+        Label("Clock", card, UiRect.At(UiAnchor.Centre, new(0, -40), new(600, 120)), "8:00", TextStyleType.TitleBig, bold: true);
+        var line = Label("Line", card, UiRect.At(UiAnchor.Centre, new(0, 70), new(900, 50)), "", TextStyleType.BigContent, bold: true);
+        hud.Add<NightSurvivedCard>(c =>
+        {
+            c.cc = cc;
+            c.card = card;
+            c.line = line;
+            c.startHolder = startHolder;
+            c.speaker = hud.Add<AudioSource>();
+            c.chime = GameSounds.NightSurvived;
+        });
+    }
+
+    /// <summary>The first night's list of controls, bottom centre, clear of the light button and the map.</summary>
+    private static void ControlsHint(SceneObject hud, ControlCam cc)
+    {
+        var panel = Box("Controls Hint", hud, UiRect.At(UiAnchor.Bottom, new(0, -BannerRoom), new(520, 150)), Glass, active: false);
+        panel.GetComponent<UiImage>()!.RaycastTarget = false;
+        Label("Heading", panel, UiRect.At(UiAnchor.Top, new(0, 6), new(500, 26)), Texts.Key("screens.first_night"), TextStyleType.TitleContent, bold: true);
+        SceneObject Line(string name, int row, string key) =>
+            Label(name, panel, UiRect.At(UiAnchor.TopLeft, new(24, 36 + row * 27), new(480, 26)), Texts.Key(key), TextStyleType.Text, UiAlignment.Left).Object;
+        var camera = Line("Hint Camera", 0, "screens.hint_camera");
+        var office = Line("Hint Office", 1, "screens.hint_office");
+        var door = Line("Hint Door", 2, "screens.hint_door");
+        var light = Line("Hint Light", 3, "screens.hint_light");
+        hud.Add<ControlsHint>(h =>
+        {
+            h.cc = cc;
+            h.panel = panel;
+            h.cameraLine = camera;
+            h.officeLine = office;
+            h.doorLine = door;
+            h.lightLine = light;
+        });
     }
 
     private static SceneObject ResultScreen(SceneObject hud, string name, bool won, Caption title, Caption line, GameManager gm)

@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ambermoor.Bench;
+
+/// <summary>
+/// Frame times of every view of the game, drawn uncapped in a 1280x720 window by the game's own
+/// renderers, one engine frame per drawn frame, beside a bare raylib loop (clear and one line of
+/// text) measured first in the same window as the baseline.
+/// </summary>
+public static class WindowBench
+{
+    public const int DefaultFrames = 240;
+    private const int Width = 1280, Height = 720, WarmUpFrames = 20;
+
+    private sealed record View(string Name, Action<Runtime> Show);
+
+    public static int Run(int frames)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(Width, Height, "Ambermoor frame times");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("No window: run under a desktop session or xvfb-run.");
+            return 2;
+        }
+        Raylib.SetTargetFPS(0);
+        try
+        {
+            var bare = Measure(frames, () =>
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Color.Black);
+                Raylib.DrawText("Ambermoor", 20, 20, 20, Color.RayWhite);
+                Raylib.EndDrawing();
+            });
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"Window {Width}x{Height}, uncapped, {frames} frames a view after {WarmUpFrames} to warm up"));
+            Console.WriteLine($"{"view",-16} {"fps",7} {"median ms",10} {"p99 ms",8} {"median vs bare",15} {"cpu ms/frame",12} {"vs bare",9}");
+            Row("bare loop", bare, bare);
+
+            var runtime = new Runtime(new RuntimeOptions { Seed = 1, Store = new MemoryStore() });
+            GameScenes.AddTo(runtime.Scenes);
+            using var scene = new SceneRenderer(runtime.Log);
+            using var ui = new UiRenderer(runtime.Log);
+            void Frame()
+            {
+                runtime.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                runtime.Render.Aspect = (float)Raylib.GetScreenWidth() / Raylib.GetScreenHeight();
+                runtime.Frame(1.0 / 60.0);
+                Raylib.BeginDrawing();
+                scene.Draw(runtime);
+                ui.Draw(runtime);
+                Raylib.EndDrawing();
+            }
+            foreach (var view in Views(runtime))
+            {
+                view.Show(runtime);
+                Row(view.Name, Measure(frames, Frame), bare);
+            }
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+        return 0;
+    }
+
+    /// <summary>The views in the order a player meets them; each one is set up from the one before.</summary>
+    private static IEnumerable<View> Views(Runtime runtime)
+    {
+        ControlCam Cc() => Scenes.FindOfType<ControlCam>()!;
+        void Click(string button) => runtime.Ui.ClickButton(runtime.Ui.FindButton(button));
+        yield return new View("loading", r =>
+        {
+            r.LoadSceneNow(SceneNames.Loading);
+            r.Frame(1.0 / 60.0);
+            // The bar stays on screen for the whole measurement.
+            foreach (var bar in r.Objects.FindAllOfType<FakeLoading>()) bar.FakeLoadingTime = 1e6f;
+        });
+        yield return new View("menu", r => r.LoadSceneNow(SceneNames.Menu));
+        yield return new View("level select", _ => Click("LevelSelect"));
+        yield return new View("night start", r =>
+        {
+            r.LoadSceneNow(SceneNames.Night);
+            r.Frame(1.0 / 60.0);
+            // Nobody is let out, so every view shows the same building all through.
+            foreach (var spawner in Cc().botspawn) spawner?.SetActive(false);
+        });
+        yield return new View("office", _ => Click("Start Button"));
+        int securityViews = Cc().OfficeView;
+        for (int i = 0; i < securityViews; i++)
+        {
+            int view = i;
+            yield return new View($"camera {i + 1}", _ => Cc().Cam(view));
+        }
+        yield return new View("office, lit", _ =>
+        {
+            Cc().Cam(Cc().OfficeView);
+            Cc().light();
+        });
+        yield return new View("pause", _ => Click("Pause Button"));
+        yield return new View("jumpscare", _ =>
+        {
+            Click("Resume Button");
+            Cc().Cam(Cc().JumpscareView);
+        });
+    }
+
+    /// <summary>Wall-clock frame times and the processor time they took, all threads (the GL's too).</summary>
+    private sealed record Figures(FrameTimes Times, double CpuMilliseconds);
+
+    private static Figures Measure(int frames, Action frame)
+    {
+        for (int i = 0; i < WarmUpFrames; i++) frame();
+        var times = new FrameTimes();
+        var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
+        var clock = Stopwatch.StartNew();
+        double last = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            frame();
+            double now = clock.Elapsed.TotalSeconds;
+            times.Add(now - last);
+            last = now;
+        }
+        process.Refresh();
+        return new Figures(times, (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames);
+    }
+
+    private static void Row(string name, Figures f, Figures bare)
+    {
+        var t = f.Times;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{name,-16} {1000.0 / t.Mean,7:F0} {t.Median,10:F2} {t.P99,8:F2} {t.Median / bare.Times.Median,14:F1}x {f.CpuMilliseconds,11:F2} {f.CpuMilliseconds / bare.CpuMilliseconds,9:F1}x"));
+    }
+}

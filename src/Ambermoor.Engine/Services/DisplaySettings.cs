@@ -1,0 +1,21 @@
+namespace Ambermoor.Engine.Services;
+
+/// <summary>What the player asked of the window; the desktop host reads it every frame and makes it so.</summary>
+public sealed class DisplaySettings
+{
+    public bool Fullscreen { get; set; }
+    /// <summary>Draws the frame rate in a corner of the window.</summary>
+    public bool ShowFrameRate { get; set; }
+
+    /// <summary>The running game's settings, made on first use.</summary>
+    public static DisplaySettings Of(Runtime runtime)
+    {
+        var settings = runtime.Services.Get<DisplaySettings>();
+        if (settings is null)
+        {
+            settings = new DisplaySettings();
+            runtime.Services.Register(settings);
+        }
+        return settings;
+    }
+}

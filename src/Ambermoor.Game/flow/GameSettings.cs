@@ -1,0 +1,63 @@
+namespace Ambermoor.Game.Flow;
+
+/// <summary>
+/// The player's settings (master volume, fullscreen, frame rate on screen), kept in the store under
+/// keys of our own and applied to the running game the moment they change.
+/// </summary>
+public static class GameSettings
+{
+    private const string VolumeKey = SaveKeys.SettingsVolume;
+    private const string FullscreenKey = SaveKeys.SettingsFullscreen;
+    private const string ShowFrameRateKey = SaveKeys.SettingsShowFps;
+    public const int DefaultVolume = 80;
+    /// <summary>The volume moves in steps of this many percent.</summary>
+    public const int VolumeStep = 10;
+
+    private static DisplaySettings Display => DisplaySettings.Of(Runtime.Current);
+
+    /// <summary>Percent, 0 to 100; a stored value out of range is read as the nearest end.</summary>
+    public static int Volume
+    {
+        get => Math.Clamp(Store.GetInt(VolumeKey, DefaultVolume), 0, 100);
+        set
+        {
+            Store.SetInt(VolumeKey, Math.Clamp(value, 0, 100));
+            Runtime.Current.Audio.MasterVolume = Volume / 100f;
+        }
+    }
+
+    public static bool Fullscreen
+    {
+        get => Display.Fullscreen;
+        set
+        {
+            Store.SetInt(FullscreenKey, value ? 1 : 0);
+            Display.Fullscreen = value;
+        }
+    }
+
+    public static bool ShowFrameRate
+    {
+        get => Display.ShowFrameRate;
+        set
+        {
+            Store.SetInt(ShowFrameRateKey, value ? 1 : 0);
+            Display.ShowFrameRate = value;
+        }
+    }
+
+    /// <summary>Puts the stored settings to work; run once when the game starts. Only a stored 1 switches a flag on.</summary>
+    public static void Apply(Runtime runtime)
+    {
+        var store = runtime.Store;
+        runtime.Audio.MasterVolume = Math.Clamp(store.GetInt(VolumeKey, DefaultVolume), 0, 100) / 100f;
+        var display = DisplaySettings.Of(runtime);
+        display.Fullscreen = store.GetInt(FullscreenKey, 0) == 1;
+        display.ShowFrameRate = store.GetInt(ShowFrameRateKey, 0) == 1;
+    }
+
+    public static void VolumeUp() => Volume = Volume + VolumeStep;
+    public static void VolumeDown() => Volume = Volume - VolumeStep;
+    public static void ToggleFullscreen() => Fullscreen = !Fullscreen;
+    public static void ToggleFrameRate() => ShowFrameRate = !ShowFrameRate;
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Ambermoor.Game.Ui;
+
+/// <summary>The pieces shared by the menu's settings screen and the night's pause screen: volume, on/off rows and the key help.</summary>
+public static class SettingsWidgets
+{
+    /// <summary>Every key of the night, as the help lists it: the keys as printed on them, and the text of what they do.</summary>
+    public static readonly (string Keys, string Does)[] Keys =
+    [
+        ("1 - 7", "keys.camera"),
+        ("SPACE / TAB", "keys.office"),
+        ("Q / E", "keys.doors"),
+        ("F", "keys.light"),
+        ("B", "keys.battery"),
+        ("ENTER", "keys.start"),
+        ("ESC / P", "keys.pause"),
+        ("F11", "keys.fullscreen"),
+        ("F12", "keys.screenshot"),
+    ];
+
+    private static readonly Vector2 StepSize = new(22, 34);
+
+    /// <summary>"VOLUME", a minus button, ten steps to click, a plus button and the percentage, in a row 420 wide.</summary>
+    public static SceneObject VolumeRow(string name, SceneObject parent, UiRect rect)
+    {
+        var row = MenuWidgets.Box(name, parent, rect);
+        MenuWidgets.Label("Caption", row, UiRect.At(UiAnchor.Left, Vector2.Zero, new(110, 40)), Texts.Key("screens.volume"), TextStyleType.Text, UiAlignment.Left, bold: true);
+        MenuWidgets.TextButton("Volume Down", row, UiRect.At(UiAnchor.Left, new(110, 0), new(40, 40)), "-", GameSettings.VolumeDown);
+        var steps = new UiImage[100 / GameSettings.VolumeStep];
+        for (int i = 0; i < steps.Length; i++)
+        {
+            int volume = (i + 1) * GameSettings.VolumeStep;
+            var at = new Vector2(158 + i * (StepSize.X + 2), 0);
+            var step = MenuWidgets.Box($"Volume {volume}", row, UiRect.At(UiAnchor.Left, at, StepSize), MenuStyle.Ash);
+            step.Add<UiButton>().AddListener(() => GameSettings.Volume = volume);
+            steps[i] = step.GetComponent<UiImage>()!;
+        }
+        float after = 158 + steps.Length * (StepSize.X + 2) + 6;
+        MenuWidgets.TextButton("Volume Up", row, UiRect.At(UiAnchor.Left, new(after, 0), new(40, 40)), "+", GameSettings.VolumeUp);
+        var percent = MenuWidgets.Label("Percent", row, UiRect.At(UiAnchor.Left, new(after + 48, 0), new(70, 40)), "", TextStyleType.TitleContent, UiAlignment.Left, bold: true);
+        row.Add<VolumeSlider>(v => { v.steps = steps; v.percent = percent; });
+        return row;
+    }
+
+    /// <summary>A button that flips a setting and says "NAME: ON" or "NAME: OFF" (the name an interface text).</summary>
+    public static UiButton ToggleRow(string name, SceneObject parent, UiRect rect, string captionKey, Func<bool> isOn, Action toggle)
+    {
+        var button = MenuWidgets.TextButton(name, parent, rect, "", toggle, TextStyleType.Button);
+        var label = button.Object.GetComponentInChildren<UiText>(includeInactive: true)!;
+        button.Object.Add<SettingToggle>(t => { t.label = label; t.captionKey = captionKey; t.isOn = isOn; });
+        return button;
+    }
+
+    /// <summary>A panel listing every key, two columns (keys, what they do). It lets clicks through.</summary>
+    public static SceneObject KeyHelp(string name, SceneObject parent, UiRect rect)
+    {
+        var panel = MenuWidgets.Box(name, parent, rect, MenuStyle.Panel.WithAlpha(0.85f));
+        panel.GetComponent<UiImage>()!.RaycastTarget = false;
+        MenuWidgets.Label("Heading", panel, UiRect.At(UiAnchor.Top, new(0, 10), new(360, 34)), Texts.Key("screens.keys"), TextStyleType.TitleContent, bold: true);
+        for (int i = 0; i < Keys.Length; i++)
+        {
+            float y = 52 + i * 30;
+            MenuWidgets.Label($"Keys {i + 1}", panel, UiRect.At(UiAnchor.TopLeft, new(18, y), new(150, 28)), Keys[i].Keys, TextStyleType.Button, UiAlignment.Left, bold: true);
+            MenuWidgets.Label($"Does {i + 1}", panel, UiRect.At(UiAnchor.TopLeft, new(170, y), new(240, 28)), Texts.Key(Keys[i].Does), TextStyleType.Text, UiAlignment.Left);
+        }
+        return panel;
+    }
+
+    /// <summary>Height of a <see cref="KeyHelp"/> panel.</summary>
+    public static float KeyHelpHeight => 60 + Keys.Length * 30;
+}

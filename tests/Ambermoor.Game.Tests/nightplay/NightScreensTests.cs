@@ -1,0 +1,158 @@
+namespace Ambermoor.Game.Tests.Nightplay;
+
+/// <summary>The screens around a night: pause, the 8:00 card and the first night's list of controls.</summary>
+public sealed class NightScreensTests
+{
+    private static void Tap(NightRun run, Key key)
+    {
+        run.Runtime.Keys.Tap(key);
+        run.Host.Step();
+    }
+
+    [Fact]
+    public void PauseScreen_StopsTheNight_AndResumeRunsItOnFromWhereItStood()
+    {
+        var run = new NightRun().OpenNight();
+        run.StartNight();
+        run.Host.Step(120);
+
+        Tap(run, Key.Escape);
+        int timer = run.Cc.timer;
+        run.Host.Step(120);
+
+        Assert.True(run.Shown("Pause Screen"));
+        Assert.Equal(timer, run.Cc.timer);
+        Assert.NotNull(run.Runtime.Ui.FindButton("Restart Night Button"));
+        Assert.NotNull(run.Runtime.Ui.FindButton("Pause Menu Button"));
+        Assert.True(run.Shown("Pause Keys"));
+        // Night keys wait while the screen is up.
+        Tap(run, Key.Q);
+        Assert.False(run.Cc.closeL);
+
+        run.Click("Resume Button");
+        run.Host.Step(60);
+        Assert.False(run.Shown("Pause Screen"));
+        Assert.Equal(1f, run.Runtime.Time.Scale);
+        Assert.True(run.Cc.timer > timer);
+    }
+
+    [Fact]
+    public void PauseScreen_SetsTheVolume_WithItsSteps()
+    {
+        var run = new NightRun().OpenNight();
+        run.StartNight();
+        run.Host.Step();
+        run.Click("Pause Button");
+        run.Host.Step();
+
+        run.Click("Volume 50");
+        run.Click("Volume Up");
+
+        Assert.Equal(60, run.Store.GetInt(SaveKeys.SettingsVolume));
+        Assert.Equal(0.6f, run.Runtime.Audio.MasterVolume, 3);
+    }
+
+    [Theory]
+    [InlineData("Restart Night Button", "Game", 0f)]
+    [InlineData("Pause Menu Button", "Menu", 1f)]
+    public void PauseScreen_LeavesTheNight_ForARestartOrTheMenu(string button, string scene, float timeScale)
+    {
+        var run = new NightRun().OpenNight();
+        run.StartNight();
+        run.Host.Step(60);
+        Tap(run, Key.P);
+
+        run.Click(button);
+        run.Host.Step(2);
+
+        Assert.Equal(scene, run.Runtime.Scenes.CurrentName);
+        // A restarted night waits at its start button again; the menu runs.
+        Assert.Equal(timeScale, run.Runtime.Time.Scale);
+    }
+
+    [Fact]
+    public void Escape_OnTheWaitingScreen_OpensThePause_AndClosingItLeavesTheNightWaiting()
+    {
+        var run = new NightRun().OpenNight();
+        run.Host.Step();
+        Assert.True(run.Shown("Start Button"));
+
+        Tap(run, Key.Escape);
+        Assert.True(run.Shown("Pause Screen"));
+        // Enter does not start a night behind the pause screen.
+        Tap(run, Key.Enter);
+        Assert.Equal(0, run.Cc.gameMode);
+
+        Tap(run, Key.Escape);
+        run.Host.Step(30);
+        Assert.False(run.Shown("Pause Screen"));
+        Assert.Equal(0f, run.Runtime.Time.Scale);
+        Assert.Equal(0, run.Cc.timer);
+        Assert.True(run.Shown("Start Button"));
+    }
+
+    [Fact]
+    public void EightOClock_ShowsTheSurvivedCardAndChimes_BeforeTheNextStartButton()
+    {
+        var run = new NightRun().OpenNight();
+        run.StartNight();
+        run.Host.Step(30);
+        run.Cc.WinCheat();
+        Assert.True(run.PlayUntil(() => run.Runtime.Time.Scale == 0f, 10));
+        run.Host.Step();
+
+        Assert.True(run.Shown("Night Survived"));
+        Assert.Equal("NIGHT 1 SURVIVED", Scenes.Find("Night Survived")!.Transform.FindChild("Line")!.Object.GetComponent<UiText>()!.Text);
+        Assert.Contains(run.Runtime.Audio.History, p => p.Clip == GameSounds.NightSurvived);
+        Assert.False(run.Shown("Start Button"));
+        Tap(run, Key.Enter);
+        Assert.Equal(1, run.Cc.gameMode);
+
+        run.Host.Step(3 * 60);
+        Assert.False(run.Shown("Start Button"));
+        run.WaitOutTheSurvivedCard();
+        Assert.False(run.Shown("Night Survived"));
+        Assert.Equal("START NIGHT 2", run.StartLabel);
+    }
+
+    [Fact]
+    public void FirstNight_ListsTheControls_UntilEachIsUsed_ThenNeverAgain()
+    {
+        var run = new NightRun().OpenNight();
+        run.Host.Step();
+        Assert.False(run.Shown("Controls Hint"));
+        run.StartNight();
+        run.Host.Step();
+        Assert.True(run.Shown("Controls Hint"));
+
+        Tap(run, Key.Digit3);
+        Assert.False(run.Shown("Hint Camera"));
+        Assert.True(run.Shown("Hint Office"));
+        Tap(run, Key.Space);
+        Assert.False(run.Shown("Hint Office"));
+        Tap(run, Key.F);
+        Assert.False(run.Shown("Hint Light"));
+        Assert.True(run.Shown("Controls Hint"));
+        run.Click("Left Door Button");
+        run.Host.Step();
+
+        Assert.False(run.Shown("Controls Hint"));
+        Assert.Equal(1, run.Store.GetInt(SaveKeys.ControlsLearned));
+        run.Runtime.LoadSceneNow(SceneNames.Night);
+        run.Host.Step();
+        run.StartNight();
+        run.Host.Step();
+        Assert.False(run.Shown("Controls Hint"));
+    }
+
+    [Fact]
+    public void ControlsHint_StaysOffNightTwo()
+    {
+        var run = new NightRun(keys: new Dictionary<string, int> { [SaveKeys.GameMode] = 1 }).OpenNight();
+        run.StartNight();
+        run.Host.Step(5);
+
+        Assert.Equal(2, run.Cc.gameMode);
+        Assert.False(run.Shown("Controls Hint"));
+    }
+}

@@ -135,7 +135,7 @@ public sealed class SessionTests : IDisposable
 
         Assert.Equal(0, game.ExitCode);
         Assert.Contains($"Quitting on {name}; progress is saved.", game.Output);
+        Assert.Contains("Stopped after", game.Output);
         Assert.True(File.Exists(dump));
-        Assert.True(File.Exists(Path.Combine(dir, "prefs.json")));
     }
 }

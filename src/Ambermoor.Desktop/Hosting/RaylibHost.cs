@@ -43,8 +43,8 @@ public sealed class RaylibHost
     {
         var runtime = session.Runtime;
         var options = session.Options;
-        // Raylib's own chatter stays out of the console unless something is wrong.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // Raylib's own lines join the game's log, so the console shows them only when they matter.
+        RaylibTrace.RouteTo(runtime.Log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, runtime.Platform.ProductName);
         if (!Raylib.IsWindowReady()) throw new StartupException(NoDisplayMessage);

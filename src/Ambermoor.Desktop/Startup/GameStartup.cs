@@ -45,7 +45,8 @@ public sealed class GameStartup : IDisposable
     /// <summary>Adds the log sinks and the scenes to <paramref name="runtime"/> and loads the start scene.</summary>
     public void Attach(Runtime runtime)
     {
-        runtime.Log.AddSink(ConsoleLogSink.ForProcessConsole());
+        // The console shows problems; --verbose shows every line, as the log file always does.
+        runtime.Log.AddSink(ConsoleLogSink.ForProcessConsole(Options.Verbose ? LogLevel.Info : LogLevel.Warning));
         if (fileLog is not null) runtime.Log.AddSink(fileLog);
         early.AttachTo(runtime.Log);
         SceneCatalog.AddTo(runtime.Scenes);

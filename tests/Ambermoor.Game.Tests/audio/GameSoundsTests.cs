@@ -87,12 +87,12 @@ public sealed class GameSoundsTests
 
         Assert.Equal(clips.Count, clips.Select(c => c.Name).Distinct().Count());
         for (int a = 0; a < clips.Count; a++)
-        for (int b = a + 1; b < clips.Count; b++)
-        {
-            bool lengthDiffers = Ratio(clips[a].Length, clips[b].Length) > 1.05f;
-            bool brightnessDiffers = Ratio(SoundMeasures.ZeroCrossingRate(clips[a]), SoundMeasures.ZeroCrossingRate(clips[b])) > 1.2f;
-            Assert.True(lengthDiffers || brightnessDiffers, $"{clips[a].Name} and {clips[b].Name} are alike in length and brightness");
-        }
+            for (int b = a + 1; b < clips.Count; b++)
+            {
+                bool lengthDiffers = Ratio(clips[a].Length, clips[b].Length) > 1.05f;
+                bool brightnessDiffers = Ratio(SoundMeasures.ZeroCrossingRate(clips[a]), SoundMeasures.ZeroCrossingRate(clips[b])) > 1.2f;
+                Assert.True(lengthDiffers || brightnessDiffers, $"{clips[a].Name} and {clips[b].Name} are alike in length and brightness");
+            }
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public static class NightScene
     private static void Build()
     {
         var render = Runtime.Current.Render;
-        render.Ambient = new Colour(0.07f, 0.06f, 0.06f);
+        render.Ambient = new Colour(0.09f, 0.08f, 0.08f);
         render.FogEnabled = true;
         render.FogStart = 7f;
         render.FogEnd = 30f;

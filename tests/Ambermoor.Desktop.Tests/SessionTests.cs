@@ -126,7 +126,7 @@ public sealed class SessionTests : IDisposable
     public void QuitSignal_SavesAndExitsLikeClosingTheWindow(string name, int signal)
     {
         string dump = Path.Combine(dir, "state.json");
-        using var game = GameProcess.Start(dir, "--headless", "--frames", "100000000", "--dump", dump);
+        using var game = GameProcess.Start(dir, "--headless", "--verbose", "--frames", "100000000", "--dump", dump);
         Assert.True(game.WaitForLine("Ambermoor starting", TimeSpan.FromSeconds(30)), game.Output);
         Thread.Sleep(300);
 

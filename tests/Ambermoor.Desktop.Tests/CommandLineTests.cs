@@ -6,9 +6,10 @@ public sealed class CommandLineTests
     public void EveryOption_IsRead()
     {
         var o = CommandLineParser.Parse(new[] { "--data-dir", "d", "--seed", "-5", "--window", "800x600", "--fullscreen", "--mute",
-            "--frames", "10", "--script", "s.txt", "--screenshot", "a.png", "--dump", "x.json", "--scene", "demo" });
+            "--frames", "10", "--script", "s.txt", "--screenshot", "a.png", "--dump", "x.json", "--scene", "demo", "--verbose" });
         Assert.Equal(("d", -5, 800, 600, true, true, 10), (o.DataDir, o.Seed, o.WindowWidth, o.WindowHeight, o.Fullscreen, o.Mute, o.Frames));
-        Assert.Equal(("s.txt", "a.png", "x.json", "demo"), (o.ScriptFile, o.ScreenshotFile, o.DumpFile, o.SceneName));
+        Assert.Equal(("s.txt", "a.png", "x.json", "demo", true), (o.ScriptFile, o.ScreenshotFile, o.DumpFile, o.SceneName, o.Verbose));
+        Assert.False(CommandLineParser.Parse(Array.Empty<string>()).Verbose);
     }
 
     [Theory]

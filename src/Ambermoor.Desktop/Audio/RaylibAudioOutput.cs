@@ -38,7 +38,10 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
             log.Info("Sound is off (--mute).");
             return;
         }
-        Raylib.InitAudioDevice();
+        // The system sound library's complaints (no card, no config) and raylib's go to the log file
+        // only: the line below tells the player once.
+        var said = NativeStderr.Capture(() => RaylibTrace.Quietly(Raylib.InitAudioDevice));
+        foreach (string line in said) log.Info("Sound library: " + line);
         ready = Raylib.IsAudioDeviceReady();
         ApplyMaster();
         if (ready) log.Info("Sound device open.");

@@ -31,6 +31,7 @@ public static class CommandLineParser
           --check-png PNG     exit 0 if PNG is a picture with more than one colour, else 1
           --autoplay PLAYER   an automatic guard plays from the night on: idle, careful or frugal
           --balance N         play N seeds of every player, night and mode headless; print the table
+          --verbose           print every log line on the console, not only warnings and errors
           --help              show this text
         """;
 
@@ -59,6 +60,7 @@ public static class CommandLineParser
                 case "--max-fps": o.MaxFps = Integer(arg, Value(), 0); break;
                 case "--autoplay": o.Autoplay = Player(Value()); break;
                 case "--balance": o.BalanceSeeds = Integer(arg, Value(), 1); break;
+                case "--verbose": o.Verbose = true; break;
                 case "--help" or "-h": o.ShowHelp = true; break;
                 default: throw new CommandLineException($"Unknown option '{arg}'. Try --help.");
             }

@@ -24,6 +24,8 @@ public sealed class LaunchOptions
     /// <summary>Caps drawn frames per second; 0 draws as fast as it can, null follows the screen's refresh rate.</summary>
     public int? MaxFps { get; set; }
     public bool ShowHelp { get; set; }
+    /// <summary>The console shows information lines too, not only warnings and errors.</summary>
+    public bool Verbose { get; set; }
     /// <summary>An automatic guard that plays the night ("idle", "careful" or "frugal").</summary>
     public string? Autoplay { get; set; }
     /// <summary>Seeds a cell for the balance report; set, the game prints the report and exits.</summary>

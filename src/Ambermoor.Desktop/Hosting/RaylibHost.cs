@@ -30,9 +30,7 @@ public sealed class RaylibHost
     /// <summary>Drawing is capped here when the screen's refresh rate is unknown.</summary>
     private const int FallbackRefreshRate = 60;
 
-    public static bool DisplayAvailable() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    public static bool DisplayAvailable() => DisplayProbe.Available();
 
     public static int Run(GameStartup startup, RaylibAudioOutput audio, Script? script)
     {
@@ -45,8 +43,8 @@ public sealed class RaylibHost
     {
         var runtime = session.Runtime;
         var options = session.Options;
-        // Raylib's own chatter stays out of the console unless something is wrong.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        // Raylib's own lines join the game's log, so the console shows them only when they matter.
+        RaylibTrace.RouteTo(runtime.Log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, runtime.Platform.ProductName);
         if (!Raylib.IsWindowReady()) throw new StartupException(NoDisplayMessage);
@@ -67,24 +65,29 @@ public sealed class RaylibHost
             using var scene = new SceneRenderer(runtime.Log);
             using var picture = new FootagePass(runtime.Log);
             using var ui = new UiRenderer(runtime.Log);
+            using var dialogPanel = new AlertDialogPanel(runtime.Log);
+            var dialogs = AlertDialogQueue.Of(runtime);
             var clock = Stopwatch.StartNew();
             var pacer = new FramePacer(session, () => clock.Elapsed.TotalSeconds);
             double frameStart = clock.Elapsed.TotalSeconds;
             while (!session.Done && !Raylib.WindowShouldClose())
             {
-                input.Feed(runtime);
                 var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+                // An open dialog takes every tap and key; the game sees none of them.
+                if (dialogPanel.Update(dialogs, screen)) RaylibInput.FeedNothing(runtime);
+                else input.Feed(runtime);
                 runtime.Ui.ScreenSize = screen;
                 runtime.Render.Aspect = screen.Y > 0 ? screen.X / screen.Y : 1f;
                 pacer.RunDue();
                 audio.MasterVolume = runtime.Audio.MasterVolume;
                 audio.Update();
                 Shortcuts();
-                if (display.Fullscreen != Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+                FollowFullscreen(display.Fullscreen);
 
                 Raylib.BeginDrawing();
                 picture.Draw(runtime, scene);
                 ui.Draw(runtime);
+                dialogPanel.Draw(dialogs, screen);
                 if (display.ShowFrameRate) fps.Draw();
                 if (options.ScreenshotFile is { } last && (session.Done || Raylib.WindowShouldClose())) screenshotThisFrame = last;
                 if (screenshotThisFrame is not null) Capture(screenshotThisFrame);
@@ -103,7 +106,7 @@ public sealed class RaylibHost
             session.Finish();
             Raylib.CloseWindow();
         }
-        return 0;
+        return session.ExitCode;
     }
 
     private static int RefreshRate()
@@ -119,26 +122,34 @@ public sealed class RaylibHost
             $"Drew {frameTimes.Count} frames: median {frameTimes.Median:F1} ms, 99th percentile {frameTimes.P99:F1} ms."));
     }
 
+    /// <summary>
+    /// Fullscreen is a borderless window the size of the monitor, so the picture and the interface
+    /// fill the screen at its own resolution (a mode switch would keep the window's old size);
+    /// leaving it puts the window back where and as big as it was.
+    /// </summary>
+    private static void FollowFullscreen(bool fullscreen)
+    {
+        if (fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
+    }
+
     private void Shortcuts()
     {
         // Kept like the settings screen's switch, so the next run opens the same way.
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) GameSettings.ToggleFullscreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
-            screenshotThisFrame = Path.Combine(session.DataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+        if (!Raylib.IsKeyPressed(KeyboardKey.F12)) return;
+        if (session.DataDir is { } dir) screenshotThisFrame = Path.Combine(dir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+        else session.Runtime.Log.Warning("No screenshot: there is no data directory to save it in.");
     }
 
     private void Capture(string path)
     {
         screenshotThisFrame = null;
-        var log = session.Runtime.Log;
-        try
-        {
-            if (ScreenCapture.Save(path)) log.Info($"Screenshot saved to {Path.GetFullPath(path)}");
-            else log.Error($"Could not write the screenshot {path}.");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not write the screenshot {path}: {ex.Message}");
-        }
+        string? problem;
+        try { problem = ScreenCapture.Save(path) ? null : "the picture could not be saved there"; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { problem = ex.Message; }
+        if (problem is null) session.Runtime.Log.Info($"Screenshot saved to {Path.GetFullPath(path)}");
+        // Only the picture asked for on the command line decides the exit code; F12 and script shots just say so.
+        else if (path == session.Options.ScreenshotFile) session.OutputNotWritten("screenshot", path, problem);
+        else session.Runtime.Log.Error($"Could not write the screenshot to '{path}': {problem}");
     }
 }

@@ -47,14 +47,14 @@ public static class CapsuleMesh
 
         int i = 0;
         for (int ring = 0; ring < rings - 1; ring++)
-        for (int s = 0; s < Slices; s++)
-        {
-            ushort a = (ushort)(ring * perRing + s), b = (ushort)(a + 1);
-            ushort c = (ushort)(a + perRing), d = (ushort)(c + 1);
-            // Counter-clockwise seen from outside, so back-face culling keeps the outer surface.
-            indices[i++] = a; indices[i++] = c; indices[i++] = b;
-            indices[i++] = b; indices[i++] = c; indices[i++] = d;
-        }
+            for (int s = 0; s < Slices; s++)
+            {
+                ushort a = (ushort)(ring * perRing + s), b = (ushort)(a + 1);
+                ushort c = (ushort)(a + perRing), d = (ushort)(c + 1);
+                // Counter-clockwise seen from outside, so back-face culling keeps the outer surface.
+                indices[i++] = a; indices[i++] = c; indices[i++] = b;
+                indices[i++] = b; indices[i++] = c; indices[i++] = d;
+            }
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }

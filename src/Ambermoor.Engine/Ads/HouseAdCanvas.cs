@@ -4,7 +4,8 @@ namespace Ambermoor.Engine.Ads;
 
 /// <summary>
 /// Draws the house ads: one root canvas above everything else that survives scene loads and
-/// holds the network's driver, with one child per ad on screen. Sizes are reference pixels.
+/// holds the network's driver, with one child per ad on screen. Sizes are reference pixels. The
+/// second network's stand-ins draw with the same pieces.
 /// </summary>
 internal sealed class HouseAdCanvas
 {
@@ -19,9 +20,9 @@ internal sealed class HouseAdCanvas
     internal static readonly Colour Amber = Colour.Rgb(214, 148, 58);
     internal static readonly Colour Night = new(0.035f, 0.031f, 0.043f, 0.97f);
     internal static readonly Colour BannerGround = Colour.Rgb(26, 21, 22);
-    private static readonly Colour Bone = Colour.Rgb(228, 218, 198);
-    private static readonly Colour Ink = Colour.Rgb(20, 15, 12);
-    private const float BorderWidth = 2f;
+    internal static readonly Colour Bone = Colour.Rgb(228, 218, 198);
+    internal static readonly Colour Ink = Colour.Rgb(20, 15, 12);
+    internal const float BorderWidth = 2f;
 
     private readonly SceneObject root;
     private readonly UiCanvas rootCanvas;
@@ -83,7 +84,7 @@ internal sealed class HouseAdCanvas
         view.Destroy();
     }
 
-    private static SceneObject Panel(SceneObject parent, string name, UiRect rect, Colour colour)
+    internal static SceneObject Panel(SceneObject parent, string name, UiRect rect, Colour colour)
     {
         var obj = new SceneObject(name, parent.Transform);
         obj.AddComponent(rect);
@@ -91,7 +92,7 @@ internal sealed class HouseAdCanvas
         return obj;
     }
 
-    private static UiText Label(SceneObject parent, string name, UiRect rect, string text, int size, Colour colour)
+    internal static UiText Label(SceneObject parent, string name, UiRect rect, string text, int size, Colour colour)
     {
         var obj = new SceneObject(name, parent.Transform);
         obj.AddComponent(rect);
@@ -104,7 +105,7 @@ internal sealed class HouseAdCanvas
         });
     }
 
-    private static void Button(SceneObject parent, string name, UiRect rect, string caption, Action onClick)
+    internal static void Button(SceneObject parent, string name, UiRect rect, string caption, Action onClick)
     {
         var obj = Panel(parent, name, rect, Amber);
         obj.Add<UiButton>().AddListener(onClick);

@@ -60,8 +60,15 @@ public sealed class ScriptRunner
         }
     }
 
+    // An open alert dialog takes every tap, as it does in the window: the name is one of its captions.
     private void Click(ClickCommand c)
     {
+        if (runtime.Services.Get<AlertDialogQueue>() is { Current: { } dialog } dialogs)
+        {
+            if (!dialogs.Press(c.Button))
+                Warn(c, $"the open dialog {dialog} has no button '{c.Button}'");
+            return;
+        }
         if (!runtime.Ui.ClickButton(runtime.Ui.FindButton(c.Button)))
             Warn(c, $"no active interactable button named '{c.Button}'");
     }

@@ -13,8 +13,8 @@ public sealed class RuntimeOptions
 
 /// <summary>
 /// One running game: objects, clocks, systems and services. A frame runs, in order: set-ups,
-/// fixed steps (each followed by physics and trigger callbacks), interface input, frame updates,
-/// navigation, timed routines, late updates, render bookkeeping, audio; then deferred destroys,
+/// fixed steps (each followed by physics and trigger callbacks), interface input, messages from
+/// the Java side, frame updates, navigation, timed routines, late updates, render bookkeeping, audio; then deferred destroys,
 /// a pending scene load and the interface layout the host draws. The runtime whose frame is
 /// running is <see cref="Current"/>.
 /// </summary>
@@ -28,6 +28,7 @@ public sealed class Runtime
         Time = new TimeKeeper { FixedStep = options.FixedStep, MaxStepsPerFrame = options.MaxStepsPerFrame };
         Log = new Logger(() => Time.FrameCount);
         Random = new RandomSource(options.Seed);
+        SceneryRandom = new RandomSource(unchecked(options.Seed * 7919 + 104729));
         Store = options.Store ?? new MemoryStore();
         Platform = options.Platform ?? new RecordingPlatform();
         Objects = new ObjectRegistry(this);
@@ -41,6 +42,7 @@ public sealed class Runtime
         Keys = new KeyboardInput();
         Ui = new UiSystem(this);
         Render = new RenderWorld(this);
+        JavaMessages = new JavaMessages(this);
         current = this;
     }
 
@@ -50,6 +52,8 @@ public sealed class Runtime
     public TimeKeeper Time { get; }
     public Logger Log { get; }
     public RandomSource Random { get; }
+    /// <summary>A stream of its own for what only decorates (flickering lamps, stray noises, wandering props), so the rules draw the same numbers whatever the scenery does.</summary>
+    public RandomSource SceneryRandom { get; }
     public IKeyValueStore Store { get; }
     public IPlatform Platform { get; }
     public ObjectRegistry Objects { get; }
@@ -62,6 +66,8 @@ public sealed class Runtime
     public UiSystem Ui { get; }
     public RenderWorld Render { get; }
     public ServiceRegistry Services { get; } = new();
+    /// <summary>Messages the Java side sends to scene objects by name; delivered each frame before the frame updates.</summary>
+    public JavaMessages JavaMessages { get; }
     internal Lifecycle Lifecycle { get; }
     internal RoutineScheduler Routines { get; }
 
@@ -131,6 +137,7 @@ public sealed class Runtime
         }
 
         Ui.ProcessPointer();
+        JavaMessages.Deliver();
         Lifecycle.RunPendingSetUps();
         CallEach(Lifecycle.Updates, static u => u.FrameUpdate());
         Navigation.Step(Time.ScaledFrameDelta);

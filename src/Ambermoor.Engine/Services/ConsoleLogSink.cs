@@ -1,7 +1,8 @@
 namespace Ambermoor.Engine.Services;
 
 /// <summary>
-/// Information to the output stream, warnings and errors to the error stream, each after a level prefix.
+/// Information to the output stream, warnings and errors to the error stream, each after a level prefix;
+/// lines below <see cref="MinimumLevel"/> are left to the other sinks (the log file keeps everything).
 /// On a terminal rich-text tags become colours; into a pipe or file they are stripped.
 /// </summary>
 public sealed class ConsoleLogSink : ILogSink
@@ -11,25 +12,29 @@ public sealed class ConsoleLogSink : ILogSink
     private readonly bool outputIsTerminal;
     private readonly bool errorsIsTerminal;
 
-    public ConsoleLogSink(TextWriter output, TextWriter errors, bool outputIsTerminal, bool errorsIsTerminal)
+    public ConsoleLogSink(TextWriter output, TextWriter errors, bool outputIsTerminal, bool errorsIsTerminal, LogLevel minimumLevel = LogLevel.Info)
     {
+        MinimumLevel = minimumLevel;
         this.output = output;
         this.errors = errors;
         this.outputIsTerminal = outputIsTerminal;
         this.errorsIsTerminal = errorsIsTerminal;
     }
 
+    public LogLevel MinimumLevel { get; }
+
     /// <summary>The process's own console streams; colours only where a stream is a terminal that wants them.</summary>
-    public static ConsoleLogSink ForProcessConsole()
+    public static ConsoleLogSink ForProcessConsole(LogLevel minimumLevel)
     {
         bool colourWanted = Environment.GetEnvironmentVariable("NO_COLOR") is null or ""
             && Environment.GetEnvironmentVariable("TERM") != "dumb";
         return new ConsoleLogSink(Console.Out, Console.Error,
-            colourWanted && !Console.IsOutputRedirected, colourWanted && !Console.IsErrorRedirected);
+            colourWanted && !Console.IsOutputRedirected, colourWanted && !Console.IsErrorRedirected, minimumLevel);
     }
 
     public void Write(LogLine line)
     {
+        if (line.Level < MinimumLevel) return;
         bool isInfo = line.Level == LogLevel.Info;
         (isInfo ? output : errors).WriteLine(Format(line, isInfo ? outputIsTerminal : errorsIsTerminal));
     }

@@ -1,6 +1,9 @@
 namespace Ambermoor.Game.Builders;
 
-/// <summary>The first scene: it makes the process-wide ad controller, then moves on to the loading screen.</summary>
+/// <summary>
+/// The first scene: the process-wide ad controller and boot loader, the plugin start-up and the
+/// consent question; once the answer is on record the boot loader opens the loading screen.
+/// </summary>
 public static class BootScene
 {
     public static SceneDefinition Definition { get; } = new(SceneNames.Boot, Build);
@@ -13,6 +16,11 @@ public static class BootScene
             a.Admob_FullBannerID = "house-interstitial";
             a.Admob_RewardID = "house-rewarded";
         });
-        new SceneObject("Boot").Add<BootStart>();
+        // The plain plugin start-up. With the second network's consent step, an object with an
+        // APManager goes here as well, and the TCManager then stands down for it.
+        new SceneObject("TCManager").Add<TCManager>();
+        new SceneObject("ConsentPrompt").Add<ConsentPrompt>(c => c.privacyUrl = MenuLinks.Default.PrivacyPolicy);
+        var start = new SceneObject("Boot").Add<BootStart>(s => s.nextScene = SceneNames.Loading);
+        new SceneObject("BootLoader").Add<BootLoader>(b => b.OnLoaded!.AddListener(start.OnBooted));
     }
 }

@@ -44,5 +44,6 @@ public static class LoadingScene
         var skip = new SceneObject("Skip").Add<SceneSwaper>();
         MenuWidgets.TextButton("SkipButton", screen, UiRect.At(UiAnchor.BottomRight, new(-32, -32), new(150, 52)),
             Texts.Key("loading.skip"), skip.NextScene, TextStyleType.Button);
+        new SceneObject("BannerAd").Add<StageAdSlot>(s => s.gravity = ApBanner.Gravity.BottomCenter);
     }
 }

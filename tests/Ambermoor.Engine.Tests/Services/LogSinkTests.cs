@@ -49,6 +49,25 @@ public sealed class LogSinkTests
         Assert.Equal($"[warn] low energy{Environment.NewLine}[error] door jammed{Environment.NewLine}", errors.ToString());
     }
 
+    [Theory]
+    [InlineData(LogLevel.Info, 3)]
+    [InlineData(LogLevel.Warning, 2)]
+    [InlineData(LogLevel.Error, 1)]
+    public void ConsoleSink_LeavesOutLinesBelowItsLevel(LogLevel minimum, int shown)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var sink = new ConsoleLogSink(output, errors, outputIsTerminal: false, errorsIsTerminal: false, minimum);
+
+        sink.Write(new LogLine(LogLevel.Info, "night loaded", 1));
+        sink.Write(new LogLine(LogLevel.Warning, "low energy", 2));
+        sink.Write(new LogLine(LogLevel.Error, "door jammed", 3));
+
+        string all = output.ToString() + errors.ToString();
+        Assert.Equal(shown, all.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Contains("door jammed", all);
+    }
+
     [Fact]
     public void ConsoleSink_OnATerminal_ColoursTheText()
     {

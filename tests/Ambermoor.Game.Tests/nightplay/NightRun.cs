@@ -45,10 +45,15 @@ internal sealed class NightRun
         return this;
     }
 
-    /// <summary>Boots (which makes the ad controller and moves on), lets the first ads load, then opens the night.</summary>
+    /// <summary>Boots with the consent answer on record (which makes the ad controller and moves on), lets the first ads load, then opens the night.</summary>
     public static NightRun BootThenNight(int seed = 1, IReadOnlyDictionary<string, int>? keys = null)
     {
-        var run = new NightRun(seed, keys, withAds: true);
+        var stored = new Dictionary<string, int>(keys ?? new Dictionary<string, int>())
+        {
+            [SaveKeys.GdprConfirmed] = 1,
+            [SaveKeys.GdprChecked] = 1,
+        };
+        var run = new NightRun(seed, stored, withAds: true);
         run.Runtime.LoadSceneNow(SceneNames.Boot);
         Assert.True(run.Host.RunUntil(() => run.Runtime.Scenes.CurrentName == SceneNames.Loading, 10), "boot did not move on");
         run.Host.Step(3);

@@ -1,0 +1,82 @@
+namespace Ambermoor.Engine.Ads.Stage;
+
+/// <summary>
+/// The desktop's second ad network: stand-ins of its three Java adapter classes, registered by
+/// class name on a <see cref="StandInBridge"/>. Each is built with one string, its listener id,
+/// and reports its events as by-name messages to the scene object "ApEventsListener" + id. The ads
+/// draw like the house ads, on their own canvas that survives scene loads.
+/// </summary>
+public sealed class StageAdNetwork
+{
+    public const string BannerClass = "com.ap.stage.ApBannerStage";
+    public const string InterstitialClass = "com.ap.stage.ApInterstitialStage";
+    public const string WidgetClass = "com.ap.stage.ApWidgetStage";
+    public const string ListenerPrefix = "ApEventsListener";
+    public const string RootName = "StageAds";
+
+    private readonly Runtime runtime;
+    private readonly List<StageAd> ads = new();
+    private SceneObject? root;
+
+    public StageAdNetwork(Runtime runtime, StageAdSettings? settings = null)
+    {
+        this.runtime = runtime;
+        Settings = settings ?? new StageAdSettings();
+    }
+
+    public StageAdSettings Settings { get; }
+    public IReadOnlyList<StageAd> Ads => ads;
+
+    public void RegisterWith(StandInBridge bridge)
+    {
+        bridge.Register(BannerClass, args => Track(new StageBanner(this, IdOf(BannerClass, args))));
+        bridge.Register(InterstitialClass, args => Track(new StageInterstitial(this, IdOf(InterstitialClass, args))));
+        bridge.Register(WidgetClass, args => Track(new StageWidget(this, IdOf(WidgetClass, args))));
+    }
+
+    internal double Now => runtime.Time.RealTime;
+
+    /// <summary>The canvas the ads draw on, with the driver that ends their loads; made again should anything have destroyed it.</summary>
+    internal SceneObject Root
+    {
+        get
+        {
+            if (root is { IsDestroyed: false }) return root;
+            runtime.MakeCurrent();
+            root = new SceneObject(RootName) { KeepAcrossLoads = true };
+            root.Add<UiCanvas>(c => c.SortOrder = HouseAdCanvas.SortOrder);
+            root.Add<StageAdDriver>(d => d.Network = this);
+            return root;
+        }
+    }
+
+    internal void Report(string id, string method, string? argument) => runtime.JavaMessages.Send(ListenerPrefix + id, method, argument);
+
+    internal void Warn(string text) => runtime.Log.Warning(text);
+
+    internal void Tick()
+    {
+        double now = Now;
+        foreach (var ad in ads.ToArray()) ad.Tick(now);
+        ads.RemoveAll(a => a.State == StageAdState.Destroyed);
+    }
+
+    private T Track<T>(T ad) where T : StageAd
+    {
+        ads.Add(ad);
+        // The canvas and its driver exist from the first ad on, so loads end even before anything shows.
+        _ = Root;
+        return ad;
+    }
+
+    private static string IdOf(string className, object?[] args) =>
+        args is [string id] ? id : throw new JavaBridgeException($"{className} is built with one string, the listener id.");
+}
+
+/// <summary>Gives the stand-ins their frame: late, after the game's own updates, also while paused.</summary>
+internal sealed class StageAdDriver : Behaviour, ILateUpdate
+{
+    public StageAdNetwork? Network;
+
+    public void LateUpdate() => Network?.Tick();
+}

@@ -48,7 +48,7 @@ public static class MenuScene
         menu.TextLoading = Notice(main, "TextLoading", Texts.Key("menu.loading_night"));
         menu.TextLoadingLevel = Notice(main, "TextLoadingLevel", Texts.Key("menu.loading_level"));
         start.loadingpanel = menu.TextLoading;
-        new SceneObject("WidgetAd").Add<StageAdSlot>(s => s.widget = true);
+        new SceneObject("WidgetAd").Add<StageAdSlot>(s => { s.widget = true; s.showWhile = buttons; });
     }
 
     /// <summary>The main column of buttons, one row below the other.</summary>

@@ -3,7 +3,8 @@ namespace Ambermoor.Game.Ads;
 /// <summary>
 /// A place in a scene for one second-network ad: it loads the ad, shows it once it has loaded, and
 /// destroys it with the scene. With <see cref="showWhile"/> set, the ad is there only while that
-/// object is shown (a menu page), and a fresh one loads each time the page comes back. A game
+/// object is shown (a menu page) and none of <see cref="hideWhile"/> covers it, and a fresh one
+/// loads each time the page comes back. A game
 /// without a Java bridge leaves the place empty.
 /// </summary>
 public sealed class StageAdSlot : Behaviour, IFrameUpdate
@@ -12,12 +13,14 @@ public sealed class StageAdSlot : Behaviour, IFrameUpdate
     public bool widget;
     public ApBanner.Gravity gravity = ApBanner.Gravity.BottomCenter;
     public SceneObject? showWhile;
+    /// <summary>Popups that cover the page; the ad leaves while one of them is open.</summary>
+    public SceneObject?[] hideWhile = Array.Empty<SceneObject?>();
 
     private Action? destroy;
 
     public void FrameUpdate()
     {
-        bool wanted = showWhile is null || showWhile.ActiveInHierarchy;
+        bool wanted = (showWhile is null || showWhile.ActiveInHierarchy) && !hideWhile.Any(p => p is { ActiveInHierarchy: true });
         if (wanted && destroy is null) Place();
         else if (!wanted) Remove();
     }

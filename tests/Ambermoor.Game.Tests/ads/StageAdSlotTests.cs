@@ -16,7 +16,7 @@ public sealed class StageAdSlotTests
     private StageAd? OnScreen => network.Ads.SingleOrDefault(a => a.OnScreen);
 
     [Fact]
-    public void TheTitleScreensCard_ShowsOnceLoaded_LeavesWithItsPage_AndAFreshOneComesBackWithIt()
+    public void TheTitleScreensCard_ShowsOnceLoaded_LeavesWithItsPageOrUnderAPopup_AndAFreshOneComesBack()
     {
         game.Runtime.LoadSceneNow(SceneNames.Menu);
         game.Host.Step(10);
@@ -32,8 +32,12 @@ public sealed class StageAdSlotTests
 
         Assert.True(game.Runtime.Ui.ClickButton(game.Runtime.Ui.FindButton("BackButton")));
         game.Host.Step(60);
-        Assert.NotSame(first, OnScreen);
-        Assert.IsType<StageWidget>(OnScreen);
+        var second = Assert.IsType<StageWidget>(OnScreen);
+        Assert.NotSame(first, second);
+
+        Assert.True(game.Runtime.Ui.ClickButton(game.Runtime.Ui.FindButton("RateGame")));
+        game.Host.Step(2);
+        Assert.Null(OnScreen);
     }
 
     [Fact]

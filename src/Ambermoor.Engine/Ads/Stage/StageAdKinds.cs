@@ -83,7 +83,7 @@ public sealed class StageInterstitial(StageAdNetwork network, string id) : Stage
     }
 }
 
-/// <summary>Stand-in of "com.ap.stage.ApWidgetStage": a small card in the bottom-left corner with its own close button.</summary>
+/// <summary>Stand-in of "com.ap.stage.ApWidgetStage": a small card in the bottom-right corner with its own close button.</summary>
 public sealed class StageWidget(StageAdNetwork network, string id) : StageAd(network, id)
 {
     public const string Headline = "AMBERMOOR";
@@ -107,7 +107,7 @@ public sealed class StageWidget(StageAdNetwork network, string id) : StageAd(net
 
     private SceneObject Draw(SceneObject root)
     {
-        var card = HouseAdCanvas.Panel(root, "ApWidget" + Id, UiRect.At(UiAnchor.BottomLeft, new(24f, -24f), Size), HouseAdCanvas.BannerGround);
+        var card = HouseAdCanvas.Panel(root, "ApWidget" + Id, UiRect.At(UiAnchor.BottomRight, new(-24f, -24f), Size), HouseAdCanvas.BannerGround);
         card.Add<UiOutline>(o => { o.Colour = HouseAdCanvas.Amber.WithAlpha(0.55f); o.Distance = new(HouseAdCanvas.BorderWidth, HouseAdCanvas.BorderWidth); });
         card.Add<UiButton>().AddListener(Clicked);
         StageBanner.Edge(card, "ApWidgetRim", UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.TopRight, default, new(0f, 3f * HouseAdCanvas.BorderWidth)));

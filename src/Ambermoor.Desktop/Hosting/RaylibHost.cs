@@ -84,7 +84,7 @@ public sealed class RaylibHost
                 audio.MasterVolume = runtime.Audio.MasterVolume;
                 audio.Update();
                 Shortcuts();
-                if (display.Fullscreen != Raylib.IsWindowFullscreen()) Raylib.ToggleFullscreen();
+                FollowFullscreen(display.Fullscreen);
 
                 Raylib.BeginDrawing();
                 picture.Draw(runtime, scene);
@@ -122,6 +122,16 @@ public sealed class RaylibHost
         if (frameTimes.Count == 0) return;
         log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Drew {frameTimes.Count} frames: median {frameTimes.Median:F1} ms, 99th percentile {frameTimes.P99:F1} ms."));
+    }
+
+    /// <summary>
+    /// Fullscreen is a borderless window the size of the monitor, so the picture and the interface
+    /// fill the screen at its own resolution (a mode switch would keep the window's old size);
+    /// leaving it puts the window back where and as big as it was.
+    /// </summary>
+    private static void FollowFullscreen(bool fullscreen)
+    {
+        if (fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) Raylib.ToggleBorderlessWindowed();
     }
 
     private void Shortcuts()

@@ -5,58 +5,29 @@ namespace Ambermoor.Desktop.Dialogs;
 
 /// <summary>
 /// Draws the open alert dialog over everything, in the menus' colours, and takes every pointer
-/// and key press while it is open. A button fires when the left button goes down and comes up on
-/// it (both within one frame counts too); Left, Right and Tab move the highlighted button and
-/// Enter or Space presses it. Only a cancellable dialog closes with Escape or a click beside it.
+/// and key press while it is open (<see cref="DialogInput"/> says what they do).
 /// </summary>
 public sealed class AlertDialogPanel : IDisposable
 {
     private static readonly Colour Backdrop = new(0f, 0f, 0f, 0.72f);
 
     private readonly FontLibrary fonts;
-    private AlertDialog? seen;
-    private AlertButton? pressed;
-    private int focus;
+    private readonly DialogInput input = new();
 
     public AlertDialogPanel(Logger log) => fonts = new FontLibrary(log);
 
     /// <summary>Handles this frame's input for the open dialog; true while a dialog is open (the game then gets no input).</summary>
     public bool Update(AlertDialogQueue dialogs, Vector2 screen)
     {
-        var dialog = dialogs.Current;
-        if (dialog is null) return false;
-        if (!ReferenceEquals(dialog, seen))
-        {
-            seen = dialog;
-            pressed = null;
-            focus = dialog.Buttons.Count - 1;
-        }
-        var layout = DialogLayout.Build(dialog, screen, Measure);
-        if (Keys(dialogs, dialog)) return true;
-
-        var mouse = Raylib.GetMousePosition();
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
-        {
-            pressed = layout.ButtonAt(mouse);
-            if (pressed is null && !layout.Panel.Contains(mouse)) dialogs.Cancel(dialog);
-        }
-        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
-        {
-            var released = pressed;
-            pressed = null;
-            if (released is not null && released == layout.ButtonAt(mouse)) dialogs.Press(dialog, released.Role);
-        }
+        if (dialogs.Current is not { } dialog) return false;
+        var frame = new DialogInputFrame(Raylib.GetMousePosition(),
+            Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
+            Next: Raylib.IsKeyPressed(KeyboardKey.Right) || Raylib.IsKeyPressed(KeyboardKey.Tab),
+            Previous: Raylib.IsKeyPressed(KeyboardKey.Left),
+            Confirm: Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) || Raylib.IsKeyPressed(KeyboardKey.Space),
+            Back: Raylib.IsKeyPressed(KeyboardKey.Escape));
+        input.Handle(dialogs, dialog, DialogLayout.Build(dialog, screen, Measure), frame);
         return true;
-    }
-
-    private bool Keys(AlertDialogQueue dialogs, AlertDialog dialog)
-    {
-        int count = dialog.Buttons.Count;
-        if (count > 0 && (Raylib.IsKeyPressed(KeyboardKey.Right) || Raylib.IsKeyPressed(KeyboardKey.Tab))) focus = (focus + 1) % count;
-        if (count > 0 && Raylib.IsKeyPressed(KeyboardKey.Left)) focus = (focus + count - 1) % count;
-        if (count > 0 && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) || Raylib.IsKeyPressed(KeyboardKey.Space)))
-            return dialogs.Press(dialog, dialog.Buttons[Math.Clamp(focus, 0, count - 1)].Role);
-        return Raylib.IsKeyPressed(KeyboardKey.Escape) && dialogs.Cancel(dialog);
     }
 
     public void Draw(AlertDialogQueue dialogs, Vector2 screen)
@@ -79,10 +50,10 @@ public sealed class AlertDialogPanel : IDisposable
         for (int i = 0; i < layout.Buttons.Count; i++)
         {
             var (button, rect) = (layout.Buttons[i].Button, layout.Buttons[i].Rect);
-            var fill = button == pressed && button == hovered ? MenuStyle.PanelPressed
-                : button == hovered || i == focus ? MenuStyle.PanelHover : MenuStyle.Night;
+            var fill = button == input.Pressed && button == hovered ? MenuStyle.PanelPressed
+                : button == hovered || i == input.Focus ? MenuStyle.PanelHover : MenuStyle.Night;
             Raylib.DrawRectangleRec(Rect(rect), fill.ToRaylib());
-            Raylib.DrawRectangleLinesEx(Rect(rect), MathF.Max(1f, 2f * s), MenuStyle.Amber.WithAlpha(i == focus ? 1f : 0.55f).ToRaylib());
+            Raylib.DrawRectangleLinesEx(Rect(rect), MathF.Max(1f, 2f * s), MenuStyle.Amber.WithAlpha(i == input.Focus ? 1f : 0.55f).ToRaylib());
             float pixels = DialogLayout.ButtonSize * s;
             float w = Measure(button.Caption, pixels, true);
             Text(button.Caption, new Vector2(MathF.Round(rect.X + (rect.Width - w) / 2f), MathF.Round(rect.Y + (rect.Height - pixels) / 2f)),

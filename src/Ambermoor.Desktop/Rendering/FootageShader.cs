@@ -46,7 +46,7 @@ internal static class FootageShader
                 // At a switch whole rows slide sideways before the picture settles.
                 float row = floor(px.y / 4.0);
                 vec2 at = uv + vec2((hash(vec2(row, frame)) - 0.5) * 0.1 * burst * burst, 0.0);
-                c = gain(texture(texture0, at).rgb, 2.8);
+                c = gain(texture(texture0, at).rgb, 3.4);
                 float luma = dot(c, vec3(0.299, 0.587, 0.114));
                 // Glowing eyes and lamps keep their colour; the rest is the washed-out green of old tape.
                 float chroma = max(c.r, max(c.g, c.b)) - min(c.r, min(c.g, c.b));

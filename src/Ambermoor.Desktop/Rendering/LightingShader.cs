@@ -35,7 +35,7 @@ public sealed class LightingShader : IDisposable
     // Light data is packed into vec4s: position and 1/range; direction and type (0 point, 1 spot,
     // 2 directional); colour times intensity; the cone's outer cosine and 1/(inner - outer).
     private const string FragmentSource =
-        """
+        $$"""
         #version 330
         #define FRAME_LIGHTS 16
         #define OBJECT_LIGHTS 4
@@ -54,6 +54,7 @@ public sealed class LightingShader : IDisposable
         uniform vec3 fogColour;
         uniform vec2 fogEndScale;
         out vec4 finalColor;
+        {{SurfaceTextures.Glsl}}
         void main()
         {
             vec3 n = normalize(fragNormal);
@@ -80,7 +81,7 @@ public sealed class LightingShader : IDisposable
                 }
                 lit += lightColour[i] * (max(dot(n, l), 0.0) * att);
             }
-            vec3 colour = colDiffuse.rgb * lit + emission;
+            vec3 colour = colDiffuse.rgb * surfaceDetail(fragPosition, n) * lit + emission + surfaceSheen(fragPosition, n, viewPos);
             float f = clamp((fogEndScale.x - distance(viewPos, fragPosition)) * fogEndScale.y, 0.0, 1.0);
             finalColor = vec4(mix(fogColour, colour, f), colDiffuse.a);
         }

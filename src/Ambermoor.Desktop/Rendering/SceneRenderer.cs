@@ -21,6 +21,7 @@ public sealed unsafe class SceneRenderer : IDisposable
 
     private readonly LightingShader shader = new();
     private readonly PrimitiveMeshes meshes = new();
+    private readonly SurfaceTextures surfaces;
     private readonly Material material;
     private readonly List<Light> lights = new();
     private readonly List<Item> opaque = new();
@@ -33,6 +34,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (!shader.Compiled) log.Error("The lighting shader did not compile on this GPU: the scene is drawn without lights or fog.");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
+        surfaces = new SurfaceTextures(shader.Shader);
     }
 
     /// <summary>Clears to the camera's background and draws every live mesh renderer; black when no camera is enabled.</summary>
@@ -107,6 +109,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var mesh = meshes.Get(r.Shape, r.Size, out var fit);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = r.Colour.ToRaylib();
         shader.SetEmission(r.Emission);
+        surfaces.Apply(material, r.Surface);
         shader.SetObjectLights(item.Centre, item.Radius);
         // System.Numerics matrices are row-vector; raylib wants them column-vector.
         Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(fit * item.World));
@@ -115,6 +118,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        surfaces.Dispose();
         shader.Dispose();
     }
 }

@@ -14,6 +14,7 @@ public sealed class MeshRenderer : Component
     public Colour Colour { get; set; } = Colour.White;
     /// <summary>Light the surface gives off by itself (glowing eyes, screens).</summary>
     public Colour Emission { get; set; } = Colour.Black;
+    public SurfaceKind Surface { get; set; }
     /// <summary>Multiplies the transform's scale, so a scene can size a shape without scaling its children.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 

@@ -16,6 +16,9 @@ public static class BalanceReport
     /// <summary>The mode label of the Hardcore week, played from night 1 to a loss or the sunrise.</summary>
     public const string HardcoreWeek = "hardcore week";
 
+    /// <summary>The stock a guard who won every earlier night holds at the start of <paramref name="night"/>: one battery found per night.</summary>
+    public static int BatteriesFoundBefore(int night) => Math.Clamp(night - 1, 0, ControlCam.MaxBatteries);
+
     public static IReadOnlyList<Cell> Run(int seeds, Func<int, int>? batteriesBeforeNight = null, int? parallelism = null)
     {
         batteriesBeforeNight ??= _ => 0;

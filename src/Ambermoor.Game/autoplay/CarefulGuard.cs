@@ -2,7 +2,8 @@ namespace Ambermoor.Game.Autoplay;
 
 /// <summary>
 /// Plays by the book: shuts a door on what stands at it and opens it again once that hall's
-/// camera shows the hall clear, flashes the light at anything in a hall end, puts in a battery
+/// camera shows the hall clear (lighting the hall when it does not), flashes the light at anything
+/// in a hall end, puts in a battery
 /// when the meter runs low, and otherwise looks round the cameras in turn. Switches at most twice
 /// a second. With <see cref="HallsOnly"/> it only ever checks the two hall cameras.
 /// </summary>
@@ -11,7 +12,7 @@ public sealed class CarefulGuard : GuardPolicy
     /// <summary>How near a doorway's centre something counts as standing at it.</summary>
     public float DoorReach { get; init; } = 2.2f;
     /// <summary>Frames from the start of one camera look to the next.</summary>
-    public int TourPeriod { get; init; } = 180;
+    public int TourPeriod { get; init; } = 300;
     /// <summary>Frames a camera look lasts.</summary>
     public int LookFrames { get; init; } = 60;
     public int LightFrames { get; init; } = 20;
@@ -30,6 +31,8 @@ public sealed class CarefulGuard : GuardPolicy
     private int leftShutAt, rightShutAt;
     // The door whose hall is being checked, if the current look is such a check.
     private Side checking = Side.None;
+    private bool flashedHall;
+    private Side opening = Side.None;
 
     private enum Side { None, Left, Right }
 
@@ -43,6 +46,10 @@ public sealed class CarefulGuard : GuardPolicy
 
     private void InOffice(GuardDesk desk, int now)
     {
+        if (opening == Side.Left && desk.LeftShut) desk.Press("Left Door Button");
+        if (opening == Side.Right && desk.RightShut) desk.Press("Right Door Button");
+        opening = Side.None;
+
         bool atLeft = desk.SeenAt(FloorPlan.LeftDoorway, DoorReach);
         bool atRight = desk.SeenAt(FloorPlan.RightDoorway, DoorReach);
         bool inHallEnd = desk.SeenInside(HallEnd(FloorPlan.WestHall)) || desk.SeenInside(HallEnd(FloorPlan.EastHall));
@@ -74,19 +81,35 @@ public sealed class CarefulGuard : GuardPolicy
 
     private void OnCamera(GuardDesk desk, int now)
     {
-        if (checking != Side.None && CanSwitch(now))
+        if (lightOffAt >= 0)
         {
-            bool clear = !desk.SeenCloseUp && !desk.SeenInside(NearHalf(checking == Side.Left ? FloorPlan.WestHall : FloorPlan.EastHall));
-            var side = checking;
-            checking = Side.None;
-            Back(desk, now);
-            if (clear && side == Side.Left && desk.LeftShut) desk.Press("Left Door Button");
-            if (clear && side == Side.Right && desk.RightShut) desk.Press("Right Door Button");
-            if (!clear && side == Side.Left) leftShutAt = now;
-            if (!clear && side == Side.Right) rightShutAt = now;
+            if (now < lightOffAt) return;
+            desk.Press("Light Button");
+            lightOffAt = -1;
+        }
+        if (checking == Side.None)
+        {
+            if (now >= lookEndsAt && CanSwitch(now)) Back(desk, now);
             return;
         }
-        if (now >= lookEndsAt && CanSwitch(now)) Back(desk, now);
+
+        bool clear = !desk.SeenCloseUp && !desk.SeenInside(NearHalf(checking == Side.Left ? FloorPlan.WestHall : FloorPlan.EastHall));
+        // Something lurks by the shut door: light the hall to send it back, then look again later.
+        if (!clear && !flashedHall && !desk.LightOn)
+        {
+            desk.Press("Light Button");
+            lightOffAt = now + LightFrames;
+            flashedHall = true;
+            return;
+        }
+        if (!CanSwitch(now)) return;
+        var side = checking;
+        checking = Side.None;
+        Back(desk, now);
+        // The door buttons come back with the office view, so the door opens at the next decision.
+        if (clear) opening = side;
+        else if (side == Side.Left) leftShutAt = now;
+        else rightShutAt = now;
     }
 
     private int NextCamera(GuardDesk desk)
@@ -99,6 +122,7 @@ public sealed class CarefulGuard : GuardPolicy
     {
         desk.Watch(camera);
         checking = check;
+        flashedHall = false;
         lookEndsAt = now + LookFrames;
         lastSwitchAt = now;
     }

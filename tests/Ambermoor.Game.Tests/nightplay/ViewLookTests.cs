@@ -12,7 +12,7 @@ public sealed class ViewLookTests
     }
 
     [Fact]
-    public void EverySecurityCamera_IsShownAsFootage_UnderItsOwnName()
+    public void EverySecurityCamera_IsShownAsFootage_UnderItsOwnNumber()
     {
         var run = Started();
         Assert.Equal(ViewStyle.Plain, run.Runtime.Render.ShownLook!.Style);
@@ -23,7 +23,7 @@ public sealed class ViewLookTests
             run.Host.Step();
             var look = run.Runtime.Render.ShownLook!;
             Assert.Equal(ViewStyle.Footage, look.Style);
-            Assert.Equal(CameraLayout.Cameras[view].Label, look.Caption);
+            Assert.Equal($"CAM {view + 1:00}", look.Caption);
         }
     }
 

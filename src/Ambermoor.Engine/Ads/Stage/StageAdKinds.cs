@@ -89,7 +89,7 @@ public sealed class StageWidget(StageAdNetwork network, string id) : StageAd(net
     public const string Headline = "AMBERMOOR";
     public const string Body = "Tonight's cast is restless. Keep the doors in mind.";
     public const string CloseButtonName = "ApWidgetClose";
-    public static readonly Vector2 Size = new(300f, 170f);
+    public static readonly Vector2 Size = new(300f, 140f);
 
     private bool wanted;
 
@@ -106,12 +106,15 @@ public sealed class StageWidget(StageAdNetwork network, string id) : StageAd(net
 
     private SceneObject Draw(SceneObject root)
     {
-        var card = HouseAdCanvas.Panel(root, "ApWidget" + Id, UiRect.At(UiAnchor.BottomLeft, new(24f, -24f), Size), HouseAdCanvas.Night);
+        var card = HouseAdCanvas.Panel(root, "ApWidget" + Id, UiRect.At(UiAnchor.BottomLeft, new(24f, -24f), Size), HouseAdCanvas.BannerGround);
+        card.Add<UiOutline>(o => { o.Colour = HouseAdCanvas.Amber.WithAlpha(0.55f); o.Distance = new(HouseAdCanvas.BorderWidth, HouseAdCanvas.BorderWidth); });
         card.Add<UiButton>().AddListener(Clicked);
         StageBanner.Edge(card, "ApWidgetRim", UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.TopRight, default, new(0f, 3f * HouseAdCanvas.BorderWidth)));
-        HouseAdCanvas.Label(card, "ApWidgetHeadline", UiRect.At(UiAnchor.Top, new(0f, 22f), new(260f, 50f)), Headline, 40, HouseAdCanvas.Amber);
-        HouseAdCanvas.Label(card, "ApWidgetBody", UiRect.At(UiAnchor.Top, new(0f, 80f), new(270f, 70f)), Body, 20, HouseAdCanvas.Bone);
-        HouseAdCanvas.Button(card, CloseButtonName, UiRect.At(UiAnchor.TopRight, new(-6f, 12f), new(32f, 32f)), "X", Close);
+        HouseAdCanvas.Label(card, "ApWidgetHeadline", UiRect.At(UiAnchor.TopLeft, new(18f, 20f), new(220f, 44f)), Headline, 32, HouseAdCanvas.Amber)
+            .Alignment = UiAlignment.Left;
+        HouseAdCanvas.Label(card, "ApWidgetBody", UiRect.At(UiAnchor.TopLeft, new(18f, 72f), new(264f, 80f)), Body, 20, HouseAdCanvas.Bone)
+            .Alignment = UiAlignment.TopLeft;
+        HouseAdCanvas.Button(card, CloseButtonName, UiRect.At(UiAnchor.TopRight, new(-10f, 16f), new(32f, 32f)), "X", Close);
         return card;
     }
 

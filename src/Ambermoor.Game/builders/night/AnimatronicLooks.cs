@@ -9,22 +9,28 @@ namespace Ambermoor.Game.Builders.Night;
 /// </summary>
 internal static class AnimatronicLooks
 {
-    private sealed record Part(string Name, PrimitiveShape Shape, Vector3 Position, Vector3 Size, Colour Colour, Vector3? Euler = null, Colour? Glow = null);
+    private sealed record Part(string Name, PrimitiveShape Shape, Vector3 Position, Vector3 Size, Colour Colour, Vector3? Euler = null, Colour? Glow = null)
+    {
+        /// <summary>Worn plush, whose sheen outlines the figure in the dark; what glows is left plain.</summary>
+        public SurfaceKind Surface => Glow is null ? SurfaceKind.Felt : SurfaceKind.Plain;
+    }
 
     public static SceneObject Build(Transform? parent, BotModel model, string name)
     {
         var root = new SceneObject(name, parent);
         foreach (var p in PartsOf(model))
-            Shapes.Shape(root.Transform, p.Name, p.Shape, p.Position, p.Size, p.Colour, p.Euler, p.Glow);
+            Shapes.Shape(root.Transform, p.Name, p.Shape, p.Position, p.Size, p.Colour, p.Euler, p.Glow, p.Surface);
         return root;
     }
 
-    /// <summary>Just the head, for the jumpscare view.</summary>
+    private const string EyeGlow = "Eye Glow";
+
+    /// <summary>Just the head, for the jumpscare view; so close to the lens the eyes need no halo.</summary>
     public static SceneObject BuildHead(Transform? parent, BotModel model, string name)
     {
         var root = new SceneObject(name, parent);
-        foreach (var p in PartsOf(model).Where(p => p.Position.Y >= HeadLine(model)))
-            Shapes.Shape(root.Transform, p.Name, p.Shape, p.Position - new Vector3(0, HeadCentre(model), 0), p.Size, p.Colour, p.Euler, p.Glow);
+        foreach (var p in PartsOf(model).Where(p => p.Position.Y >= HeadLine(model) && p.Name != EyeGlow))
+            Shapes.Shape(root.Transform, p.Name, p.Shape, p.Position - new Vector3(0, HeadCentre(model), 0), p.Size, p.Colour, p.Euler, p.Glow, p.Surface);
         return root;
     }
 
@@ -33,7 +39,7 @@ internal static class AnimatronicLooks
     {
         var root = new SceneObject(name, parent);
         foreach (var p in Wanderer())
-            Shapes.Shape(root.Transform, p.Name, p.Shape, p.Position, p.Size, p.Colour, p.Euler, p.Glow);
+            Shapes.Shape(root.Transform, p.Name, p.Shape, p.Position, p.Size, p.Colour, p.Euler, p.Glow, p.Surface);
         return root;
     }
 
@@ -62,10 +68,14 @@ internal static class AnimatronicLooks
         _ => Chiken(),
     };
 
+    /// <summary>Two glowing eyes, each in a faint halo so they still catch the eye across a dark room.</summary>
     private static IEnumerable<Part> Eyes(float y, float z, float spread, Colour glow, float size = 0.07f)
     {
-        yield return new("Eye", Sphere, new(-spread, y, z), new(size), glow, Glow: glow);
-        yield return new("Eye", Sphere, new(spread, y, z), new(size), glow, Glow: glow);
+        foreach (float x in new[] { -spread, spread })
+        {
+            yield return new("Eye", Sphere, new(x, y, z), new(size), glow, Glow: glow);
+            yield return new(EyeGlow, Sphere, new(x, y, z + size * 0.3f), new(size * 2.2f), glow.WithAlpha(0.16f), Glow: glow.Scale(0.8f));
+        }
     }
 
     /// <summary>A dark slot of a mouth with a row of yellowed teeth along its top edge.</summary>

@@ -19,7 +19,8 @@ internal static class BuildingBuilder
         foreach (var lintel in FloorPlan.Lintels)
         {
             float h = FloorPlan.Height - FloorPlan.DoorwayHeight;
-            Shapes.Block(root.Transform, "Lintel", lintel.Centre(FloorPlan.DoorwayHeight + h / 2f), lintel.Size(h), FloorPlan.Office.Walls);
+            Shapes.Block(root.Transform, "Lintel", lintel.Centre(FloorPlan.DoorwayHeight + h / 2f), lintel.Size(h), FloorPlan.Office.Walls,
+                surface: FloorPlan.Office.WallSurface);
         }
         foreach (var opening in FloorPlan.Openings) AddWalkable(root.Transform, "Opening", opening);
         return root;
@@ -28,8 +29,9 @@ internal static class BuildingBuilder
     private static void AddRoom(Transform parent, Room room)
     {
         var obj = new SceneObject(room.Name, parent);
-        Shapes.Shape(obj.Transform, "Floor", PrimitiveShape.Box, room.Area.Centre(-0.05f), room.Area.Size(0.1f), room.Floor);
-        Shapes.Shape(obj.Transform, "Ceiling", PrimitiveShape.Box, room.Area.Centre(FloorPlan.Height + 0.05f), room.Area.Size(0.1f), Ceiling);
+        Shapes.Shape(obj.Transform, "Floor", PrimitiveShape.Box, room.Area.Centre(-0.05f), room.Area.Size(0.1f), room.Floor, surface: room.FloorSurface);
+        Shapes.Shape(obj.Transform, "Ceiling", PrimitiveShape.Box, room.Area.Centre(FloorPlan.Height + 0.05f), room.Area.Size(0.1f), Ceiling,
+            surface: SurfaceKind.Concrete);
         AddWalkable(obj.Transform, "Walkable", room.Area.Inset(0.45f));
 
         var lamp = new SceneObject("Lamp", obj.Transform);
@@ -38,7 +40,7 @@ internal static class BuildingBuilder
         {
             l.Type = LightType.Point;
             l.Colour = LampColour;
-            l.Intensity = 0.5f;
+            l.Intensity = 0.75f;
             l.Range = MathF.Max(room.Area.MaxX - room.Area.MinX, room.Area.MaxZ - room.Area.MinZ) * 0.8f;
         });
         Shapes.Shape(lamp.Transform, "Bulb", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.18f), LampColour, glow: LampColour.Scale(0.6f));
@@ -51,17 +53,18 @@ internal static class BuildingBuilder
         float length = alongX ? MathF.Abs(run.X1 - run.X0) : MathF.Abs(run.Z1 - run.Z0);
         float t = FloorPlan.WallThickness;
         var size = alongX ? new Vector3(length + t, FloorPlan.Height, t) : new Vector3(t, FloorPlan.Height, length + t);
-        Shapes.Block(parent, "Wall", centre, size, WallColourAt(centre));
+        var room = RoomAt(centre);
+        Shapes.Block(parent, "Wall", centre, size, room.Walls, surface: room.WallSurface);
     }
 
-    private static Colour WallColourAt(Vector3 p)
+    private static Room RoomAt(Vector3 p)
     {
         foreach (var room in FloorPlan.Rooms)
         {
             var a = room.Area;
-            if (p.X >= a.MinX - 0.2f && p.X <= a.MaxX + 0.2f && p.Z >= a.MinZ - 0.2f && p.Z <= a.MaxZ + 0.2f) return room.Walls;
+            if (p.X >= a.MinX - 0.2f && p.X <= a.MaxX + 0.2f && p.Z >= a.MinZ - 0.2f && p.Z <= a.MaxZ + 0.2f) return room;
         }
-        return FloorPlan.Dining.Walls;
+        return FloorPlan.Dining;
     }
 
     private static void AddWalkable(Transform parent, string name, Area area)

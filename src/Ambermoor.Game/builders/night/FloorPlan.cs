@@ -10,7 +10,8 @@ internal readonly record struct Area(float MinX, float MaxX, float MinZ, float M
     public Area Inset(float d) => new(MinX + d, MaxX - d, MinZ + d, MaxZ - d);
 }
 
-internal sealed record Room(string Name, Area Area, Colour Floor, Colour Walls);
+/// <summary>A room of the building with the colour and the make of its floor and walls.</summary>
+internal sealed record Room(string Name, Area Area, Colour Floor, Colour Walls, SurfaceKind FloorSurface, SurfaceKind WallSurface);
 
 /// <summary>A straight wall along X (constant Z) or along Z (constant X).</summary>
 internal readonly record struct WallRun(float X0, float Z0, float X1, float Z1);
@@ -27,14 +28,22 @@ internal static class FloorPlan
     public const float WallThickness = 0.2f;
     public const float DoorwayHeight = 2.5f;
 
-    public static readonly Room Theatre = new("Puppet Theatre", new(-7, 7, 0, 9), Colour.Rgb(58, 30, 34), Colour.Rgb(92, 60, 48));
-    public static readonly Room Dining = new("Dining Hall", new(-9, 9, -12, 0), Colour.Rgb(64, 52, 40), Colour.Rgb(104, 82, 58));
-    public static readonly Room Kitchen = new("Kitchen", new(9, 15, -10, -2), Colour.Rgb(70, 74, 72), Colour.Rgb(120, 124, 112));
-    public static readonly Room Workshop = new("Repair Workshop", new(-15, -9, -10, -2), Colour.Rgb(52, 50, 46), Colour.Rgb(86, 84, 70));
-    public static readonly Room WestHall = new("West Hall", new(1, 5, -25, -12), Colour.Rgb(46, 44, 40), Colour.Rgb(96, 88, 70));
-    public static readonly Room EastHall = new("East Hall", new(-5, -1, -25, -12), Colour.Rgb(46, 44, 40), Colour.Rgb(96, 88, 70));
-    public static readonly Room Boiler = new("Boiler Room", new(-11, -5, -22, -15), Colour.Rgb(40, 36, 34), Colour.Rgb(74, 64, 56));
-    public static readonly Room Office = new("Office", new(-5, 5, -31, -25), Colour.Rgb(50, 44, 38), Colour.Rgb(110, 92, 66));
+    public static readonly Room Theatre = new("Puppet Theatre", new(-7, 7, 0, 9), Colour.Rgb(92, 58, 40), Colour.Rgb(110, 52, 50),
+        SurfaceKind.Planks, SurfaceKind.Wallpaper);
+    public static readonly Room Dining = new("Dining Hall", new(-9, 9, -12, 0), Colour.Rgb(150, 140, 122), Colour.Rgb(120, 96, 64),
+        SurfaceKind.Checker, SurfaceKind.Wallpaper);
+    public static readonly Room Kitchen = new("Kitchen", new(9, 15, -10, -2), Colour.Rgb(96, 100, 96), Colour.Rgb(150, 156, 142),
+        SurfaceKind.Tiles, SurfaceKind.Tiles);
+    public static readonly Room Workshop = new("Repair Workshop", new(-15, -9, -10, -2), Colour.Rgb(84, 82, 76), Colour.Rgb(120, 78, 60),
+        SurfaceKind.Concrete, SurfaceKind.Brick);
+    public static readonly Room WestHall = new("West Hall", new(1, 5, -25, -12), Colour.Rgb(120, 116, 104), Colour.Rgb(96, 104, 84),
+        SurfaceKind.Checker, SurfaceKind.Wallpaper);
+    public static readonly Room EastHall = new("East Hall", new(-5, -1, -25, -12), Colour.Rgb(120, 116, 104), Colour.Rgb(96, 104, 84),
+        SurfaceKind.Checker, SurfaceKind.Wallpaper);
+    public static readonly Room Boiler = new("Boiler Room", new(-11, -5, -22, -15), Colour.Rgb(70, 66, 62), Colour.Rgb(104, 70, 56),
+        SurfaceKind.Concrete, SurfaceKind.Brick);
+    public static readonly Room Office = new("Office", new(-5, 5, -31, -25), Colour.Rgb(90, 70, 50), Colour.Rgb(124, 110, 84),
+        SurfaceKind.Planks, SurfaceKind.Concrete);
 
     public static readonly Room[] Rooms = { Theatre, Dining, Kitchen, Workshop, WestHall, EastHall, Boiler, Office };
 

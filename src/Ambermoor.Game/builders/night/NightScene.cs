@@ -7,15 +7,15 @@ namespace Ambermoor.Game.Builders.Night;
 /// </summary>
 public static class NightScene
 {
-    /// <summary>Energy unit of every cost. A careful guard ends night 1 with about half the meter; night 5 needs every trick.</summary>
-    public const float EnergyUnit = 0.005f;
+    /// <summary>Energy unit of every cost, tuned with the balance report: a careful guard ends night 1 with about three quarters of the meter and wins night 5 about one time in five.</summary>
+    public const float EnergyUnit = 0.0018f;
 
     public static SceneDefinition Definition { get; } = new(SceneNames.Night, Build);
 
     private static void Build()
     {
         var render = Runtime.Current.Render;
-        render.Ambient = new Colour(0.07f, 0.06f, 0.06f);
+        render.Ambient = new Colour(0.09f, 0.08f, 0.08f);
         render.FogEnabled = true;
         render.FogStart = 7f;
         render.FogEnd = 30f;

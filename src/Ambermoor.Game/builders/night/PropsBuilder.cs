@@ -6,7 +6,17 @@ namespace Ambermoor.Game.Builders.Night;
 /// <summary>The furniture of each room. Solid pieces block walkers and sight lines; tables and benches do not.</summary>
 internal static class PropsBuilder
 {
-    private sealed record Prop(string Name, PrimitiveShape Shape, Vector3 Position, Vector3 Size, Colour Colour, bool Solid = false, Colour? Glow = null);
+    private sealed record Prop(string Name, PrimitiveShape Shape, Vector3 Position, Vector3 Size, Colour Colour, bool Solid = false, Colour? Glow = null)
+    {
+        /// <summary>Made of what its colour says: wood looks like wood, steel like steel.</summary>
+        public SurfaceKind Surface { get; init; } = SurfaceOf(Colour);
+    }
+
+    private static SurfaceKind SurfaceOf(Colour colour) =>
+        colour == Wood || colour == DarkWood ? SurfaceKind.Wood
+        : colour == Steel || colour == Rust ? SurfaceKind.Metal
+        : colour == Cloth ? SurfaceKind.Cloth
+        : SurfaceKind.Plain;
 
     private static readonly Colour Wood = Colour.Rgb(96, 62, 38);
     private static readonly Colour DarkWood = Colour.Rgb(60, 38, 26);
@@ -17,7 +27,7 @@ internal static class PropsBuilder
 
     private static IEnumerable<Prop> Theatre()
     {
-        yield return new("Stage", Box, new(0, 0.3f, 7.6f), new(12, 0.6f, 2.8f), DarkWood, Solid: true);
+        yield return new("Stage", Box, new(0, 0.3f, 7.6f), new(12, 0.6f, 2.8f), DarkWood, Solid: true) { Surface = SurfaceKind.Planks };
         yield return new("Curtain", Box, new(-5.2f, 1.9f, 8.7f), new(3.4f, 2.6f, 0.15f), Cloth);
         yield return new("Curtain", Box, new(5.2f, 1.9f, 8.7f), new(3.4f, 2.6f, 0.15f), Cloth);
         yield return new("Proscenium", Box, new(0, 2.95f, 6.3f), new(12, 0.5f, 0.2f), Colour.Rgb(150, 110, 40));
@@ -90,10 +100,25 @@ internal static class PropsBuilder
         var root = new SceneObject("Props").Transform;
         foreach (var p in Theatre().Concat(Dining()).Concat(Kitchen()).Concat(Workshop()).Concat(Halls()).Concat(Boiler()).Concat(Office()))
         {
-            var obj = Shapes.Shape(root, p.Name, p.Shape, p.Position, p.Size, p.Colour, glow: p.Glow);
+            var obj = Shapes.Shape(root, p.Name, p.Shape, p.Position, p.Size, p.Colour, glow: p.Glow, surface: p.Surface);
             if (!p.Solid) continue;
             obj.Add<BoxCollider>();
             obj.Add<NavObstacle>();
         }
+        StageLamp(root);
+    }
+
+    /// <summary>A work lamp left burning behind the proscenium, so the stage reads on its camera.</summary>
+    private static void StageLamp(Transform parent)
+    {
+        var lamp = new SceneObject("Stage Lamp", parent);
+        lamp.Transform.Position = new Vector3(0, 2.6f, 7.4f);
+        lamp.Add<Light>(l =>
+        {
+            l.Type = LightType.Point;
+            l.Colour = Colour.Rgb(255, 200, 140);
+            l.Intensity = 0.9f;
+            l.Range = 7f;
+        });
     }
 }

@@ -7,7 +7,7 @@ internal static class Shapes
 {
     /// <summary>A visible primitive; its transform scale is its size.</summary>
     public static SceneObject Shape(Transform? parent, string name, PrimitiveShape shape, Vector3 position, Vector3 size, Colour colour,
-        Vector3? euler = null, Colour? glow = null)
+        Vector3? euler = null, Colour? glow = null, SurfaceKind surface = SurfaceKind.Plain)
     {
         var obj = new SceneObject(name, parent);
         obj.Transform.LocalPosition = position;
@@ -18,14 +18,16 @@ internal static class Shapes
             r.Shape = shape;
             r.Colour = colour;
             r.Emission = glow ?? Colour.Black;
+            r.Surface = surface;
         });
         return obj;
     }
 
     /// <summary>A box that is drawn and, when solid, blocks movement and sight.</summary>
-    public static SceneObject Block(Transform? parent, string name, Vector3 centre, Vector3 size, Colour colour, bool solid = true)
+    public static SceneObject Block(Transform? parent, string name, Vector3 centre, Vector3 size, Colour colour, bool solid = true,
+        SurfaceKind surface = SurfaceKind.Plain)
     {
-        var obj = Shape(parent, name, PrimitiveShape.Box, centre, size, colour);
+        var obj = Shape(parent, name, PrimitiveShape.Box, centre, size, colour, surface: surface);
         if (solid) obj.Add<BoxCollider>();
         return obj;
     }

@@ -23,7 +23,8 @@ internal static class ViewsBuilder
             var view = SecurityCamera(root, c, lookInSting);
             views.Add(view);
             var feed = view.GetComponentInChildren<ViewLook>()!;
-            feed.Caption = c.Label;
+            // The recorder's own lettering: the camera's number, the same in every language.
+            feed.Caption = $"CAM {views.Count:00}";
             feeds.Add(feed);
             spots.Add(RoomSpot(spotRoot, $"Spot {views.Count}", c));
         }

@@ -1,0 +1,110 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Ambermoor.Desktop.Rendering;
+
+/// <summary>
+/// The pictures of <see cref="SurfacePatterns"/> on the GPU, painted once at start-up, and how each
+/// kind is laid: repeats per metre, grime at the foot of a wall, the sheen of plush. The lighting
+/// shader takes <see cref="Glsl"/> in and multiplies its colour by the detail it returns.
+/// </summary>
+public sealed unsafe class SurfaceTextures : IDisposable
+{
+    /// <summary>
+    /// Picks the two world axes that lie best in the surface, so a face never smears its picture,
+    /// and reads the picture once a pixel.
+    /// </summary>
+    public const string Glsl =
+        """
+        uniform sampler2D texture0;
+        // x: repeats per metre, y: grime at the foot of a wall, z: sheen at the outline.
+        uniform vec3 surface;
+        vec3 surfaceDetail(vec3 pos, vec3 n)
+        {
+            vec3 an = abs(n);
+            vec2 uv = an.y > 0.7 ? pos.xz : (an.x > an.z ? pos.zy : pos.xy);
+            vec3 detail = texture(texture0, uv * surface.x).rgb;
+            float foot = (1.0 - smoothstep(0.0, 1.0, pos.y)) * (1.0 - an.y);
+            return detail * (1.0 - surface.y * foot);
+        }
+        vec3 surfaceSheen(vec3 pos, vec3 n, vec3 eye)
+        {
+            float f = 1.0 - max(dot(n, normalize(eye - pos)), 0.0);
+            return surface.z * f * f * f * vec3(0.55, 0.6, 0.7);
+        }
+        """;
+
+    private readonly record struct Lay(float RepeatsPerMetre, float Grime = 0f, float Sheen = 0f);
+
+    private static Lay LayOf(SurfaceKind kind) => kind switch
+    {
+        SurfaceKind.Tiles => new(1f, Grime: 0.35f),
+        SurfaceKind.Checker => new(0.42f),
+        SurfaceKind.Wallpaper => new(0.83f, Grime: 0.4f),
+        SurfaceKind.Planks => new(0.83f),
+        SurfaceKind.Wood => new(2f),
+        SurfaceKind.Concrete => new(0.33f, Grime: 0.35f),
+        SurfaceKind.Brick => new(1.1f, Grime: 0.3f),
+        SurfaceKind.Metal => new(0.67f),
+        SurfaceKind.Hazard => new(1.67f),
+        SurfaceKind.Cloth => new(0.55f),
+        SurfaceKind.Felt => new(1f, Sheen: 0.45f),
+        _ => new(1f),
+    };
+
+    private readonly Texture2D[] textures;
+    private readonly Vector3[] lays;
+    private readonly Shader shader;
+    private readonly int locSurface;
+
+    public SurfaceTextures(Shader shader)
+    {
+        this.shader = shader;
+        locSurface = Raylib.GetShaderLocation(shader, "surface");
+        var kinds = Enum.GetValues<SurfaceKind>();
+        textures = new Texture2D[kinds.Length];
+        lays = new Vector3[kinds.Length];
+        var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        foreach (var kind in kinds)
+        {
+            var lay = LayOf(kind);
+            lays[(int)kind] = new Vector3(lay.RepeatsPerMetre, lay.Grime, lay.Sheen);
+            textures[(int)kind] = kind is SurfaceKind.Plain or SurfaceKind.Felt ? white : Upload(SurfacePatterns.Paint(kind));
+        }
+    }
+
+    /// <summary>Binds the kind's picture to the material and its lay to the shader, before a draw.</summary>
+    public void Apply(Material material, SurfaceKind kind)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures[(int)kind];
+        Raylib.SetShaderValue(shader, locSurface, lays[(int)kind], ShaderUniformDataType.Vec3);
+    }
+
+    private static Texture2D Upload(byte[] pixels)
+    {
+        Texture2D texture;
+        fixed (byte* data = pixels)
+        {
+            var image = new Image
+            {
+                Data = data,
+                Width = SurfacePatterns.Size,
+                Height = SurfacePatterns.Size,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            texture = Raylib.LoadTextureFromImage(image);
+        }
+        // Mipmaps keep far walls from shimmering; one level a pixel keeps the software renderer quick.
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in textures)
+            if (t.Id != Rlgl.GetTextureIdDefault()) Raylib.UnloadTexture(t);
+    }
+}

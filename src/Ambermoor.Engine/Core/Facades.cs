@@ -21,6 +21,13 @@ public static class Rng
     public static float Value => Runtime.Current.Random.Value;
 }
 
+/// <summary>The current runtime's random numbers for scenery: a stream apart from <see cref="Rng"/>, same ranges.</summary>
+public static class SceneryRng
+{
+    public static int Range(int min, int max) => Runtime.Current.SceneryRandom.Range(min, max);
+    public static float Range(float min, float max) => Runtime.Current.SceneryRandom.Range(min, max);
+}
+
 /// <summary>The current runtime's log.</summary>
 public static class Log
 {

@@ -28,6 +28,7 @@ public sealed class Runtime
         Time = new TimeKeeper { FixedStep = options.FixedStep, MaxStepsPerFrame = options.MaxStepsPerFrame };
         Log = new Logger(() => Time.FrameCount);
         Random = new RandomSource(options.Seed);
+        SceneryRandom = new RandomSource(unchecked(options.Seed * 7919 + 104729));
         Store = options.Store ?? new MemoryStore();
         Platform = options.Platform ?? new RecordingPlatform();
         Objects = new ObjectRegistry(this);
@@ -51,6 +52,8 @@ public sealed class Runtime
     public TimeKeeper Time { get; }
     public Logger Log { get; }
     public RandomSource Random { get; }
+    /// <summary>A stream of its own for what only decorates (flickering lamps, stray noises, wandering props), so the rules draw the same numbers whatever the scenery does.</summary>
+    public RandomSource SceneryRandom { get; }
     public IKeyValueStore Store { get; }
     public IPlatform Platform { get; }
     public ObjectRegistry Objects { get; }

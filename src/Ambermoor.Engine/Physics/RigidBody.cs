@@ -12,6 +12,8 @@ public sealed class RigidBody : Component
     public bool IsKinematic { get; set; }
     public bool UseGravity { get; set; } = true;
     public float Mass { get; set; } = 1f;
+    /// <summary>Share of the velocity lost per second (floor and air friction); 0 keeps it.</summary>
+    public float Drag { get; set; }
     public Vector3 Velocity { get; set; }
     /// <summary>True when the last step ended on something below the body.</summary>
     public bool IsResting { get; private set; }
@@ -31,6 +33,7 @@ public sealed class RigidBody : Component
         if (IsKinematic) return;
         var v = Velocity;
         if (UseGravity) v += gravity * dt;
+        if (Drag > 0f) v *= MathF.Max(0f, 1f - Drag * dt);
         Transform.Position += v * dt;
         var flags = CollisionFlags.None;
         var physics = Object.RequireRuntime().Physics;

@@ -10,9 +10,9 @@ public sealed class Camera : Component
     public float Depth { get; set; }
     public Colour Background { get; set; } = Colour.Black;
 
-    /// <summary>The camera's view volume for a picture of the given width-to-height ratio.</summary>
-    public ViewFrustum Frustum(float aspect) =>
-        new(Transform.Position, Transform.Rotation, FieldOfView, aspect, NearClip, FarClip);
+    /// <summary>The camera's view volume for a picture of the given width-to-height ratio, ending at <paramref name="farLimit"/> when that is nearer than the far clip.</summary>
+    public ViewFrustum Frustum(float aspect, float farLimit = float.PositiveInfinity) =>
+        new(Transform.Position, Transform.Rotation, FieldOfView, aspect, NearClip, MathF.Max(NearClip, MathF.Min(FarClip, farLimit)));
 
     protected internal override void OnEnabled() => Object.RequireRuntime().Render.CameraList.Add(this);
     protected internal override void OnDisabled() => Object.RequireRuntime().Render.CameraList.Remove(this);

@@ -18,7 +18,7 @@ public sealed class MeshRenderer : Component
     /// <summary>Multiplies the transform's scale, so a scene can size a shape without scaling its children.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
 
-    /// <summary>Inside the view of at least one live camera at the end of the last frame; false while not live.</summary>
+    /// <summary>Inside the view of at least one live camera (and nearer than the end of the fog, when on) at the end of the last frame; false while not live.</summary>
     public bool IsVisible { get; internal set; }
 
     /// <summary>Extent along each local axis in world units.</summary>

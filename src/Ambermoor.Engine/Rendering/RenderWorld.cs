@@ -64,7 +64,9 @@ public sealed class RenderWorld
     {
         int count = CameraList.Count;
         if (frusta.Length < count) frusta = new ViewFrustum[Math.Max(count, frusta.Length * 2)];
-        for (int i = 0; i < count; i++) frusta[i] = CameraList[i].Frustum(Aspect);
+        // Past the end of the fog a surface is all fog: nobody sees it, and it is not drawn.
+        float farLimit = FogEnabled ? FogEnd : float.PositiveInfinity;
+        for (int i = 0; i < count; i++) frusta[i] = CameraList[i].Frustum(Aspect, farLimit);
 
         foreach (var r in RendererList)
         {

@@ -17,6 +17,9 @@ public static class GameSounds
     private static readonly SoundRecipe nightStart = new("night_start", false, ScareSounds.NightStart);
     private static readonly SoundRecipe scream = new("scream", false, ScareSounds.Scream);
     private static readonly SoundRecipe lookInSting = new("look_in_sting", false, ScareSounds.LookInSting);
+    private static readonly SoundRecipe pipeKnock = new("pipe_knock", false, BuildingSounds.PipeKnock);
+    private static readonly SoundRecipe farClatter = new("far_clatter", false, BuildingSounds.FarClatter);
+    private static readonly SoundRecipe floorCreak = new("floor_creak", false, BuildingSounds.FloorCreak);
     private static readonly SoundRecipe menuDrone = new("menu_drone", true, MenuSounds.MenuDrone);
     private static readonly SoundRecipe uiClick = new("ui_click", false, MenuSounds.UiClick);
     private static readonly SoundRecipe nightSurvived = new("night_survived", false, MomentSounds.NightSurvived);
@@ -25,7 +28,7 @@ public static class GameSounds
     public static IReadOnlyList<SoundRecipe> All { get; } =
     [
         cameraSwitch, batteryInsert, doorClose, doorOpen, ambientHum, whiteNoiseLoop, footsteps,
-        scaryBreath, nightStart, scream, lookInSting, menuDrone, uiClick, nightSurvived,
+        scaryBreath, nightStart, scream, lookInSting, pipeKnock, farClatter, floorCreak, menuDrone, uiClick, nightSurvived,
     ];
 
     /// <summary>Relay click and tape blip of a camera switch.</summary>
@@ -50,6 +53,12 @@ public static class GameSounds
     public static AudioClip Scream => scream.Clip;
     /// <summary>Dissonant sting when a figure shows up on camera.</summary>
     public static AudioClip LookInSting => lookInSting.Clip;
+    /// <summary>Knocks in a cooling pipe somewhere in the building.</summary>
+    public static AudioClip PipeKnock => pipeKnock.Clip;
+    /// <summary>Metal dropped far off in the kitchen.</summary>
+    public static AudioClip FarClatter => farClatter.Clip;
+    /// <summary>A floorboard groaning under a slow weight.</summary>
+    public static AudioClip FloorCreak => floorCreak.Clip;
     /// <summary>Looping low drone for the menu.</summary>
     public static AudioClip MenuDrone => menuDrone.Clip;
     /// <summary>Button tick.</summary>

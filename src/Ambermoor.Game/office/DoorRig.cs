@@ -1,8 +1,9 @@
 namespace Ambermoor.Game.Office;
 
 /// <summary>
-/// Keeps a door's sound and its block on the walkable floor in step with its animation: the
-/// doorway is blocked from the moment the door starts closing until it has opened again.
+/// Keeps a door's sound, its block on the walkable floor and its lamp over the doorway in step
+/// with its animation: the doorway is blocked, and the lamp burns red, from the moment the door
+/// starts closing until it starts opening again (the block stays until it has opened).
 /// </summary>
 public sealed class DoorRig : Behaviour, IFrameUpdate
 {
@@ -11,6 +12,9 @@ public sealed class DoorRig : Behaviour, IFrameUpdate
     public AudioSource? speaker;
     public AudioClip? closeSound;
     public AudioClip? openSound;
+    public MeshRenderer? lamp;
+    public Colour shutLamp = Colour.Rgb(255, 40, 30);
+    public Colour openLamp = Colour.Rgb(40, 200, 80);
 
     private string? lastClip;
     private float lastTime;
@@ -26,6 +30,12 @@ public sealed class DoorRig : Behaviour, IFrameUpdate
             if (door.CurrentClip == ClipNames.CloseDoor && block is not null) block.Enabled = true;
         }
         if (!door.IsPlaying && door.CurrentClip == ClipNames.OpenDoor && block is not null) block.Enabled = false;
+        if (lamp is not null)
+        {
+            var glow = door.CurrentClip == ClipNames.CloseDoor ? shutLamp : openLamp.Scale(0.35f);
+            lamp.Colour = glow;
+            lamp.Emission = glow;
+        }
         lastClip = door.CurrentClip;
         lastTime = door.Time;
     }

@@ -76,6 +76,18 @@ public sealed class BodyTests
         Assert.Equal(2f, body.Transform.Position.X, 3);
     }
 
+    [Theory]
+    [InlineData(0f, 2f)]
+    [InlineData(2f, 0.26f)] // (1 - 2 × 0.02)^50 of the speed is left after a second
+    public void Drag_TakesSpeedAwayEachSecond(float drag, float speedAfterASecond)
+    {
+        var body = Body(Vector3.Zero, settings: b => { b.UseGravity = false; b.Drag = drag; });
+        body.AddImpulse(new Vector3(2, 0, 0));
+        host.FrameDelta = 0.02;
+        host.Step(50);
+        Assert.Equal(speedAfterASecond, body.Velocity.X, 2);
+    }
+
     [Fact]
     public void KinematicBody_StaysWhereCodePutsIt()
     {

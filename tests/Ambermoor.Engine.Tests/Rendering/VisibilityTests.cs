@@ -51,6 +51,24 @@ public sealed class VisibilityTests
     }
 
     [Theory]
+    [InlineData(true, 20f, true)]   // inside the fog
+    [InlineData(true, 30f, false)]  // past its end: all fog, nothing to see
+    [InlineData(false, 30f, true)]  // no fog: the far plane decides
+    public void Fog_HidesWhatLiesPastItsEnd(bool fogOn, float distance, bool expected)
+    {
+        var render = host.Runtime.Render;
+        render.FogEnabled = fogOn;
+        render.FogStart = 5f;
+        render.FogEnd = 25f;
+        AddCamera("view", Vector3.Zero);
+        var box = AddBox(new Vector3(0, 0, distance));
+
+        host.Step();
+
+        Assert.Equal(expected, box.IsVisible);
+    }
+
+    [Theory]
     [InlineData(16f / 9f, true)]
     [InlineData(1f, false)]
     public void WiderPicture_SeesFurtherToTheSide(float aspect, bool expected)

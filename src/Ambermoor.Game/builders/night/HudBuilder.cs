@@ -37,9 +37,15 @@ internal static class HudBuilder
         var batteries = BatteryPanel(plan, cc);
         var clock = ClockPanel(plan);
         CameraFeed(plan, Map(plan, cc));
-        TextButton("Light Button", plan, UiRect.At(UiAnchor.BottomLeft, new(24, -BannerRoom), new(170, 58)), Texts.Key("hud.light"), cc.light, TextStyleType.Button);
+        var light = TextButton("Light Button", plan, UiRect.At(UiAnchor.BottomLeft, new(24, -BannerRoom), new(170, 58)), Texts.Key("hud.light"), cc.light, TextStyleType.Button).Object;
         var left = TextButton("Left Door Button", plan, UiRect.At(UiAnchor.Left, new(24, -60), new(150, 80)), Texts.Key("hud.left_door"), cc.openDoorL, TextStyleType.Button).Object;
         var right = TextButton("Right Door Button", plan, UiRect.At(UiAnchor.Right, new(-24, -60), new(150, 80)), Texts.Key("hud.right_door"), cc.openDoorR, TextStyleType.Button).Object;
+        plan.Add<ControlStates>(s =>
+        {
+            s.leftDoor = StateBadge(left, UiAnchor.Bottom, new(0, 4), UiAnchor.Top);
+            s.rightDoor = StateBadge(right, UiAnchor.Bottom, new(0, 4), UiAnchor.Top);
+            s.lightState = StateBadge(light, UiAnchor.Top, new(0, -4), UiAnchor.Bottom);
+        });
         var pauseButton = TextButton("Pause Button", plan, UiRect.At(UiAnchor.Top, new(330, 18), new(64, 44)), "II", pause.Pause, TextStyleType.Button).Object;
 
         var startHolder = Box("Start Holder", hud, UiRect.Fill());
@@ -52,6 +58,10 @@ internal static class HudBuilder
 
         return new NightHud(plan, energy, clock, batteries, battery, start, left, right, whiteNoise, win, lose, pauseScreen, pauseButton);
     }
+
+    /// <summary>A line beside a control saying what state it is in; it shows and hides with the control.</summary>
+    private static UiText StateBadge(SceneObject control, Vector2 anchor, Vector2 offset, Vector2 pivot) =>
+        Label("State", control, UiRect.At(anchor, offset, new(150, 26), pivot), "", TextStyleType.Button, bold: true);
 
     /// <summary>The lost-signal caption; the window paints the moving static under it while it shows.</summary>
     private static SceneObject WhiteNoise(SceneObject canvas)

@@ -16,10 +16,9 @@ public static class NightScene
     {
         var render = Runtime.Current.Render;
         render.Ambient = new Colour(0.09f, 0.08f, 0.08f);
+        // The fog's distances come from its own object as the night opens.
         render.FogEnabled = true;
-        render.FogStart = 7f;
-        render.FogEnd = 30f;
-        render.FogColour = Colour.Rgb(6, 5, 5);
+        render.FogColour = Colour.Rgb(22, 21, 25);
 
         // The state manager is set up before the night controller, so the night opens paused at its start button.
         var gm = new SceneObject("Game Manager").Add<GameManager>();
@@ -36,8 +35,10 @@ public static class NightScene
         var pause = new SceneObject("Pause").Add<PauseToggle>(p => p.cc = cc);
         controller.Add<NightKeys>(k => { k.cc = cc; k.pause = pause; });
 
-        BuildingBuilder.Build();
+        var building = BuildingBuilder.Build();
         PropsBuilder.Build();
+        AtmosphereBuilder.Build(building);
+        WallClockBuilder.Build();
         var views = ViewsBuilder.Build(GameSounds.LookInSting);
         var doors = OfficeBuilder.Build(GameSounds.DoorClose, GameSounds.DoorOpen);
         var cast = CastBuilder.Build();
@@ -48,6 +49,8 @@ public static class NightScene
         views.Jumpscare.Add<HideWhenShown>(h => h.targets.AddRange(new[] { hud.Plan, hud.WhiteNoise }));
         foreach (var feed in views.Feeds) feed.SignalLost = hud.WhiteNoise;
         controller.Add<FeedStamp>(f => { f.cc = cc; f.feeds = views.Feeds; });
+        StrangeThingsBuilder.Build(views.Jumpscare);
+        IntroCardBuilder.Build(hud.Plan, cc);
         var batterySpeaker = new SceneObject("Battery Speaker").Add<AudioSource>(a => a.Clip = GameSounds.BatteryInsert);
 
         cc.cam_switch = GameSounds.CameraSwitch;

@@ -4,7 +4,10 @@ namespace Ambermoor.Game.Builders.Night;
 
 internal sealed record OfficeDoors(AnimationPlayer Left, AnimationPlayer Right);
 
-/// <summary>The office's two shutter doors: they drop from the lintel, block the doorway for walkers and sight, and clank.</summary>
+/// <summary>
+/// The office's two steel shutters: they drop from the lintel, block the doorway for walkers and
+/// sight, and clank. A striped bottom edge and a lamp over the doorway show a shut one at a glance.
+/// </summary>
 internal static class OfficeBuilder
 {
     private const float ClosedY = FloorPlan.DoorwayHeight / 2f;
@@ -25,7 +28,14 @@ internal static class OfficeBuilder
         var centre = doorway.Centre(0);
         var open = new Vector3(centre.X, OpenY, -25f);
         var closed = new Vector3(centre.X, ClosedY, -25f);
-        var panel = Shapes.Block(parent, name, open, new Vector3(doorway.MaxX - doorway.MinX + 0.1f, FloorPlan.DoorwayHeight, 0.12f), Shutter);
+        var panel = Shapes.Block(parent, name, open, new Vector3(doorway.MaxX - doorway.MinX + 0.1f, FloorPlan.DoorwayHeight, 0.12f), Shutter,
+            surface: SurfaceKind.Metal);
+        // In the panel's own units: a band along its foot, proud of both faces.
+        Shapes.Shape(panel.Transform, "Warning Stripes", PrimitiveShape.Box, new Vector3(0, -0.44f, 0), new Vector3(1f, 0.12f, 1.2f), Colour.White,
+            surface: SurfaceKind.Hazard);
+        // On the lintel's office face, above the doorway.
+        var lamp = Shapes.Shape(parent, $"{name} Lamp", PrimitiveShape.Box, new Vector3(centre.X, FloorPlan.DoorwayHeight + 0.22f, doorway.MinZ - 0.02f),
+            new Vector3(0.34f, 0.12f, 0.04f), Colour.Black).GetComponent<MeshRenderer>();
         var block = panel.Add<NavObstacle>(o => o.Enabled = false);
         var player = panel.Add<AnimationPlayer>(p =>
         {
@@ -40,6 +50,7 @@ internal static class OfficeBuilder
             r.speaker = speaker;
             r.closeSound = closeSound;
             r.openSound = openSound;
+            r.lamp = lamp;
         });
         return player;
     }

@@ -1,0 +1,73 @@
+using System.Numerics;
+
+namespace Ambermoor.Game.Tests.Props;
+
+public sealed class HideTests
+{
+    private readonly HeadlessHost host = new(new RuntimeOptions { Seed = 3 });
+    private SceneObject figure = null!;
+    private SceneObject cameraVolume = null!;
+
+    public HideTests()
+    {
+        // One fixed step a frame, so frames and trigger contacts line up.
+        host.FrameDelta = 0.02;
+        host.Build(() =>
+        {
+            figure = new SceneObject("Figure");
+            var sense = new SceneObject("Sense");
+            sense.Add<BoxCollider>(c => { c.IsTrigger = true; c.IgnoreRays = true; });
+            sense.Add<hide>(h => h.hidden = figure);
+            cameraVolume = new SceneObject("Camera Volume", active: false) { Tag = hide.CameraTag };
+            cameraVolume.Transform.Position = new Vector3(0.5f, 0, 0);
+            cameraVolume.Add<BoxCollider>(c => { c.IsTrigger = true; c.IgnoreRays = true; c.Size = new Vector3(3f); });
+        });
+        host.Step();
+    }
+
+    [Theory]
+    [InlineData(7, true)]
+    [InlineData(8, false)]
+    [InlineData(30, false)]
+    public void WatchedFigure_IsGoneOnTheEighthFrame(int framesWatched, bool stillShown)
+    {
+        cameraVolume.SetActive(true);
+
+        host.Step(framesWatched);
+
+        Assert.Equal(stillShown, figure.ActiveSelf);
+    }
+
+    [Fact]
+    public void OtherVolumes_DoNotCountAsACamera()
+    {
+        cameraVolume.Tag = "light";
+        cameraVolume.SetActive(true);
+
+        host.Step(20);
+
+        Assert.True(figure.ActiveSelf);
+    }
+
+    [Fact]
+    public void LookingAway_BringsTheFigureBack_OnlyWhenTheDrawIsNine()
+    {
+        host.Runtime.SceneryRandom.Reseed(11);
+        var twin = new RandomSource(11);
+        int back = 0, stayedAway = 0;
+        for (int look = 0; look < 60; look++)
+        {
+            figure.SetActive(false);
+            cameraVolume.SetActive(true);
+            host.Step(3);
+            cameraVolume.SetActive(false);
+            host.Step(2);
+
+            bool expected = twin.Range(0, 10) == 9;
+            Assert.Equal(expected, figure.ActiveSelf);
+            if (expected) back++;
+            else stayedAway++;
+        }
+        Assert.True(back > 0 && stayedAway > 0, $"{back} returns and {stayedAway} absences: the draws did not test both ways");
+    }
+}

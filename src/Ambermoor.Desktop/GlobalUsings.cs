@@ -40,6 +40,7 @@ global using Ambermoor.Game.Lang;
 global using Ambermoor.Game.Night;
 global using Ambermoor.Game.Office;
 global using Ambermoor.Game.Props;
+global using Ambermoor.Game.Rate;
 global using Ambermoor.Game.Ui;
 // The intro card's class shares its name with the night's namespace.
 global using NightIntro = Ambermoor.Game.Night.Night;

@@ -41,4 +41,5 @@ global using Ambermoor.Game.Lang;
 global using Ambermoor.Game.Night;
 global using Ambermoor.Game.Office;
 global using Ambermoor.Game.Props;
+global using Ambermoor.Game.Rate;
 global using Ambermoor.Game.Ui;

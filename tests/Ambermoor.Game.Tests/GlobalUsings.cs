@@ -30,6 +30,7 @@ global using Ambermoor.Game.Lang;
 global using Ambermoor.Game.Night;
 global using Ambermoor.Game.Office;
 global using Ambermoor.Game.Props;
+global using Ambermoor.Game.Rate;
 global using Ambermoor.Game.Tests;
 global using Ambermoor.Game.Tests.Ads;
 global using Ambermoor.Game.Tests.Animatronics;
@@ -42,6 +43,7 @@ global using Ambermoor.Game.Tests.Lang;
 global using Ambermoor.Game.Tests.Night;
 global using Ambermoor.Game.Tests.Nightplay;
 global using Ambermoor.Game.Tests.Props;
+global using Ambermoor.Game.Tests.Rate;
 global using Ambermoor.Game.Tests.Ui;
 global using Ambermoor.Game.Ui;
 // The intro card's class shares its name with the night's namespace.

@@ -15,6 +15,7 @@ public static class MenuScene
         var camera = new SceneObject(ObjectNames.MainCamera);
         HouseTextStyles.Table(HouseTextStyles.Menu());
         var menu = new SceneObject("MenuManager").Add<MenuManager>();
+        menu.Object.Add<GameCenterInit>();
         menu.CameraMain = camera.Add<Camera>(c => c.Background = MenuStyle.Night);
         menu.CameraAudioListener = camera.Add<AudioListener>();
         // The low drone under the title screen; the sound button silences it with the listener.
@@ -38,8 +39,12 @@ public static class MenuScene
             "", TextStyleType.Text);
         MenuWidgets.TextButton("StartHardcore", buttons, Row(1), Texts.Key("menu.hardcore_start"), () => start.Start_btn(1));
         MenuWidgets.TextButton("LevelSelect", buttons, Row(2), Texts.Key("menu.levels"), menu.btnStart);
-        MenuWidgets.TextButton("Quit", buttons, Row(3), Texts.Key("menu.quit"), menu.btnQuit);
+        PopupRateApp? popup = null;
+        MenuWidgets.TextButton("RateGame", buttons, Row(3), Texts.Key("menu.rate"), () => popup?.Show(links.RateStore, links.RateEmail));
+        MenuWidgets.TextButton("Quit", buttons, Row(4), Texts.Key("menu.quit"), menu.btnQuit);
         menu.PopupMainMenu = buttons;
+        top.GetComponent<ShowHideUrls>()!.menu = new SceneObject?[] { buttons };
+        DailyPanel.Build(buttons);
 
         LevelSelect.Build(main, menu, buttons);
         var settings = SettingsPanel.Build(main, buttons);
@@ -49,14 +54,17 @@ public static class MenuScene
         menu.TextLoadingLevel = Notice(main, "TextLoadingLevel", Texts.Key("menu.loading_level"));
         start.loadingpanel = menu.TextLoading;
         new SceneObject("WidgetAd").Add<StageAdSlot>(s => s.widget = true);
+
+        popup = RatePopup.Build(screen);
+        LanguageRow.Build(screen, top);
     }
 
     /// <summary>The main column of buttons, one row below the other.</summary>
-    private static UiRect Row(int index) => UiRect.At(UiAnchor.Top, new(0, 212 + index * 76 + (index > 0 ? 22 : 0)), new(420, 64));
+    private static UiRect Row(int index) => UiRect.At(UiAnchor.Top, new(0, 212 + index * 70 + (index > 0 ? 22 : 0)), new(420, 60));
 
     private static SceneObject Notice(SceneObject parent, string name, Caption text)
     {
-        var notice = MenuWidgets.Label(name, parent, UiRect.At(UiAnchor.Bottom, new(0, -28), new(700, 40)),
+        var notice = MenuWidgets.Label(name, parent, UiRect.At(UiAnchor.Bottom, new(0, -8), new(700, 40)),
             text, TextStyleType.Text, bold: true).Object;
         notice.SetActive(false);
         return notice;

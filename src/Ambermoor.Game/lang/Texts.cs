@@ -10,8 +10,8 @@ namespace Ambermoor.Game.Lang;
 /// </summary>
 public static class Texts
 {
-    /// <summary>The label text for a key, resolved now and again whenever the language changes.</summary>
-    public static Caption Key(string key) => new(key, IsKey: true);
+    /// <summary>The label text for a key (with values for its holes), resolved now and again whenever the language changes.</summary>
+    public static Caption Key(string key, params object[] args) => new(key, IsKey: true, args);
 
     public static string Get(string key) => State.Get(key);
 
@@ -22,6 +22,12 @@ public static class Texts
 
     /// <summary>Languages that have texts.</summary>
     public static IReadOnlyList<Languages> Available => State.Texts.Languages;
+
+    /// <summary>A language's name in that language, as the language row lists it.</summary>
+    public static string NameOf(Languages language) =>
+        State.Texts.Table.GetRow(NameKey)?.GetValueOrDefault(language.ToString()) ?? language.ToString();
+
+    private const string NameKey = "lang.name";
 
     /// <summary>Changes of language so far in this running game.</summary>
     public static int Version => State.Version;

@@ -4,6 +4,8 @@ namespace Ambermoor.Game.Lang;
 public sealed class Translated : Behaviour, IFrameUpdate
 {
     public string key = "";
+    /// <summary>Values for the text's {0}-style holes, if it has any.</summary>
+    public object[] args = Array.Empty<object>();
 
     private UiText? text;
     private int shownVersion = -1;
@@ -22,6 +24,6 @@ public sealed class Translated : Behaviour, IFrameUpdate
     private void Apply()
     {
         shownVersion = Texts.Version;
-        if (text is not null) text.Text = Texts.Get(key);
+        if (text is not null) text.Text = new Caption(key, IsKey: true, args).Resolve();
     }
 }

@@ -27,6 +27,26 @@ public static class MenuIcons
     /// <summary>Dimmed plate of a locked level with a padlock.</summary>
     public static UiSprite LevelLocked => levelLocked.Value;
 
+    private const int WeekDays = 7;
+    private static readonly Lazy<UiSprite>[] dayCards =
+        Enumerable.Range(1, WeekDays).Select(day => new Lazy<UiSprite>(() => DayPicture(day))).ToArray();
+
+    /// <summary>The reward card of a day of the week (1 to 7): a battery charged one cell further each day.</summary>
+    public static UiSprite DayCard(int day) => dayCards[Math.Clamp(day, 1, WeekDays) - 1].Value;
+
+    private static UiSprite DayPicture(int day)
+    {
+        var c = new PixelCanvas(IconSize, IconSize);
+        c.Rect(MenuStyle.Amber, 2, 2, IconSize - 2, IconSize - 2);
+        c.Rect(MenuStyle.Night, 5, 5, IconSize - 5, IconSize - 5);
+        c.Rect(MenuStyle.Bone, 12, 20, 50, 44);
+        c.Rect(MenuStyle.Bone, 50, 27, 54, 37);
+        c.Rect(MenuStyle.Night, 14, 22, 48, 42);
+        const float cell = 34f / WeekDays;
+        for (int k = 0; k < day; k++) c.Rect(MenuStyle.Amber, 14.5f + k * cell, 23, 14f + (k + 1) * cell - 0.5f, 41);
+        return Finish("day " + day, c);
+    }
+
     private static UiSprite Speaker(string name, bool crossed)
     {
         var c = new PixelCanvas(IconSize, IconSize);

@@ -36,7 +36,7 @@ public static class MenuWidgets
             t.Bold = bold;
         });
         obj.Add<TextStyle>(s => s.type = style);
-        if (text.IsKey) obj.Add<Translated>(t => t.key = text.Value);
+        if (text.IsKey) obj.Add<Translated>(t => { t.key = text.Value; t.args = text.Args ?? Array.Empty<object>(); });
         return label;
     }
 

@@ -18,18 +18,24 @@ internal static class TopBar
         menu.SoundEnabled = MenuIcons.SoundOn;
         menu.SoundDisabled = MenuIcons.SoundOff;
 
-        MenuWidgets.TextButton("ContactLink", top, UiRect.At(UiAnchor.Right, new(-112, 0), new(170, 52)), Texts.Key("menu.contact"),
+        BtnRateApp? rate = null;
+        rate = MenuWidgets.TextButton("RateButton", top, UiRect.At(UiAnchor.Left, new(262, 0), new(150, 52)), Texts.Key("menu.store"),
+            () => rate?.OpenRateAppPopup(), TextStyleType.Button).Object.Add<BtnRateApp>(b => b.storeHost = links.StoreHost);
+
+        var contact = MenuWidgets.TextButton("ContactLink", top, UiRect.At(UiAnchor.Right, new(-104, 0), new(156, 52)), Texts.Key("menu.contact"),
             () => menu.OpenGameURL(links.Contact), TextStyleType.Button);
-        MenuWidgets.TextButton("WebsiteLink", top, UiRect.At(UiAnchor.Right, new(-298, 0), new(170, 52)), Texts.Key("menu.website"),
+        var website = MenuWidgets.TextButton("WebsiteLink", top, UiRect.At(UiAnchor.Right, new(-272, 0), new(156, 52)), Texts.Key("menu.website"),
             () => menu.OpenGameURL(links.Website), TextStyleType.Button);
         PrivacyButton(top, menu, links);
+        top.Add<ShowHideUrls>(u => { u.btn1 = website.Object; u.btn2 = contact.Object; });
+        top.Add<TGMenu>();
         return top;
     }
 
     // Shown once the boot has finished; a tap opens the same page as the consent dialog's Privacy Policy.
     private static void PrivacyButton(SceneObject top, MenuManager menu, MenuLinks links)
     {
-        var button = MenuWidgets.TextButton("BtnPrivacyPolicy", top, UiRect.At(UiAnchor.Right, new(-670, 0), new(170, 52)), Texts.Key("menu.privacy"),
+        var button = MenuWidgets.TextButton("BtnPrivacyPolicy", top, UiRect.At(UiAnchor.Right, new(-608, 0), new(156, 52)), Texts.Key("menu.privacy"),
             () => menu.OpenGameURL(links.PrivacyPolicy), TextStyleType.Button);
         var policy = button.Object.Add<BtnPrivacyPolicy>();
         button.AddListener(policy.OpenPolicy);
@@ -38,5 +44,5 @@ internal static class TopBar
 
     /// <summary>The settings button, left of the links.</summary>
     public static void AddSettings(SceneObject top, Action open) =>
-        MenuWidgets.TextButton("SettingsButton", top, UiRect.At(UiAnchor.Right, new(-484, 0), new(170, 52)), Texts.Key("screens.settings"), open, TextStyleType.Button);
+        MenuWidgets.TextButton("SettingsButton", top, UiRect.At(UiAnchor.Right, new(-440, 0), new(156, 52)), Texts.Key("screens.settings"), open, TextStyleType.Button);
 }

@@ -11,6 +11,11 @@ internal static class AtmosphereSounds
     private const float StepLoop = 2.4f;
     private const float Crossfade = 0.25f;
 
+    // The night's mix: the hum is a bed under everything, the static a step above it so a dead camera
+    // is heard at once, and both stay below the breath (ScareSounds), which must never be covered.
+    public const float HumRmsDb = -24f;
+    public const float StaticRmsDb = -22f;
+
     /// <summary>Mains hum with a fluorescent buzz and the ventilation's low rumble.</summary>
     public static Signal AmbientHum()
     {
@@ -26,7 +31,7 @@ internal static class AtmosphereSounds
             .Mix(vent, 0f, 0.8f)
             .Mix(air, 0f, 0.05f)
             .LoopSeamlessly(Crossfade)
-            .NormaliseRms(-12f, -3f);
+            .NormaliseRms(HumRmsDb, -3f);
     }
 
     /// <summary>A dead camera: bright hiss with crackle and a faint sync buzz.</summary>
@@ -38,7 +43,7 @@ internal static class AtmosphereSounds
             .Mix(SoundParts.Crackle(built, 30f, seed: 213).HighPass(1000), 0f, 0.6f)
             .Mix(Signal.Tone(Waveform.Square, built, 60f).LowPass(400), 0f, 0.05f)
             .LoopSeamlessly(Crossfade)
-            .NormaliseRms(-14f, -1f);
+            .NormaliseRms(StaticRmsDb, -3f);
     }
 
     /// <summary>Two slow heavy steps, each a thud with a metal clank, and the servos whirring between them.</summary>

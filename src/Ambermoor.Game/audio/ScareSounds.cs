@@ -15,7 +15,7 @@ internal static class ScareSounds
         return breath
             .Mix(growl, 0f, 0.15f)
             .Envelope(shape)
-            .Finish(-3f);
+            .Finish(-1f);
     }
 
     /// <summary>A far-off bell struck twice, the second a fourth lower, ringing on in a large empty hall.</summary>

@@ -16,7 +16,8 @@ public sealed class GameSoundsTests
 
         Assert.True(clip.Length > 0, $"{name} has no length");
         Assert.Equal(1, clip.Channels);
-        Assert.InRange(SoundMeasures.PeakDb(clip), -8f, -0.9f);
+        // The night's beds sit low in the mix on purpose; nothing may reach full scale.
+        Assert.InRange(SoundMeasures.PeakDb(clip), -20f, -0.9f);
         Assert.True(SoundMeasures.RmsDb(clip.Samples) > -30f, $"{name} is too quiet to hear");
     }
 
@@ -44,8 +45,8 @@ public sealed class GameSoundsTests
     }
 
     [Theory]
-    [InlineData("ambient_hum", -12f)]
-    [InlineData("white_noise_loop", -14f)]
+    [InlineData("ambient_hum", -24f)]
+    [InlineData("white_noise_loop", -22f)]
     [InlineData("menu_drone", -16f)]
     public void SteadyLoops_HoldTheirLevel_AndDoNotDipAtTheLoopPoint(string name, float rmsDb)
     {
@@ -57,18 +58,47 @@ public sealed class GameSoundsTests
         Assert.True(SoundMeasures.RmsDb(start) > rmsDb - 2f, $"{name} dips to {SoundMeasures.RmsDb(start):F1} dBFS at its loop point");
     }
 
+    public static TheoryData<string, float, float> Lengths() => new()
+    {
+        { "camera_switch", 0.05f, 0.3f },
+        { "ui_click", 0.02f, 0.1f },
+        { "battery_insert", 0.8f, 1.5f },
+        { "door_close", 1.2f, 1.8f },
+        { "door_open", 1f, 1.5f },
+        { "look_in_sting", 0.9f, 1.5f },
+        { "footsteps", 2f, 3f },
+        { "ambient_hum", 6f, 8f },
+        { "white_noise_loop", 2.5f, 3.5f },
+        { "scary_breath", 2f, 3f },
+        { "night_start", 2.5f, 3.5f },
+        { "scream", 1.2f, 1.8f },
+        { "menu_drone", 6f, 10f },
+        { "night_survived", 2f, 4f },
+        { "pipe_knock", 1.5f, 2.5f },
+        { "far_clatter", 2f, 3f },
+        { "floor_creak", 2f, 3f },
+    };
+
+    [Fact]
+    public void TheLengthTable_CoversEveryRecipe() =>
+        Assert.Equal(GameSounds.All.Select(r => r.Name).Order(), Lengths().Select(row => (string)row[0]).Order());
+
     [Theory]
-    [InlineData("camera_switch", 0.05f, 0.3f)]
-    [InlineData("ui_click", 0.02f, 0.1f)]
-    [InlineData("ambient_hum", 6f, 8f)]
-    [InlineData("white_noise_loop", 2.5f, 3.5f)]
-    [InlineData("scary_breath", 2f, 3f)]
-    [InlineData("night_start", 2.5f, 3.5f)]
-    [InlineData("scream", 1.2f, 1.8f)]
-    [InlineData("menu_drone", 6f, 10f)]
-    [InlineData("night_survived", 2f, 4f)]
+    [MemberData(nameof(Lengths))]
     public void Sounds_LastAsLongAsTheirUseNeeds(string name, float minSeconds, float maxSeconds) =>
         Assert.InRange(Recipe(name).Clip.Length, minSeconds, maxSeconds);
+
+    [Fact]
+    public void TheNightsMix_HumUnderStatic_AndTheBreathAboveBoth()
+    {
+        // The hum and the static take turns on the office speaker; the breath plays over either.
+        float hum = SoundMeasures.RmsDb(GameSounds.AmbientHum.Samples);
+        float noise = SoundMeasures.RmsDb(GameSounds.WhiteNoiseLoop.Samples);
+        float breath = SoundMeasures.RmsDb(GameSounds.ScaryBreath.Samples);
+
+        Assert.True(noise >= hum + 1.5f, $"static {noise:F1} dBFS is not above the hum {hum:F1}");
+        Assert.True(breath >= noise + 3f, $"the breath {breath:F1} dBFS would drown in the static {noise:F1}");
+    }
 
     [Fact]
     public void Scream_IsTheLoudestEffect()

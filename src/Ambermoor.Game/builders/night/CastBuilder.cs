@@ -82,6 +82,8 @@ internal static class CastBuilder
             a.StoppingDistance = 0.2f;
             a.Radius = 0.35f;
         });
+        body.Add<AudioSource>(a => { a.Clip = GameSounds.Footsteps; a.Loop = true; });
+        body.Add<PerformerSteps>(p => p.listener = FloorPlan.Office.Area.Centre(BuildingBuilder.WalkHeight));
         body.Add<botcontroller>(b =>
         {
             b.type = member.Kind;

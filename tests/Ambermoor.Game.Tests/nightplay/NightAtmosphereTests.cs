@@ -78,6 +78,21 @@ public sealed class NightAtmosphereTests
     }
 
     [Fact]
+    public void KitchenFigure_IsThereWhenTheStaticClears_AndGoneAMomentLater()
+    {
+        var run = Night();
+        var figure = Scenes.Find("Kitchen Figure")!.Transform.FindChild("Figure")!.Object;
+        int kitchen = Array.FindIndex(CameraLayout.Cameras, c => c.Room == FloorPlan.Kitchen);
+
+        run.Cc.Cam(kitchen);
+        run.Host.Step(36); // 0.6 s: the switch's static is gone, the camera's gaze arrives
+        Assert.True(figure.ActiveSelf);
+
+        run.Host.Step(12);
+        Assert.False(figure.ActiveSelf);
+    }
+
+    [Fact]
     public void Jumpscare_FlashesOnce_AndTheFlashIsGoneInABlink()
     {
         var run = Night();

@@ -70,4 +70,29 @@ public sealed class HideTests
         }
         Assert.True(back > 0 && stayedAway > 0, $"{back} returns and {stayedAway} absences: the draws did not test both ways");
     }
+
+    [Fact]
+    public void CameraGaze_ReachesTheFigureOnlyAfterItsDelay_EachTimeItsViewShows()
+    {
+        SceneObject view = null!;
+        host.Build(() =>
+        {
+            view = new SceneObject("View", active: false);
+            var gaze = new SceneObject("Gaze", view.Transform) { Tag = hide.CameraTag };
+            gaze.Add<BoxCollider>(c => { c.IsTrigger = true; c.IgnoreRays = true; c.Size = new Vector3(0.2f); });
+            gaze.Add<CameraGaze>(g => { g.rest = new Vector3(0, 0, 10); g.target = Vector3.Zero; g.delay = 0.3f; });
+        });
+
+        for (int look = 0; look < 2; look++)
+        {
+            figure.SetActive(true);
+            view.SetActive(true);
+            host.Step(20); // 0.4 s: still on its way, then in place for less than eight frames
+            Assert.True(figure.ActiveSelf);
+            host.Step(8);
+            Assert.False(figure.ActiveSelf);
+            view.SetActive(false);
+            host.Step(2);
+        }
+    }
 }

@@ -49,7 +49,7 @@ public static class NightScene
         views.Jumpscare.Add<HideWhenShown>(h => h.targets.AddRange(new[] { hud.Plan, hud.WhiteNoise }));
         foreach (var feed in views.Feeds) feed.SignalLost = hud.WhiteNoise;
         controller.Add<FeedStamp>(f => { f.cc = cc; f.feeds = views.Feeds; });
-        StrangeThingsBuilder.Build(views.Jumpscare);
+        StrangeThingsBuilder.Build(views.Views, views.Jumpscare);
         IntroCardBuilder.Build(hud.Plan, cc);
         var batterySpeaker = new SceneObject("Battery Speaker").Add<AudioSource>(a => a.Clip = GameSounds.BatteryInsert);
 

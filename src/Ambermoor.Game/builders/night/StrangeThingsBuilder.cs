@@ -16,12 +16,14 @@ internal static class StrangeThingsBuilder
     private static readonly Colour Housing = Colour.Rgb(28, 30, 28);
     private const float StageTop = 0.6f;
 
-    public static void Build(SceneObject jumpscareView)
+    /// <summary>Height of the figures' senses and the cameras' gazes: above the rooms' camera volumes and every walker's head.</summary>
+    private const float SenseHeight = 2.75f;
+
+    public static void Build(IReadOnlyList<SceneObject> views, SceneObject jumpscareView)
     {
         var root = new SceneObject("Strange Things").Transform;
-        // On the kitchen floor the sense hangs above every walker's head; on the stage nobody walks.
-        Figure(root, "Kitchen Figure", new Vector3(9.5f, 0f, -8.7f), 39f, senseHeight: 2.25f);
-        Figure(root, "Stage Figure", new Vector3(5.0f, StageTop, 8.25f), 236f, senseHeight: 0.8f);
+        Figure(root, views, FloorPlan.Kitchen, "Kitchen Figure", new Vector3(9.5f, 0f, -8.7f), 39f);
+        Figure(root, views, FloorPlan.Theatre, "Stage Figure", new Vector3(5.0f, StageTop, 8.25f), 236f);
         var exitGreen = Colour.Rgb(40, 200, 90);
         Sign(root, "West Exit Sign", new Vector3(2.5f, 2.8f, -24.57f), new Vector3(0.55f, 0.2f, 0.05f), exitGreen, facing: 1f);
         Sign(root, "East Exit Sign", new Vector3(-2.5f, 2.8f, -24.57f), new Vector3(0.55f, 0.2f, 0.05f), exitGreen, facing: 1f);
@@ -31,8 +33,11 @@ internal static class StrangeThingsBuilder
         ScareFlash(jumpscareView);
     }
 
-    /// <summary>A tall shadow with pale eyes, turned toward its camera, and the small trigger that feels that camera's volume.</summary>
-    private static void Figure(Transform parent, string name, Vector3 feet, float facing, float senseHeight)
+    /// <summary>
+    /// A tall shadow with pale eyes, turned toward its room's camera, the small trigger that feels a
+    /// camera, and that camera's gaze, which reaches it only once the switch's static has cleared.
+    /// </summary>
+    private static void Figure(Transform parent, IReadOnlyList<SceneObject> views, Room room, string name, Vector3 feet, float facing)
     {
         var holder = new SceneObject(name, parent);
         holder.Transform.Position = feet;
@@ -43,8 +48,18 @@ internal static class StrangeThingsBuilder
         Shapes.Shape(t, "Head", Sphere, new(0, 1.95f, 0), new(0.34f), Shadow);
         Shapes.Shape(t, "Eye", Sphere, new(0.07f, 1.98f, 0.15f), new(0.04f), EyeGlow, glow: EyeGlow);
         Shapes.Shape(t, "Eye", Sphere, new(-0.07f, 1.98f, 0.15f), new(0.04f), EyeGlow, glow: EyeGlow);
-        var sense = Shapes.Volume(parent, name + " Sense", SceneObject.Untagged, feet + new Vector3(0, senseHeight, 0), new Vector3(0.6f, 0.24f, 0.6f));
+        var senseAt = new Vector3(feet.X, SenseHeight, feet.Z);
+        var sense = Shapes.Volume(parent, name + " Sense", SceneObject.Untagged, senseAt, new Vector3(0.6f, 0.24f, 0.6f));
         sense.Add<hide>(h => h.hidden = figure);
+
+        int camera = Array.FindIndex(CameraLayout.Cameras, c => c.Room == room);
+        var lens = CameraLayout.Cameras[camera].Position;
+        var gaze = Shapes.Volume(views[camera].Transform, "Camera Gaze", hide.CameraTag, lens, new Vector3(0.3f, 0.2f, 0.3f));
+        gaze.Add<CameraGaze>(g =>
+        {
+            g.rest = lens;
+            g.target = senseAt;
+        });
     }
 
     /// <summary>A dark housing with a lit panel that switches itself off and on and stutters when a camera catches it.</summary>

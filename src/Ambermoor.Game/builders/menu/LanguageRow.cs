@@ -21,7 +21,8 @@ internal static class LanguageRow
 
         var button = MenuWidgets.IconButton("BtnLang", topBar, UiRect.At(UiAnchor.Right, new(-776, 0), new(84, 56)),
             FlagPictures.Of(Texts.Current), () => panel.SetActive(!panel.ActiveSelf));
-        button.Object.Add<BtnLang>();
+        var btnLang = button.Object.Add<BtnLang>();
+        new SceneObject("LanguageAfterBoot").Add<AfterBoot>(a => a.onBooted.AddListener(() => btnLang.OnLoad(true)));
 
         for (int i = 0; i < languages.Count; i++)
         {

@@ -58,6 +58,7 @@ public sealed class SessionTests : IDisposable
         Assert.Equal(confirmed, store.GetProperty("GDPR_CONFIRMED").GetInt32());
         Assert.Equal(1, store.GetProperty("GDPR_CHECKED").GetInt32());
         Assert.Equal("Loading", json.RootElement.GetProperty("scene").GetString());
+        Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("dialog").ValueKind);
     }
 
     [Fact]
@@ -69,6 +70,9 @@ public sealed class SessionTests : IDisposable
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
         Assert.Equal("Boot", json.RootElement.GetProperty("scene").GetString());
         Assert.False(json.RootElement.GetProperty("store").TryGetProperty("GDPR_CHECKED", out _));
+        var dialog = json.RootElement.GetProperty("dialog");
+        Assert.Equal("Grant permission to information about your device", dialog.GetProperty("title").GetString());
+        Assert.Equal(new[] { "MORE INFO", "PROCEED" }, dialog.GetProperty("buttons").EnumerateArray().Select(b => b.GetString()));
     }
 
     [Fact]

@@ -10,6 +10,11 @@ namespace Ambermoor.Desktop.Dialogs;
 public sealed class AlertDialogPanel : IDisposable
 {
     private static readonly Colour Backdrop = new(0f, 0f, 0f, 0.72f);
+    // Colours, shadows and outlines of the menus' style table; the plate keeps its own type sizes, which its layout wraps to.
+    private static readonly TStyle[] Styles = HouseTextStyles.Menu();
+    private static TStyle TitleStyle => Styles[(int)TextStyleType.TitleContent];
+    private static TStyle MessageStyle => Styles[(int)TextStyleType.Text];
+    private static TStyle ButtonStyle => Styles[(int)TextStyleType.Button];
 
     private readonly FontLibrary fonts;
     private readonly DialogInput input = new();
@@ -42,8 +47,8 @@ public sealed class AlertDialogPanel : IDisposable
         // The amber band along the top, as on the game's own plates.
         Raylib.DrawRectangleRec(new Rectangle(panel.X, panel.Y, panel.Width, MathF.Max(2f, 6f * s)), MenuStyle.Amber.ToRaylib());
 
-        foreach (var line in layout.Title) Text(line.Text, line.At, DialogLayout.TitleSize * s, true, MenuStyle.Amber);
-        foreach (var line in layout.Message) Text(line.Text, line.At, DialogLayout.MessageSize * s, false, MenuStyle.Bone);
+        foreach (var line in layout.Title) Text(line.Text, line.At, DialogLayout.TitleSize * s, true, TitleStyle, s);
+        foreach (var line in layout.Message) Text(line.Text, line.At, DialogLayout.MessageSize * s, false, MessageStyle, s);
 
         var mouse = Raylib.GetMousePosition();
         var hovered = layout.ButtonAt(mouse);
@@ -57,7 +62,7 @@ public sealed class AlertDialogPanel : IDisposable
             float pixels = DialogLayout.ButtonSize * s;
             float w = Measure(button.Caption, pixels, true);
             Text(button.Caption, new Vector2(MathF.Round(rect.X + (rect.Width - w) / 2f), MathF.Round(rect.Y + (rect.Height - pixels) / 2f)),
-                pixels, true, MenuStyle.Bone);
+                pixels, true, ButtonStyle, s);
         }
     }
 
@@ -67,11 +72,15 @@ public sealed class AlertDialogPanel : IDisposable
         return Raylib.MeasureTextEx(font, text, pixels, TextLayout.Spacing(font, pixels)).X;
     }
 
-    private void Text(string text, Vector2 at, float pixels, bool bold, Colour colour)
+    private void Text(string text, Vector2 at, float pixels, bool bold, TStyle style, float scale)
     {
         var font = fonts.Get(pixels, bold);
-        Raylib.DrawTextEx(font, text, at + new Vector2(2f, 2f), pixels, TextLayout.Spacing(font, pixels), MenuStyle.Shade.ToRaylib());
-        Raylib.DrawTextEx(font, text, at, pixels, TextLayout.Spacing(font, pixels), colour.ToRaylib());
+        float spacing = TextLayout.Spacing(font, pixels);
+        EffectCopies.Draw(
+            style.useShadow ? new EffectCopy(style.shadowColor, style.shadowOffset * scale) : null,
+            style.useOutline ? new EffectCopy(style.outlineColor, style.outlineOffset * scale) : null,
+            style.textColor,
+            (offset, colour) => Raylib.DrawTextEx(font, text, at + offset, pixels, spacing, colour.ToRaylib()));
     }
 
     private static Rectangle Rect(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);

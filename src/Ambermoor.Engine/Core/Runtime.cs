@@ -14,9 +14,9 @@ public sealed class RuntimeOptions
 /// <summary>
 /// One running game: objects, clocks, systems and services. A frame runs, in order: set-ups,
 /// fixed steps (each followed by physics and trigger callbacks), interface input, messages from
-/// the Java side, frame updates, navigation, timed routines, late updates, render bookkeeping, audio; then deferred destroys,
-/// a pending scene load and the interface layout the host draws. The runtime whose frame is
-/// running is <see cref="Current"/>.
+/// the Java side, frame updates, navigation, timed routines, late updates, render bookkeeping,
+/// audio; then deferred destroys, a pending scene load and the interface layout the host draws.
+/// The runtime whose frame is running is <see cref="Current"/>.
 /// </summary>
 public sealed class Runtime
 {

@@ -54,7 +54,7 @@ internal static class StrangeThingsBuilder
 
         int camera = Array.FindIndex(CameraLayout.Cameras, c => c.Room == room);
         var lens = CameraLayout.Cameras[camera].Position;
-        var gaze = Shapes.Volume(views[camera].Transform, "Camera Gaze", hide.CameraTag, lens, new Vector3(0.3f, 0.2f, 0.3f));
+        var gaze = Shapes.Volume(views[camera].Transform, "Camera Gaze", Tags.Camera, lens, new Vector3(0.3f, 0.2f, 0.3f));
         gaze.Add<CameraGaze>(g =>
         {
             g.rest = lens;

@@ -3,27 +3,56 @@ namespace Ambermoor.Engine.Routines;
 /// <summary>A running timed routine. It ends when its body finishes, when stopped, or when its owner stops being live.</summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator<object?>> stack = new();
+    // The body runs on top of the nested bodies it waits for; most routines never nest, so the
+    // list is made only when one does.
+    private IEnumerator<object?>? top;
+    private List<IEnumerator<object?>>? below;
     private double resumeAt;
     private bool waitReal;
     private bool waitingTime;
     private Routine? waitingFor;
 
-    internal Routine(Behaviour owner, IEnumerator<object?> body)
-    {
-        Owner = owner;
-        stack.Push(body);
-    }
+    internal Routine(Behaviour owner, IEnumerator<object?> body) => Reuse(owner, body);
 
-    public Behaviour Owner { get; }
+    public Behaviour Owner { get; private set; } = null!;
     public bool IsDone { get; private set; }
 
+    /// <summary>Set for a routine started without a handle: once finished, its record serves the next one.</summary>
+    internal bool Pooled { get; set; }
+
     public void Stop() => IsDone = true;
+
+    internal void Reuse(Behaviour owner, IEnumerator<object?> body)
+    {
+        Owner = owner;
+        top = body;
+        IsDone = false;
+        waitingTime = false;
+        waitingFor = null;
+    }
 
     /// <summary>Runs the pending finally blocks of a stopped routine's bodies, innermost first.</summary>
     internal void Release()
     {
-        while (stack.Count > 0) stack.Pop().Dispose();
+        while (top is not null) Pop().Dispose();
+    }
+
+    private void Push(IEnumerator<object?> body)
+    {
+        (below ??= new List<IEnumerator<object?>>()).Add(top!);
+        top = body;
+    }
+
+    private IEnumerator<object?> Pop()
+    {
+        var popped = top!;
+        if (below is { Count: > 0 })
+        {
+            top = below[^1];
+            below.RemoveAt(below.Count - 1);
+        }
+        else top = null;
+        return popped;
     }
 
     /// <summary>Advances the routine until its next wait. Returns false once it has finished.</summary>
@@ -33,16 +62,17 @@ public sealed class Routine
         if (!firstRun && !Ready(time)) return true;
         waitingTime = false;
         waitingFor = null;
-        while (stack.Count > 0)
+        while (top is not null)
         {
-            var top = stack.Peek();
-            if (!top.MoveNext())
+            var body = top;
+            if (!body.MoveNext())
             {
-                stack.Pop();
+                // A finished body is done with; bodies kept for reuse go back to their owners here.
+                Pop().Dispose();
                 continue;
             }
             if (IsDone) return false;
-            switch (top.Current)
+            switch (body.Current)
             {
                 case null:
                 case Wait.FrameWait:
@@ -57,7 +87,7 @@ public sealed class Routine
                     waitingFor = r;
                     return true;
                 case IEnumerator<object?> nested:
-                    stack.Push(nested);
+                    Push(nested);
                     continue;
                 default:
                     return true;
@@ -82,6 +112,7 @@ internal sealed class RoutineScheduler
     private readonly Runtime runtime;
     private readonly List<Routine> routines = new();
     private readonly List<Routine> added = new();
+    private readonly Stack<Routine> spare = new();
 
     // Cached, so removing finished routines allocates nothing per frame.
     private readonly Predicate<Routine> finish;
@@ -94,9 +125,23 @@ internal sealed class RoutineScheduler
 
     public int Count => routines.Count + added.Count;
 
-    public Routine Start(Behaviour owner, IEnumerator<object?> body)
+    public Routine Start(Behaviour owner, IEnumerator<object?> body) => Start(owner, new Routine(owner, body));
+
+    /// <summary>Starts a routine nobody holds a handle to, on a reused record.</summary>
+    public void Run(Behaviour owner, IEnumerator<object?> body)
     {
-        var r = new Routine(owner, body);
+        Routine r;
+        if (spare.Count > 0)
+        {
+            r = spare.Pop();
+            r.Reuse(owner, body);
+        }
+        else r = new Routine(owner, body) { Pooled = true };
+        Start(owner, r);
+    }
+
+    private Routine Start(Behaviour owner, Routine r)
+    {
         if (!owner.IsLive)
         {
             runtime.Log.Warning($"Routine not started: {owner} is not active.");
@@ -137,6 +182,7 @@ internal sealed class RoutineScheduler
         if (!r.IsDone) return false;
         try { r.Release(); }
         catch (Exception ex) { runtime.Report(r.Owner, ex); }
+        if (r.Pooled) spare.Push(r);
         return true;
     }
 

@@ -29,6 +29,8 @@ public sealed class FlickerLight : Behaviour, ILateUpdate
     public SceneObject? lamp;
 
     private Light? light;
+    // Finished cycles wait here for the next start: one starts every frame.
+    private readonly Stack<Cycle> spareCycles = new();
     // One wait object serves every cycle while the wait stays the same length.
     private object? wait;
     private float waitFor = float.NaN;
@@ -45,13 +47,13 @@ public sealed class FlickerLight : Behaviour, ILateUpdate
         intens = light.Intensity;
         range = light.Range;
         light.Colour = col_Main;
-        StartRoutine(Timer());
+        StartCycle();
     }
 
     public void LateUpdate()
     {
         if (light is null) return;
-        if (loopEnd) StartRoutine(Timer());
+        if (loopEnd) StartCycle();
         float dt = Clock.Delta;
         intens = SmoothStep(intens, randomIntens, dt * intens_Speed);
         range = SmoothStep(range, randomRange, dt * range_Speed);
@@ -61,16 +63,43 @@ public sealed class FlickerLight : Behaviour, ILateUpdate
         light.Colour = col_Main;
     }
 
+    private void StartCycle() => RunRoutine(spareCycles.Count > 0 ? spareCycles.Pop() : new Cycle(this));
+
     /// <summary>One flicker cycle: new targets, a wait, new targets, a wait, new targets and one frame.</summary>
-    private IEnumerator<object?> Timer()
+    private sealed class Cycle(FlickerLight lamp) : IEnumerator<object?>
     {
-        DrawTargets();
-        yield return CycleWait();
-        DrawTargets();
-        yield return CycleWait();
-        loopEnd = true;
-        DrawTargets();
-        yield return Wait.Frame;
+        private int step;
+
+        public object? Current { get; private set; }
+
+        public bool MoveNext()
+        {
+            switch (step++)
+            {
+                case 0:
+                case 1:
+                    lamp.DrawTargets();
+                    Current = lamp.CycleWait();
+                    return true;
+                case 2:
+                    lamp.loopEnd = true;
+                    lamp.DrawTargets();
+                    Current = Wait.Frame;
+                    return true;
+                default:
+                    return false;
+            }
+        }
+
+        public void Reset() => step = 0;
+
+        /// <summary>Finished or stopped: back to the lamp for the next cycle.</summary>
+        public void Dispose()
+        {
+            step = 0;
+            Current = null;
+            lamp.spareCycles.Push(this);
+        }
     }
 
     private object CycleWait()

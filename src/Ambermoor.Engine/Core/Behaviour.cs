@@ -20,12 +20,6 @@ public abstract class Behaviour : Component
     /// <summary>Starts a timed routine owned by this behaviour; it stops when the behaviour stops being live.</summary>
     public Routine StartRoutine(IEnumerator<object?> body) => Object.RequireRuntime().Routines.Start(this, body);
 
-    /// <summary>
-    /// Starts a routine that nothing waits for or stops by hand (it still ends with its owner); its
-    /// record is reused, so a behaviour that starts one every frame allocates nothing for it.
-    /// </summary>
-    public void RunRoutine(IEnumerator<object?> body) => Object.RequireRuntime().Routines.Run(this, body);
-
     public void StopRoutine(Routine routine) => routine.Stop();
 
     public void StopAllRoutines() => Object.RequireRuntime().Routines.StopAll(this);

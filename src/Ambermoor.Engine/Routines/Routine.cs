@@ -12,24 +12,16 @@ public sealed class Routine
     private bool waitingTime;
     private Routine? waitingFor;
 
-    internal Routine(Behaviour owner, IEnumerator<object?> body) => Reuse(owner, body);
-
-    public Behaviour Owner { get; private set; } = null!;
-    public bool IsDone { get; private set; }
-
-    /// <summary>Set for a routine started without a handle: once finished, its record serves the next one.</summary>
-    internal bool Pooled { get; set; }
-
-    public void Stop() => IsDone = true;
-
-    internal void Reuse(Behaviour owner, IEnumerator<object?> body)
+    internal Routine(Behaviour owner, IEnumerator<object?> body)
     {
         Owner = owner;
         top = body;
-        IsDone = false;
-        waitingTime = false;
-        waitingFor = null;
     }
+
+    public Behaviour Owner { get; }
+    public bool IsDone { get; private set; }
+
+    public void Stop() => IsDone = true;
 
     /// <summary>Runs the pending finally blocks of a stopped routine's bodies, innermost first.</summary>
     internal void Release()
@@ -67,8 +59,7 @@ public sealed class Routine
             var body = top;
             if (!body.MoveNext())
             {
-                // A finished body is done with; bodies kept for reuse go back to their owners here.
-                Pop().Dispose();
+                Pop();
                 continue;
             }
             if (IsDone) return false;
@@ -112,7 +103,6 @@ internal sealed class RoutineScheduler
     private readonly Runtime runtime;
     private readonly List<Routine> routines = new();
     private readonly List<Routine> added = new();
-    private readonly Stack<Routine> spare = new();
 
     // Cached, so removing finished routines allocates nothing per frame.
     private readonly Predicate<Routine> finish;
@@ -125,23 +115,9 @@ internal sealed class RoutineScheduler
 
     public int Count => routines.Count + added.Count;
 
-    public Routine Start(Behaviour owner, IEnumerator<object?> body) => Start(owner, new Routine(owner, body));
-
-    /// <summary>Starts a routine nobody holds a handle to, on a reused record.</summary>
-    public void Run(Behaviour owner, IEnumerator<object?> body)
+    public Routine Start(Behaviour owner, IEnumerator<object?> body)
     {
-        Routine r;
-        if (spare.Count > 0)
-        {
-            r = spare.Pop();
-            r.Reuse(owner, body);
-        }
-        else r = new Routine(owner, body) { Pooled = true };
-        Start(owner, r);
-    }
-
-    private Routine Start(Behaviour owner, Routine r)
-    {
+        var r = new Routine(owner, body);
         if (!owner.IsLive)
         {
             runtime.Log.Warning($"Routine not started: {owner} is not active.");
@@ -182,7 +158,6 @@ internal sealed class RoutineScheduler
         if (!r.IsDone) return false;
         try { r.Release(); }
         catch (Exception ex) { runtime.Report(r.Owner, ex); }
-        if (r.Pooled) spare.Push(r);
         return true;
     }
 

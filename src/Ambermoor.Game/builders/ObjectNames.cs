@@ -20,6 +20,11 @@ public static class ObjectNames
 
     private static readonly TextTable WatchedRooms = new(16, static view => Room + view.ToString(CultureInfo.InvariantCulture));
 
+    /// <summary>The wall clock's hands, looked up among its children.</summary>
+    public const string HourHand = "arrow_hour";
+    public const string MinuteHand = "arrow_min";
+    public const string SecondHand = "arrow_sec";
+
     public const string MainCamera = "Main Camera";
     public const string PanelTop = "PanelTop";
     public const string PanelMain = "PanelMain";

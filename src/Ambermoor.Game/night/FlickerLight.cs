@@ -29,11 +29,20 @@ public sealed class FlickerLight : Behaviour, ILateUpdate
     public SceneObject? lamp;
 
     private Light? light;
-    // Finished cycles wait here for the next start: one starts every frame.
-    private readonly Stack<Cycle> spareCycles = new();
-    // One wait object serves every cycle while the wait stays the same length.
-    private object? wait;
-    private float waitFor = float.NaN;
+    // The overlapping cycles, each waiting for its next step. They are kept here rather than as
+    // timed routines so that a lamp, which starts a cycle every frame, allocates nothing.
+    private readonly List<Cycle> cycles = new();
+
+    /// <summary>One flicker cycle: new targets, a wait, new targets, a wait, new targets and one frame.</summary>
+    private struct Cycle
+    {
+        public int Step;
+        public int StartFrame;
+        public double ResumeAt;
+    }
+
+    /// <summary>Flicker cycles running at once.</summary>
+    public int RunningCycles => cycles.Count;
 
     protected override void SetUp()
     {
@@ -50,9 +59,13 @@ public sealed class FlickerLight : Behaviour, ILateUpdate
         StartCycle();
     }
 
+    // A cycle ends with its object, as a timed routine would.
+    protected override void OnDisabled() => cycles.Clear();
+
     public void LateUpdate()
     {
         if (light is null) return;
+        AdvanceCycles();
         if (loopEnd) StartCycle();
         float dt = Clock.Delta;
         intens = SmoothStep(intens, randomIntens, dt * intens_Speed);
@@ -63,53 +76,33 @@ public sealed class FlickerLight : Behaviour, ILateUpdate
         light.Colour = col_Main;
     }
 
-    private void StartCycle() => RunRoutine(spareCycles.Count > 0 ? spareCycles.Pop() : new Cycle(this));
-
-    /// <summary>One flicker cycle: new targets, a wait, new targets, a wait, new targets and one frame.</summary>
-    private sealed class Cycle(FlickerLight lamp) : IEnumerator<object?>
+    private void StartCycle()
     {
-        private int step;
-
-        public object? Current { get; private set; }
-
-        public bool MoveNext()
-        {
-            switch (step++)
-            {
-                case 0:
-                case 1:
-                    lamp.DrawTargets();
-                    Current = lamp.CycleWait();
-                    return true;
-                case 2:
-                    lamp.loopEnd = true;
-                    lamp.DrawTargets();
-                    Current = Wait.Frame;
-                    return true;
-                default:
-                    return false;
-            }
-        }
-
-        public void Reset() => step = 0;
-
-        /// <summary>Finished or stopped: back to the lamp for the next cycle.</summary>
-        public void Dispose()
-        {
-            step = 0;
-            Current = null;
-            lamp.spareCycles.Push(this);
-        }
+        DrawTargets();
+        cycles.Add(new Cycle { Step = 1, StartFrame = Clock.FrameCount, ResumeAt = Runtime.Current.Time.Time + lampSpeed });
     }
 
-    private object CycleWait()
+    /// <summary>Takes the next step of every cycle whose wait is over (never one started this frame) and drops the finished.</summary>
+    private void AdvanceCycles()
     {
-        if (wait is null || waitFor != lampSpeed)
+        int frame = Clock.FrameCount;
+        double now = Runtime.Current.Time.Time;
+        int kept = 0;
+        for (int i = 0; i < cycles.Count; i++)
         {
-            waitFor = lampSpeed;
-            wait = Wait.Seconds(lampSpeed);
+            var c = cycles[i];
+            bool ready = c.StartFrame != frame && (c.Step == 3 || now + 1e-9 >= c.ResumeAt);
+            if (ready)
+            {
+                if (c.Step == 3) continue; // its last frame has passed
+                if (c.Step == 2) loopEnd = true;
+                DrawTargets();
+                c.Step += 1;
+                c.ResumeAt = now + lampSpeed;
+            }
+            cycles[kept++] = c;
         }
-        return wait;
+        cycles.RemoveRange(kept, cycles.Count - kept);
     }
 
     private void DrawTargets()

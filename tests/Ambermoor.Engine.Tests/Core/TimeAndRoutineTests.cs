@@ -159,38 +159,4 @@ public sealed class TimeAndRoutineTests
         Assert.True(r.IsDone);
         Assert.Empty(w.Marks);
     }
-
-    /// <summary>Starts a handle-less routine every frame, each one marking after two waits, as a flickering lamp does.</summary>
-    private sealed class EveryFrame : Behaviour, IFrameUpdate
-    {
-        public readonly List<int> Marks = new();
-        public int Started;
-
-        public void FrameUpdate()
-        {
-            RunRoutine(MarkLater(++Started));
-        }
-
-        private IEnumerator<object?> MarkLater(int n)
-        {
-            yield return Wait.Frame;
-            yield return Wait.Frame;
-            Marks.Add(n);
-        }
-    }
-
-    [Fact]
-    public void HandlelessRoutines_OnReusedRecords_EachRunTheirOwnBody_AndStopWithTheirOwner()
-    {
-        var (host, b) = Single<EveryFrame>();
-        host.Step(10);
-        // Each one ends a frame after it began (its first wait is passed at its start), in order, however the records are shared.
-        Assert.Equal(Enumerable.Range(1, 9), b.Marks);
-
-        b.Object.SetActive(false);
-        host.Step(5);
-        b.Object.SetActive(true);
-        host.Step();
-        Assert.Equal(Enumerable.Range(1, 9), b.Marks);
-    }
 }

@@ -144,7 +144,7 @@ public sealed class Runtime
         Time.AdvanceScaled();
         Routines.Step();
         CallEach(Lifecycle.LateUpdates, static l => l.LateUpdate());
-        Render.EndFrame();
+        Render.EndFrame(Time.ScaledFrameDelta);
         Audio.Step(Time.RealDelta);
 
         Objects.FlushDestroyed();

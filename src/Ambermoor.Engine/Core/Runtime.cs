@@ -70,6 +70,8 @@ public sealed class Runtime
     public JavaMessages JavaMessages { get; }
     internal Lifecycle Lifecycle { get; }
     internal RoutineScheduler Routines { get; }
+    /// <summary>Timed routines running or about to start (soak checks watch it stay bounded).</summary>
+    public int RoutineCount => Routines.Count;
 
     public bool QuitRequested { get; private set; }
 

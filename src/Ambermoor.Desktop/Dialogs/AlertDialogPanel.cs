@@ -16,23 +16,43 @@ public sealed class AlertDialogPanel : IDisposable
     private static TStyle MessageStyle => Styles[(int)TextStyleType.Text];
     private static TStyle ButtonStyle => Styles[(int)TextStyleType.Button];
 
+    private static readonly KeyboardKey[] DialogKeys =
+        { KeyboardKey.Enter, KeyboardKey.KpEnter, KeyboardKey.Space, KeyboardKey.Escape, KeyboardKey.Tab, KeyboardKey.Left, KeyboardKey.Right };
+
     private readonly FontLibrary fonts;
     private readonly DialogInput input = new();
+    private bool holding;
 
     public AlertDialogPanel(Logger log) => fonts = new FontLibrary(log);
 
-    /// <summary>Handles this frame's input for the open dialog; true while a dialog is open (the game then gets no input).</summary>
+    /// <summary>
+    /// Handles this frame's input for the open dialog. True while a dialog is open, and after it
+    /// closes until the key or button that answered it is let go: the game gets no input then, so
+    /// the answer never also lands on the game behind.
+    /// </summary>
     public bool Update(AlertDialogQueue dialogs, Vector2 screen)
     {
-        if (dialogs.Current is not { } dialog) return false;
-        var frame = new DialogInputFrame(Raylib.GetMousePosition(),
-            Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
-            Next: Raylib.IsKeyPressed(KeyboardKey.Right) || Raylib.IsKeyPressed(KeyboardKey.Tab),
-            Previous: Raylib.IsKeyPressed(KeyboardKey.Left),
-            Confirm: Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) || Raylib.IsKeyPressed(KeyboardKey.Space),
-            Back: Raylib.IsKeyPressed(KeyboardKey.Escape));
-        input.Handle(dialogs, dialog, DialogLayout.Build(dialog, screen, Measure), frame);
+        if (dialogs.Current is null)
+        {
+            holding = holding && (Raylib.IsMouseButtonDown(MouseButton.Left) || DialogKeys.Any(k => Raylib.IsKeyDown(k)));
+            return holding;
+        }
+        holding = true;
+        // Raylib queues every key press of the frame, so a quick tap of Enter is not lost.
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            Handle(dialogs, screen, new DialogInputFrame(Vector2.Zero, false, false,
+                Next: key is KeyboardKey.Right or KeyboardKey.Tab,
+                Previous: key is KeyboardKey.Left,
+                Confirm: key is KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space,
+                Back: key is KeyboardKey.Escape));
+        Handle(dialogs, screen, new DialogInputFrame(Raylib.GetMousePosition(),
+            Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left)));
         return true;
+    }
+
+    private void Handle(AlertDialogQueue dialogs, Vector2 screen, in DialogInputFrame frame)
+    {
+        if (dialogs.Current is { } dialog) input.Handle(dialogs, dialog, DialogLayout.Build(dialog, screen, Measure), frame);
     }
 
     public void Draw(AlertDialogQueue dialogs, Vector2 screen)

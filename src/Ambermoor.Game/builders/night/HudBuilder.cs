@@ -174,11 +174,11 @@ internal static class HudBuilder
     {
         var screen = Box("Pause Screen", hud, UiRect.Fill(), new Colour(0, 0, 0, 0.82f), active: false);
         Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -250), new(600, 90)), Texts.Key("hud.paused"), TextStyleType.TitleBig, bold: true);
-        TextButton("Resume Button", screen, UiRect.At(UiAnchor.Centre, new(-230, -130), new(340, 60)), Texts.Key("hud.resume"), pause.Resume);
-        TextButton("Restart Night Button", screen, UiRect.At(UiAnchor.Centre, new(-230, -50), new(340, 60)), Texts.Key("screens.paused_restart"), gm.LevelRestart);
-        TextButton("Pause Menu Button", screen, UiRect.At(UiAnchor.Centre, new(-230, 30), new(340, 60)), Texts.Key("hud.main_menu"), gm.LoadMenu);
-        SettingsWidgets.VolumeRow("Pause Volume", screen, UiRect.At(UiAnchor.Centre, new(-230, 120), new(440, 44)));
-        SettingsWidgets.KeyHelp("Pause Keys", screen, UiRect.At(UiAnchor.Centre, new(250, -10), new(420, SettingsWidgets.KeyHelpHeight)));
+        TextButton("Resume Button", screen, UiRect.At(UiAnchor.Centre, new(-260, -130), new(340, 60)), Texts.Key("hud.resume"), pause.Resume);
+        TextButton("Restart Night Button", screen, UiRect.At(UiAnchor.Centre, new(-260, -50), new(340, 60)), Texts.Key("screens.paused_restart"), gm.LevelRestart);
+        TextButton("Pause Menu Button", screen, UiRect.At(UiAnchor.Centre, new(-260, 30), new(340, 60)), Texts.Key("hud.main_menu"), gm.LoadMenu);
+        SettingsWidgets.VolumeRow("Pause Volume", screen, UiRect.At(UiAnchor.Centre, new(-260, 120), new(440, 44)));
+        SettingsWidgets.KeyHelp("Pause Keys", screen, UiRect.At(UiAnchor.Centre, new(280, -10), new(420, SettingsWidgets.KeyHelpHeight)));
         return screen;
     }
 

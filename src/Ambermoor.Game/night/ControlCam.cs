@@ -58,6 +58,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     public const int LastNight = 5;
     /// <summary>The night is won on the fixed step after this one (8:00 on the clock).</summary>
     public const int NightLength = 10000;
+    private static readonly TextTable BatteryTexts = new(16, static n => $"{n}/5");
     /// <summary>Fixed steps the attack state runs before the lose screen.</summary>
     public const int AttackDelay = 200;
 
@@ -114,7 +115,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
 
     public void FrameUpdate()
     {
-        if (batteryText is not null) batteryText.Text = $"{batteryAmount}/5";
+        if (batteryText is not null) batteryText.Text = BatteryTexts[batteryAmount];
         if (Clock.Scale <= 0f) return;
 
         if (energy is not null && energy.FillAmount <= 0f)

@@ -21,10 +21,14 @@ public sealed class RaylibInput
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Right),
             Raylib.IsMouseButtonDown(MouseButton.Middle));
-        for (int i = 0; i < Mouse.Length; i++)
+        if (MouseButtonEvents.Installed) MouseButtonEvents.FeedTo(pointer);
+        else
         {
-            if (Raylib.IsMouseButtonPressed(Mouse[i])) pointer.Press(i);
-            if (Raylib.IsMouseButtonReleased(Mouse[i])) pointer.Release(i);
+            for (int i = 0; i < Mouse.Length; i++)
+            {
+                if (Raylib.IsMouseButtonPressed(Mouse[i])) pointer.Press(i);
+                if (Raylib.IsMouseButtonReleased(Mouse[i])) pointer.Release(i);
+            }
         }
         held.Clear();
         foreach (var (from, to) in Map)

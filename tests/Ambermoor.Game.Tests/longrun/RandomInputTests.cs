@@ -31,13 +31,15 @@ public sealed class RandomInputTests(ITestOutputHelper output)
         var seen = new SortedSet<string>(StringComparer.Ordinal);
         var clock = Stopwatch.StartNew();
 
-        for (int frame = 0; frame < frames && !game.Runtime.QuitRequested; frame++)
+        for (int frame = 0; frame < frames; frame++)
         {
             Act(game, random);
             game.Host.Step();
             Note(game, seen);
         }
 
+        Assert.False(game.Runtime.QuitRequested, "the run was quit");
+        Assert.Equal(frames, game.Host.Frame);
         var errors = game.Errors.Select(e => $"frame {e.Frame}: {e.Text}").Take(5).ToList();
         Assert.True(errors.Count == 0, string.Join("\n", errors));
         Assert.True(ReachMenu(game), $"the menu could not be reached from {game.Scene}");
@@ -60,7 +62,8 @@ public sealed class RandomInputTests(ITestOutputHelper output)
         else if (roll < 0.10)
         {
             var screen = game.Runtime.Ui.ScreenSize;
-            game.TapAt(new Vector2(random.NextSingle() * screen.X, random.NextSingle() * screen.Y));
+            var at = new Vector2(random.NextSingle() * screen.X, random.NextSingle() * screen.Y);
+            if (!NotPressed.Contains(game.Runtime.Ui.ButtonAt(at)?.Object.Name)) game.TapAt(at);
         }
         else if (roll < 0.14)
         {

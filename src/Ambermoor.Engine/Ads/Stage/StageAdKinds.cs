@@ -57,6 +57,8 @@ public sealed class StageInterstitial(StageAdNetwork network, string id) : Stage
     public const string CloseButtonName = "ApClose";
     public const string MoreButtonName = "ApMore";
 
+    protected override bool CoversTheGame => true;
+
     protected override void Show(object?[] args)
     {
         if (OnScreen) { Report(OnFailed, "Interstitial is already on screen"); return; }

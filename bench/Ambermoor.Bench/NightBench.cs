@@ -30,6 +30,7 @@ public static class NightBench
             throw new InvalidOperationException("the guard never started the night");
 
         var frameClock = new Stopwatch();
+        double cpu = 0;
         var wholeClock = Stopwatch.StartNew();
         long bytes = 0;
         int[] collections = new int[3];
@@ -38,9 +39,11 @@ public static class NightBench
             guard.BeforeFrame(runtime);
             if (i == SettleFrames) Collections(collections, -1);
             long before = GC.GetAllocatedBytesForCurrentThread();
+            double cpuBefore = ThreadClock.Seconds();
             frameClock.Start();
             runtime.Frame(host.FrameDelta);
             frameClock.Stop();
+            cpu += ThreadClock.Seconds() - cpuBefore;
             if (i >= SettleFrames) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         wholeClock.Stop();
@@ -56,6 +59,7 @@ public static class NightBench
             Night 1 headless, seed {seed}, {player} guard: {outcome}
               scene load and set-up:   {load.Elapsed.TotalMilliseconds:F0} ms
               game loop, whole night:  {seconds:F3} s for {NightFrames} frames (goal: under 0.5 s)
+              processor time of it:    {cpu:F3} s
               frames per second:       {NightFrames / seconds:F0}
               time per frame:          {seconds * 1e6 / NightFrames:F1} us
               with the guard's turns:  {wholeClock.Elapsed.TotalSeconds:F3} s

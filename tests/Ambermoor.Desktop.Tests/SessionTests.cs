@@ -58,6 +58,7 @@ public sealed class SessionTests : IDisposable
         Assert.Equal(confirmed, store.GetProperty("GDPR_CONFIRMED").GetInt32());
         Assert.Equal(1, store.GetProperty("GDPR_CHECKED").GetInt32());
         Assert.Equal("Loading", json.RootElement.GetProperty("scene").GetString());
+        Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("dialog").ValueKind);
     }
 
     [Fact]
@@ -69,6 +70,9 @@ public sealed class SessionTests : IDisposable
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
         Assert.Equal("Boot", json.RootElement.GetProperty("scene").GetString());
         Assert.False(json.RootElement.GetProperty("store").TryGetProperty("GDPR_CHECKED", out _));
+        var dialog = json.RootElement.GetProperty("dialog");
+        Assert.Equal("Grant permission to information about your device", dialog.GetProperty("title").GetString());
+        Assert.Equal(new[] { "MORE INFO", "PROCEED" }, dialog.GetProperty("buttons").EnumerateArray().Select(b => b.GetString()));
     }
 
     [Fact]
@@ -88,5 +92,54 @@ public sealed class SessionTests : IDisposable
         Assert.Contains("line 2:", ex.Message);
         Assert.Contains("line 3:", ex.Message);
         Assert.DoesNotContain("line 1:", ex.Message);
+    }
+
+    [Fact]
+    public void DataDirectoryThatTakesNoFiles_PlaysWithoutSaving_AndSaysSoOnScreenAndInTheLog()
+    {
+        var o = CommandLineParser.Parse(new[] { "--headless", "--data-dir", "/proc", "--frames", "5", "--scene", "Demo" });
+        using var startup = new GameStartup(o, new SilentAudioOutput());
+        var host = new HeadlessHost(startup.RuntimeOptions);
+        var session = new GameSession(startup, host.Runtime, null);
+        host.Step(2);
+
+        Assert.Null(startup.DataDir);
+        Assert.IsType<MemoryStore>(startup.Store);
+        var warning = Assert.Single(host.Runtime.Log.Lines, l => l.Text.StartsWith("Progress will not be saved", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        var notice = Assert.Single(host.Runtime.Objects.All, obj => obj.Name == ScreenNotice.ObjectName).GetComponent<ScreenNotice>()!;
+        Assert.StartsWith("Progress will not be saved", notice.Text);
+        session.Finish();
+        Assert.Equal(0, session.ExitCode);
+    }
+
+    [Fact]
+    public void DumpThatCannotBeWritten_FailsTheRun_NamingThePathAsGiven()
+    {
+        const string given = "/proc/no-such-place/state.json";
+
+        int code = Headless("", "--frames", "3", "--scene", "Demo", "--dump", given);
+
+        Assert.NotEqual(0, code);
+        Assert.Contains($"[error] Could not write the state dump to '{given}'", File.ReadAllText(Path.Combine(dir, "ambermoor.log")));
+    }
+
+    [Theory]
+    [InlineData("SIGTERM", 15)]
+    [InlineData("SIGINT", 2)]
+    public void QuitSignal_SavesAndExitsLikeClosingTheWindow(string name, int signal)
+    {
+        string dump = Path.Combine(dir, "state.json");
+        using var game = GameProcess.Start(dir, "--headless", "--verbose", "--frames", "100000000", "--dump", dump);
+        Assert.True(game.WaitForLine("Ambermoor starting", TimeSpan.FromSeconds(30)), game.Output);
+        Thread.Sleep(300);
+
+        Assert.Equal(0, GameProcess.Kill(game.Id, signal));
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop");
+
+        Assert.Equal(0, game.ExitCode);
+        Assert.Contains($"Quitting on {name}; progress is saved.", game.Output);
+        Assert.Contains("Stopped after", game.Output);
+        Assert.True(File.Exists(dump));
     }
 }

@@ -49,12 +49,12 @@ public sealed class SurfacePatternTests
         var px = SurfacePatterns.Paint(kind);
         float mean = 0f, square = 0f;
         for (int y = 0; y < N; y++)
-        for (int x = 0; x < N; x++)
-        {
-            float l = Luma(px, x, y);
-            mean += l;
-            square += l * l;
-        }
+            for (int x = 0; x < N; x++)
+            {
+                float l = Luma(px, x, y);
+                mean += l;
+                square += l * l;
+            }
         mean /= N * N;
         float spread = MathF.Sqrt(square / (N * N) - mean * mean);
         Assert.InRange(spread, 0.03f, 0.5f);

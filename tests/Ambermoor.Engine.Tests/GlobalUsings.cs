@@ -1,8 +1,8 @@
 // Namespaces follow folders; every project sees its own and its references' without per-file usings.
-global using Ambermoor.Engine.Ads.Stage;
 global using Ambermoor.Engine.Ads;
-global using Ambermoor.Engine.Audio.Synth;
+global using Ambermoor.Engine.Ads.Stage;
 global using Ambermoor.Engine.Audio;
+global using Ambermoor.Engine.Audio.Synth;
 global using Ambermoor.Engine.Automation;
 global using Ambermoor.Engine.Core;
 global using Ambermoor.Engine.Dialogs;

@@ -40,6 +40,7 @@ global using Ambermoor.Game.Tests.Boot;
 global using Ambermoor.Game.Tests.Fixtures;
 global using Ambermoor.Game.Tests.Flow;
 global using Ambermoor.Game.Tests.Lang;
+global using Ambermoor.Game.Tests.Longrun;
 global using Ambermoor.Game.Tests.Night;
 global using Ambermoor.Game.Tests.Nightplay;
 global using Ambermoor.Game.Tests.Props;

@@ -10,24 +10,49 @@ namespace Ambermoor.Desktop.Dialogs;
 public sealed class AlertDialogPanel : IDisposable
 {
     private static readonly Colour Backdrop = new(0f, 0f, 0f, 0.72f);
+    // Colours, shadows and outlines of the menus' style table; the plate keeps its own type sizes, which its layout wraps to.
+    private static readonly TStyle[] Styles = HouseTextStyles.Menu();
+    private static TStyle TitleStyle => Styles[(int)TextStyleType.TitleContent];
+    private static TStyle MessageStyle => Styles[(int)TextStyleType.Text];
+    private static TStyle ButtonStyle => Styles[(int)TextStyleType.Button];
+
+    private static readonly KeyboardKey[] DialogKeys =
+        { KeyboardKey.Enter, KeyboardKey.KpEnter, KeyboardKey.Space, KeyboardKey.Escape, KeyboardKey.Tab, KeyboardKey.Left, KeyboardKey.Right };
 
     private readonly FontLibrary fonts;
     private readonly DialogInput input = new();
+    private bool holding;
 
     public AlertDialogPanel(Logger log) => fonts = new FontLibrary(log);
 
-    /// <summary>Handles this frame's input for the open dialog; true while a dialog is open (the game then gets no input).</summary>
+    /// <summary>
+    /// Handles this frame's input for the open dialog. True while a dialog is open, and after it
+    /// closes until the key or button that answered it is let go: the game gets no input then, so
+    /// the answer never also lands on the game behind.
+    /// </summary>
     public bool Update(AlertDialogQueue dialogs, Vector2 screen)
     {
-        if (dialogs.Current is not { } dialog) return false;
-        var frame = new DialogInputFrame(Raylib.GetMousePosition(),
-            Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left),
-            Next: Raylib.IsKeyPressed(KeyboardKey.Right) || Raylib.IsKeyPressed(KeyboardKey.Tab),
-            Previous: Raylib.IsKeyPressed(KeyboardKey.Left),
-            Confirm: Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter) || Raylib.IsKeyPressed(KeyboardKey.Space),
-            Back: Raylib.IsKeyPressed(KeyboardKey.Escape));
-        input.Handle(dialogs, dialog, DialogLayout.Build(dialog, screen, Measure), frame);
+        if (dialogs.Current is null)
+        {
+            holding = holding && (Raylib.IsMouseButtonDown(MouseButton.Left) || DialogKeys.Any(k => Raylib.IsKeyDown(k)));
+            return holding;
+        }
+        holding = true;
+        // Raylib queues every key press of the frame, so a quick tap of Enter is not lost.
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            Handle(dialogs, screen, new DialogInputFrame(Vector2.Zero, false, false,
+                Next: key is KeyboardKey.Right or KeyboardKey.Tab,
+                Previous: key is KeyboardKey.Left,
+                Confirm: key is KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space,
+                Back: key is KeyboardKey.Escape));
+        Handle(dialogs, screen, new DialogInputFrame(Raylib.GetMousePosition(),
+            Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left)));
         return true;
+    }
+
+    private void Handle(AlertDialogQueue dialogs, Vector2 screen, in DialogInputFrame frame)
+    {
+        if (dialogs.Current is { } dialog) input.Handle(dialogs, dialog, DialogLayout.Build(dialog, screen, Measure), frame);
     }
 
     public void Draw(AlertDialogQueue dialogs, Vector2 screen)
@@ -42,8 +67,8 @@ public sealed class AlertDialogPanel : IDisposable
         // The amber band along the top, as on the game's own plates.
         Raylib.DrawRectangleRec(new Rectangle(panel.X, panel.Y, panel.Width, MathF.Max(2f, 6f * s)), MenuStyle.Amber.ToRaylib());
 
-        foreach (var line in layout.Title) Text(line.Text, line.At, DialogLayout.TitleSize * s, true, MenuStyle.Amber);
-        foreach (var line in layout.Message) Text(line.Text, line.At, DialogLayout.MessageSize * s, false, MenuStyle.Bone);
+        foreach (var line in layout.Title) Text(line.Text, line.At, DialogLayout.TitleSize * s, true, TitleStyle, s);
+        foreach (var line in layout.Message) Text(line.Text, line.At, DialogLayout.MessageSize * s, false, MessageStyle, s);
 
         var mouse = Raylib.GetMousePosition();
         var hovered = layout.ButtonAt(mouse);
@@ -57,7 +82,7 @@ public sealed class AlertDialogPanel : IDisposable
             float pixels = DialogLayout.ButtonSize * s;
             float w = Measure(button.Caption, pixels, true);
             Text(button.Caption, new Vector2(MathF.Round(rect.X + (rect.Width - w) / 2f), MathF.Round(rect.Y + (rect.Height - pixels) / 2f)),
-                pixels, true, MenuStyle.Bone);
+                pixels, true, ButtonStyle, s);
         }
     }
 
@@ -67,11 +92,15 @@ public sealed class AlertDialogPanel : IDisposable
         return Raylib.MeasureTextEx(font, text, pixels, TextLayout.Spacing(font, pixels)).X;
     }
 
-    private void Text(string text, Vector2 at, float pixels, bool bold, Colour colour)
+    private void Text(string text, Vector2 at, float pixels, bool bold, TStyle style, float scale)
     {
         var font = fonts.Get(pixels, bold);
-        Raylib.DrawTextEx(font, text, at + new Vector2(2f, 2f), pixels, TextLayout.Spacing(font, pixels), MenuStyle.Shade.ToRaylib());
-        Raylib.DrawTextEx(font, text, at, pixels, TextLayout.Spacing(font, pixels), colour.ToRaylib());
+        float spacing = TextLayout.Spacing(font, pixels);
+        EffectCopies.Draw(
+            style.useShadow ? new EffectCopy(style.shadowColor, style.shadowOffset * scale) : null,
+            style.useOutline ? new EffectCopy(style.outlineColor, style.outlineOffset * scale) : null,
+            style.textColor,
+            (offset, colour) => Raylib.DrawTextEx(font, text, at + offset, pixels, spacing, colour.ToRaylib()));
     }
 
     private static Rectangle Rect(ScreenRect r) => new(r.X, r.Y, r.Width, r.Height);

@@ -3,9 +3,16 @@ using System.Globalization;
 
 namespace Ambermoor.Desktop.Hosting;
 
-/// <summary>What both hosts do around the frames: the frame limit, the script, and the work at exit.</summary>
+/// <summary>
+/// What both hosts do around the frames: the frame limit, the script, batched saves, quit signals,
+/// and the work at exit with its exit code.
+/// </summary>
 public sealed class GameSession
 {
+    /// <summary>Exit code of a run whose screenshot or state dump could not be written.</summary>
+    public const int OutputFailed = 1;
+
+    private readonly QuitSignals signals = new();
     private readonly GameStartup startup;
     private readonly ScriptRunner? script;
     private readonly AutoPlayer? autoplay;
@@ -24,11 +31,14 @@ public sealed class GameSession
 
     public Runtime Runtime { get; }
     public LaunchOptions Options => startup.Options;
-    public string DataDir => startup.DataDir;
+    public string? DataDir => startup.DataDir;
     public int FramesRun => Runtime.Time.FrameCount;
 
-    /// <summary>True once the game asked to quit or the frame limit is reached; headless, also once the automatic guard is through.</summary>
-    public bool Done => Runtime.QuitRequested || (Options.Frames is int n && FramesRun >= n)
+    /// <summary>0, or <see cref="OutputFailed"/> once an output the user asked for could not be written.</summary>
+    public int ExitCode { get; private set; }
+
+    /// <summary>True once the game asked to quit, a quit signal came or the frame limit is reached; headless, also once the automatic guard is through.</summary>
+    public bool Done => Runtime.QuitRequested || signals.Received || (Options.Frames is int n && FramesRun >= n)
         || (Options.Headless && Options.Frames is null && autoplay is { Finished: true });
 
     /// <summary>Where a script's screenshot command goes; a host without a window leaves it unset.</summary>
@@ -41,6 +51,8 @@ public sealed class GameSession
     public void BeforeFrame()
     {
         wallClock ??= Stopwatch.StartNew();
+        // Progress reaches the disk within a couple of seconds, not every frame.
+        startup.FileStore?.FlushIfDue();
         script?.BeforeFrame(FramesRun + 1);
         if (autoplay is null) return;
         autoplay.BeforeFrame(Runtime);
@@ -54,18 +66,30 @@ public sealed class GameSession
     /// <summary>Saves the store and writes the dump; every way out of a run comes through here.</summary>
     public void Finish()
     {
+        signals.Dispose();
+        if (signals.Received) Runtime.Log.Info($"Quitting on {signals.SignalName}; progress is saved.");
         Runtime.Store.Flush();
         double seconds = wallClock?.Elapsed.TotalSeconds ?? 0;
         Runtime.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Stopped after {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} frames per second)."));
         if (Options.DumpFile is not { } dump) return;
         string full = Path.GetFullPath(dump);
-        try { Directory.CreateDirectory(Path.GetDirectoryName(full)!); }
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            AtomicFile.Write(full, StateDump.ToJson(Runtime));
+            Console.WriteLine($"State dump written to {full}");
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Runtime.Log.Error($"Could not write the state dump to '{full}': {ex.Message}");
-            return;
+            OutputNotWritten("state dump", dump, ex.Message);
         }
-        if (StateDump.Write(Runtime, full)) Console.WriteLine($"State dump written to {full}");
+    }
+
+    /// <summary>An output the user asked for failed: one error line naming the path as given, and a failing exit code.</summary>
+    public void OutputNotWritten(string what, string givenPath, string reason)
+    {
+        Runtime.Log.Error($"Could not write the {what} to '{givenPath}': {reason}");
+        ExitCode = OutputFailed;
     }
 }

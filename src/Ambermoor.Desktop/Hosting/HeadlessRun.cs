@@ -14,6 +14,6 @@ public static class HeadlessRun
             host.Step();
         }
         session.Finish();
-        return 0;
+        return session.ExitCode;
     }
 }

@@ -30,9 +30,7 @@ public sealed class RaylibHost
     /// <summary>Drawing is capped here when the screen's refresh rate is unknown.</summary>
     private const int FallbackRefreshRate = 60;
 
-    public static bool DisplayAvailable() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    public static bool DisplayAvailable() => DisplayProbe.Available();
 
     public static int Run(GameStartup startup, RaylibAudioOutput audio, Script? script)
     {
@@ -50,6 +48,7 @@ public sealed class RaylibHost
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, runtime.Platform.ProductName);
         if (!Raylib.IsWindowReady()) throw new StartupException(NoDisplayMessage);
+        runtime.Log.Info(MouseButtonEvents.Install());
         // Escape belongs to the game, not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(CommandLineParser.MinWidth, CommandLineParser.MinHeight);
@@ -108,7 +107,7 @@ public sealed class RaylibHost
             session.Finish();
             Raylib.CloseWindow();
         }
-        return 0;
+        return session.ExitCode;
     }
 
     private static int RefreshRate()
@@ -138,22 +137,20 @@ public sealed class RaylibHost
     {
         // Kept like the settings screen's switch, so the next run opens the same way.
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) GameSettings.ToggleFullscreen();
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
-            screenshotThisFrame = Path.Combine(session.DataDir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+        if (!Raylib.IsKeyPressed(KeyboardKey.F12)) return;
+        if (session.DataDir is { } dir) screenshotThisFrame = Path.Combine(dir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+        else session.Runtime.Log.Warning("No screenshot: there is no data directory to save it in.");
     }
 
     private void Capture(string path)
     {
         screenshotThisFrame = null;
-        var log = session.Runtime.Log;
-        try
-        {
-            if (ScreenCapture.Save(path)) log.Info($"Screenshot saved to {Path.GetFullPath(path)}");
-            else log.Error($"Could not write the screenshot {path}.");
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Could not write the screenshot {path}: {ex.Message}");
-        }
+        string? problem;
+        try { problem = ScreenCapture.Save(path) ? null : "the picture could not be saved there"; }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { problem = ex.Message; }
+        if (problem is null) session.Runtime.Log.Info($"Screenshot saved to {Path.GetFullPath(path)}");
+        // Only the picture asked for on the command line decides the exit code; F12 and script shots just say so.
+        else if (path == session.Options.ScreenshotFile) session.OutputNotWritten("screenshot", path, problem);
+        else session.Runtime.Log.Error($"Could not write the screenshot to '{path}': {problem}");
     }
 }

@@ -2,22 +2,41 @@ using Raylib_cs;
 
 namespace Ambermoor.Desktop.Input;
 
-/// <summary>Hands the window's mouse and keyboard to the runtime before each frame.</summary>
+/// <summary>
+/// Hands the window's mouse and keyboard to the runtime before each frame: the held state, and the
+/// press and release events raylib kept since the last frame, so a quick tap between two samples is
+/// a click or a key press rather than nothing.
+/// </summary>
 public sealed class RaylibInput
 {
     private static readonly (KeyboardKey From, Key To)[] Map = BuildMap();
+    private static readonly MouseButton[] Mouse = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
+    private static readonly Dictionary<KeyboardKey, Key> ByRaylibKey = Map.ToDictionary(m => m.From, m => m.To);
     private readonly List<Key> held = new(Map.Length);
 
     public void Feed(Runtime runtime)
     {
-        runtime.Pointer.Feed(Raylib.GetMousePosition(),
+        var pointer = runtime.Pointer;
+        pointer.Feed(Raylib.GetMousePosition(),
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Right),
             Raylib.IsMouseButtonDown(MouseButton.Middle));
+        if (MouseButtonEvents.Installed) MouseButtonEvents.FeedTo(pointer);
+        else
+        {
+            for (int i = 0; i < Mouse.Length; i++)
+            {
+                if (Raylib.IsMouseButtonPressed(Mouse[i])) pointer.Press(i);
+                if (Raylib.IsMouseButtonReleased(Mouse[i])) pointer.Release(i);
+            }
+        }
         held.Clear();
         foreach (var (from, to) in Map)
             if (Raylib.IsKeyDown(from)) held.Add(to);
         runtime.Keys.Feed(held);
+        // Raylib queues every key press of the frame, also one already released again.
+        for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
+            if (ByRaylibKey.TryGetValue(key, out var mapped)) runtime.Keys.Tap(mapped);
     }
 
     /// <summary>Gives the game no pointer and no keys this frame (an open dialog has them).</summary>

@@ -41,23 +41,12 @@ public sealed class UiRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void DrawWithEffects(in UiDrawItem item, Action<Vector2, Colour> draw)
-    {
-        if (item.Shadow is { IsLive: true } shadow) draw(shadow.Distance * item.Scale, Faded(shadow.Colour, item.Colour));
-        if (item.Outline is { IsLive: true } outline)
-        {
-            var d = outline.Distance * item.Scale;
-            var c = Faded(outline.Colour, item.Colour);
-            draw(new Vector2(d.X, d.Y), c);
-            draw(new Vector2(-d.X, d.Y), c);
-            draw(new Vector2(d.X, -d.Y), c);
-            draw(new Vector2(-d.X, -d.Y), c);
-        }
-        draw(Vector2.Zero, item.Colour);
-    }
+    private static void DrawWithEffects(in UiDrawItem item, Action<Vector2, Colour> draw) =>
+        EffectCopies.Draw(Copy(item.Shadow, item), Copy(item.Outline, item), item.Colour, draw);
 
     // An effect fades with the element it belongs to.
-    private static Colour Faded(Colour effect, Colour element) => effect.WithAlpha(effect.A * element.A);
+    private static EffectCopy? Copy(UiEffect? effect, in UiDrawItem item) =>
+        effect is { IsLive: true } e ? new EffectCopy(e.Colour.WithAlpha(e.Colour.A * item.Colour.A), e.Distance * item.Scale) : null;
 
     private void Image(UiImage image, ScreenRect content, Vector2 offset, Colour colour)
     {

@@ -16,15 +16,15 @@ public static class SurfacePatterns
     {
         var pixels = new byte[Size * Size * 4];
         for (int y = 0; y < Size; y++)
-        for (int x = 0; x < Size; x++)
-        {
-            var c = Vector3.Clamp(Shade(kind, (x + 0.5f) / Size, (y + 0.5f) / Size), Vector3.Zero, Vector3.One);
-            int i = (y * Size + x) * 4;
-            pixels[i] = (byte)(c.X * 255f + 0.5f);
-            pixels[i + 1] = (byte)(c.Y * 255f + 0.5f);
-            pixels[i + 2] = (byte)(c.Z * 255f + 0.5f);
-            pixels[i + 3] = 255;
-        }
+            for (int x = 0; x < Size; x++)
+            {
+                var c = Vector3.Clamp(Shade(kind, (x + 0.5f) / Size, (y + 0.5f) / Size), Vector3.Zero, Vector3.One);
+                int i = (y * Size + x) * 4;
+                pixels[i] = (byte)(c.X * 255f + 0.5f);
+                pixels[i + 1] = (byte)(c.Y * 255f + 0.5f);
+                pixels[i + 2] = (byte)(c.Z * 255f + 0.5f);
+                pixels[i + 3] = 255;
+            }
         return pixels;
     }
 

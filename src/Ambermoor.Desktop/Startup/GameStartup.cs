@@ -2,31 +2,43 @@ namespace Ambermoor.Desktop.Startup;
 
 /// <summary>
 /// The services a run is made with: data directory, log file, store and platform, wired into a
-/// runtime once one exists. Lines said before the runtime wait and come out first.
+/// runtime once one exists. Lines said before the runtime wait and come out first. Without a data
+/// directory that takes files the game plays without saving, and says so on screen and in the log.
 /// </summary>
 public sealed class GameStartup : IDisposable
 {
     private readonly EarlyLog early = new();
     private readonly FileLogSink? fileLog;
+    private readonly string? noSaving;
 
     public GameStartup(LaunchOptions options, IAudioOutput audio)
     {
         Options = options;
-        try { DataDir = DataDirectory.Resolve(options.DataDir); }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        var choice = DataDirectory.Resolve(options.DataDir);
+        DataDir = choice.Path;
+        if (DataDir is null)
         {
-            throw new StartupException($"Cannot use the data directory: {ex.Message}");
+            noSaving = $"Progress will not be saved: {choice.Problem}.";
+            early.Write(LogLevel.Warning, noSaving + " Use --data-dir to choose a directory that can be written.");
+            Store = new MemoryStore();
         }
-        fileLog = FileLogSink.TryOpen(DataDir, early.Write);
-        Store = new JsonFileStore(DataDir, early.Write);
+        else
+        {
+            fileLog = FileLogSink.TryOpen(DataDir, early.Write);
+            FileStore = new JsonFileStore(DataDir, early.Write);
+            Store = FileStore;
+        }
         StoredValueRules.Apply(Store, early.Write);
         Platform = new DesktopPlatform(early.Write);
         RuntimeOptions = new RuntimeOptions { Seed = options.Seed, Store = Store, Platform = Platform, AudioOutput = audio };
     }
 
     public LaunchOptions Options { get; }
-    public string DataDir { get; }
-    public JsonFileStore Store { get; }
+    /// <summary>Where saves and the log go; null when the game plays without saving.</summary>
+    public string? DataDir { get; }
+    public IKeyValueStore Store { get; }
+    /// <summary>The store on disk, when there is a data directory.</summary>
+    public JsonFileStore? FileStore { get; }
     public DesktopPlatform Platform { get; }
     public RuntimeOptions RuntimeOptions { get; }
 
@@ -47,8 +59,9 @@ public sealed class GameStartup : IDisposable
         runtime.Services.Register<IJavaBridge>(bridge);
         // An automatic guard sits straight down at the desk unless another scene is asked for.
         string scene = SceneCatalog.StartScene(runtime.Scenes, Options.SceneName ?? (Options.Autoplay is null ? null : SceneNames.Night));
-        runtime.Log.Info($"Ambermoor starting: scene {scene}, seed {Options.Seed}, data in {DataDir}");
+        runtime.Log.Info($"Ambermoor starting: scene {scene}, seed {Options.Seed}, data in {DataDir ?? "memory only"}");
         runtime.LoadSceneNow(scene);
+        if (noSaving is not null) ScreenNotice.Show(runtime, noSaving);
     }
 
     public void Dispose() => fileLog?.Dispose();

@@ -4,8 +4,8 @@ using System.Text.Json;
 namespace Ambermoor.Engine.Automation;
 
 /// <summary>
-/// The state of a run as JSON, for tools and bug reports: scene, frame, time scale, every stored key
-/// (sorted) and every kept log line with its level.
+/// The state of a run as JSON, for tools and bug reports: scene, frame, time scale, the dialog left
+/// open (or null), every stored key (sorted) and every kept log line with its level.
 /// </summary>
 public static class StateDump
 {
@@ -40,6 +40,7 @@ public static class StateDump
             w.WriteString("scene", runtime.Scenes.CurrentName);
             w.WriteNumber("frame", runtime.Time.FrameCount);
             w.WriteNumber("timeScale", runtime.Time.Scale);
+            WriteDialog(w, runtime.Services.Get<AlertDialogQueue>()?.Current);
             w.WriteStartObject("store");
             foreach (var (key, value) in runtime.Store.Snapshot().OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(key, value);
             w.WriteEndObject();
@@ -57,5 +58,21 @@ public static class StateDump
         }
         buffer.WriteByte((byte)'\n');
         return buffer.ToArray();
+    }
+
+    // A run that stopped at a question says which one, and how a script answers it.
+    private static void WriteDialog(Utf8JsonWriter w, AlertDialog? dialog)
+    {
+        if (dialog is null)
+        {
+            w.WriteNull("dialog");
+            return;
+        }
+        w.WriteStartObject("dialog");
+        w.WriteString("title", dialog.Title);
+        w.WriteStartArray("buttons");
+        foreach (var button in dialog.Buttons) w.WriteStringValue(button.Caption);
+        w.WriteEndArray();
+        w.WriteEndObject();
     }
 }

@@ -6,6 +6,7 @@ namespace Ambermoor.Engine.Core;
 /// </summary>
 internal sealed class Lifecycle
 {
+    private readonly Stack<List<(Component, bool)>> snapshots = new();
     private readonly Runtime runtime;
     private readonly List<Component> deferred = new();
     private readonly HashSet<Component> deferredSet = new();
@@ -58,24 +59,41 @@ internal sealed class Lifecycle
         if (c.IsLive && !c.Registered) BecomeLive(c);
     }
 
+    /// <summary>
+    /// Which components of a hierarchy are live, before an active flag or parent changes; hand it
+    /// back to <see cref="HierarchyChanged"/>. The lists are pooled (a change can set off another
+    /// inside its callbacks), so switching objects on and off allocates nothing.
+    /// </summary>
     public List<(Component, bool)> SnapshotLive(SceneObject root)
     {
-        var list = new List<(Component, bool)>();
-        foreach (var t in root.Transform.SelfAndDescendants())
-            foreach (var c in t.Object.Components)
-                list.Add((c, c.IsLive));
+        var list = snapshots.Count > 0 ? snapshots.Pop() : new List<(Component, bool)>();
+        AddLive(root.Transform, list);
         return list;
+    }
+
+    private static void AddLive(Transform t, List<(Component, bool)> list)
+    {
+        foreach (var c in t.Object.Components) list.Add((c, c.IsLive));
+        for (int i = 0; i < t.ChildCount; i++) AddLive(t.GetChild(i), list);
     }
 
     public void HierarchyChanged(SceneObject root, List<(Component, bool)> before)
     {
-        foreach (var (c, wasLive) in before)
+        try
         {
-            if (c.IsDestroyed || deferredSet.Contains(c)) continue;
-            if (c.Object.ActiveInHierarchy && !c.Created) Create(c);
-            bool live = c.IsLive;
-            if (live && !wasLive && !c.Registered) BecomeLive(c);
-            else if (!live && wasLive && c.Registered) BecomeDead(c);
+            foreach (var (c, wasLive) in before)
+            {
+                if (c.IsDestroyed || deferredSet.Contains(c)) continue;
+                if (c.Object.ActiveInHierarchy && !c.Created) Create(c);
+                bool live = c.IsLive;
+                if (live && !wasLive && !c.Registered) BecomeLive(c);
+                else if (!live && wasLive && c.Registered) BecomeDead(c);
+            }
+        }
+        finally
+        {
+            before.Clear();
+            snapshots.Push(before);
         }
     }
 

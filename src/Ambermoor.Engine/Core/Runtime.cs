@@ -14,9 +14,9 @@ public sealed class RuntimeOptions
 /// <summary>
 /// One running game: objects, clocks, systems and services. A frame runs, in order: set-ups,
 /// fixed steps (each followed by physics and trigger callbacks), interface input, messages from
-/// the Java side, frame updates, navigation, timed routines, late updates, render bookkeeping, audio; then deferred destroys,
-/// a pending scene load and the interface layout the host draws. The runtime whose frame is
-/// running is <see cref="Current"/>.
+/// the Java side, frame updates, navigation, timed routines, late updates, render bookkeeping,
+/// audio; then deferred destroys, a pending scene load and the interface layout the host draws.
+/// The runtime whose frame is running is <see cref="Current"/>.
 /// </summary>
 public sealed class Runtime
 {
@@ -70,6 +70,8 @@ public sealed class Runtime
     public JavaMessages JavaMessages { get; }
     internal Lifecycle Lifecycle { get; }
     internal RoutineScheduler Routines { get; }
+    /// <summary>Timed routines running or about to start (soak checks watch it stay bounded).</summary>
+    public int RoutineCount => Routines.Count;
 
     public bool QuitRequested { get; private set; }
 
@@ -144,7 +146,7 @@ public sealed class Runtime
         Time.AdvanceScaled();
         Routines.Step();
         CallEach(Lifecycle.LateUpdates, static l => l.LateUpdate());
-        Render.EndFrame();
+        Render.EndFrame(Time.ScaledFrameDelta);
         Audio.Step(Time.RealDelta);
 
         Objects.FlushDestroyed();

@@ -10,9 +10,16 @@ public sealed class SceneObject
 {
     public const string Untagged = "Untagged";
 
+    // Bumped by every change that can flip an object's active-in-hierarchy state (active flags,
+    // parents, destruction), so each object can keep its answer until the next such change.
+    private static int hierarchyEpoch;
+
     private readonly List<Component> components = new();
     private bool activeSelf = true;
+    private bool destroyed;
     private string name;
+    private int activeEpoch = -1;
+    private bool activeInHierarchy;
 
     public SceneObject(string name = "Object", Transform? parent = null, bool active = true)
     {
@@ -39,21 +46,50 @@ public sealed class SceneObject
 
     /// <summary>Survives scene loads (and so does its hierarchy).</summary>
     public bool KeepAcrossLoads { get; set; }
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => destroyed;
+        internal set
+        {
+            destroyed = value;
+            HierarchyChanged();
+        }
+    }
     internal bool DestroyPending { get; set; }
     internal int CreationOrder { get; set; }
 
     public bool ActiveSelf => activeSelf;
-    public bool ActiveInHierarchy => activeSelf && !IsDestroyed && (Transform.Parent is null || Transform.Parent.Object.ActiveInHierarchy);
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            int epoch = Volatile.Read(ref hierarchyEpoch);
+            if (activeEpoch != epoch)
+            {
+                activeInHierarchy = activeSelf && !destroyed && (Transform.Parent is null || Transform.Parent.Object.ActiveInHierarchy);
+                activeEpoch = epoch;
+            }
+            return activeInHierarchy;
+        }
+    }
+
+    /// <summary>Forgets every object's active-in-hierarchy answer (any runtime's: the counter is shared).</summary>
+    internal static void HierarchyChanged() => Interlocked.Increment(ref hierarchyEpoch);
 
     public IReadOnlyList<Component> Components => components;
 
     public void SetActive(bool value)
     {
         if (activeSelf == value) return;
-        if (Runtime is null) { activeSelf = value; return; }
+        if (Runtime is null)
+        {
+            activeSelf = value;
+            HierarchyChanged();
+            return;
+        }
         var before = Runtime.Lifecycle.SnapshotLive(this);
         activeSelf = value;
+        HierarchyChanged();
         Runtime.Lifecycle.HierarchyChanged(this, before);
     }
 

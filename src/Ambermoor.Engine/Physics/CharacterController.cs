@@ -19,15 +19,26 @@ public enum CollisionFlags
 /// </summary>
 public sealed class CharacterController : Collider
 {
-    public float Radius { get; set; } = 0.5f;
-    public float Height { get; set; } = 2f;
+    private float radius = 0.5f, height = 2f;
+
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; SettingsChanged(); }
+    }
+
+    public float Height
+    {
+        get => height;
+        set { height = value; SettingsChanged(); }
+    }
 
     public CollisionFlags LastFlags { get; private set; }
     public bool IsGrounded => (LastFlags & CollisionFlags.Below) != 0;
     /// <summary>Displacement of the last move after sliding.</summary>
     public Vector3 LastMotion { get; private set; }
 
-    internal override WorldShape ComputeShape() => UprightCapsule(Radius, Height);
+    private protected override WorldShape ComputeShape() => UprightCapsule(Radius, Height);
 
     /// <summary>Moves by <paramref name="motion"/>, in pieces no longer than half the radius so thin walls are not skipped.</summary>
     public CollisionFlags Move(Vector3 motion)

@@ -5,21 +5,87 @@ namespace Ambermoor.Engine.Physics;
 /// <summary>A collision shape on an object; a trigger reports contacts instead of blocking.</summary>
 public abstract class Collider : Component
 {
-    public bool IsTrigger { get; set; }
+    private bool isTrigger;
+    private Vector3 center;
+    private WorldShape shape;
+    // The transform's world version and this collider's settings the cached shape was made from.
+    private int shapeWorldVersion = -1, shapeSettings = -1;
+    // The same pair at the last physics step, to tell the broad phase what moved since.
+    private int stepWorldVersion = -1, stepSettings = -1;
+    private int settings;
+
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set { isTrigger = value; SettingsChanged(); }
+    }
+
     /// <summary>Offset of the shape's centre in the object's local space.</summary>
-    public Vector3 Center { get; set; }
+    public Vector3 Center
+    {
+        get => center;
+        set { center = value; SettingsChanged(); }
+    }
+
     /// <summary>Left out of ray queries: volumes that mark areas but must never block a sight line.</summary>
     public bool IgnoreRays { get; set; }
 
     /// <summary>Set while registered with the physics world; a fresh number on every registration.</summary>
     internal int ContactId { get; set; }
+    /// <summary>Place in the physics world's list during the current pair search.</summary>
+    internal int PairIndex { get; set; }
+    /// <summary>Whether the shape or trigger flag changed since the last physics step (or the collider is new).</summary>
+    internal bool MovedThisStep { get; set; }
+    /// <summary>Colliders after this one that overlapped it at the last step, in registration order.</summary>
+    internal List<Collider> Partners { get; private set; } = new();
 
     protected internal override void OnEnabled() => Object.RequireRuntime().Physics.AddCollider(this);
     protected internal override void OnDisabled() => Object.RequireRuntime().Physics.RemoveCollider(this);
 
-    protected override void OnCloned() => ContactId = 0;
+    protected override void OnCloned()
+    {
+        ContactId = 0;
+        shapeWorldVersion = shapeSettings = stepWorldVersion = stepSettings = -1;
+        // A shallow copy would share the original's list.
+        Partners = new List<Collider>();
+    }
 
-    internal abstract WorldShape ComputeShape();
+    /// <summary>The shape in world space, rebuilt only when the object or a parent moved or a setting changed.</summary>
+    internal ref readonly WorldShape Shape
+    {
+        get
+        {
+            int version = Transform.WorldVersion;
+            if (version != shapeWorldVersion || settings != shapeSettings)
+            {
+                shape = ComputeShape();
+                shapeWorldVersion = version;
+                shapeSettings = settings;
+            }
+            return ref shape;
+        }
+    }
+
+    /// <summary>True when the shape or trigger flag changed since the last call; the physics world asks once a step.</summary>
+    internal bool TakeMoved()
+    {
+        int version = Transform.WorldVersion;
+        bool moved = version != stepWorldVersion || settings != stepSettings;
+        stepWorldVersion = version;
+        stepSettings = settings;
+        return moved;
+    }
+
+    /// <summary>Forgets what the last step saw, so the next one tests this collider afresh.</summary>
+    internal void ResetStepState()
+    {
+        stepWorldVersion = stepSettings = -1;
+        Partners.Clear();
+    }
+
+    private protected void SettingsChanged() => settings++;
+
+    private protected abstract WorldShape ComputeShape();
 
     private protected Vector3 WorldCenter => Transform.TransformPoint(Center);
 
@@ -38,17 +104,29 @@ public abstract class Collider : Component
 /// <summary>An axis-aligned box in the object's local space (rotated with the object).</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size { get; set; } = Vector3.One;
+    private Vector3 size = Vector3.One;
 
-    internal override WorldShape ComputeShape() =>
+    public Vector3 Size
+    {
+        get => size;
+        set { size = value; SettingsChanged(); }
+    }
+
+    private protected override WorldShape ComputeShape() =>
         WorldShape.Box(WorldCenter, Transform.Rotation, Size * Transform.LossyScale * 0.5f);
 }
 
 public sealed class SphereCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
+    private float radius = 0.5f;
 
-    internal override WorldShape ComputeShape()
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; SettingsChanged(); }
+    }
+
+    private protected override WorldShape ComputeShape()
     {
         var scale = Vector3.Abs(Transform.LossyScale);
         var c = WorldCenter;
@@ -59,10 +137,21 @@ public sealed class SphereCollider : Collider
 /// <summary>A capsule standing along the object's local Y axis; <see cref="Height"/> includes the caps.</summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius { get; set; } = 0.5f;
-    public float Height { get; set; } = 2f;
+    private float radius = 0.5f, height = 2f;
 
-    internal override WorldShape ComputeShape() => UprightCapsule(Radius, Height);
+    public float Radius
+    {
+        get => radius;
+        set { radius = value; SettingsChanged(); }
+    }
+
+    public float Height
+    {
+        get => height;
+        set { height = value; SettingsChanged(); }
+    }
+
+    private protected override WorldShape ComputeShape() => UprightCapsule(Radius, Height);
 }
 
 /// <summary>One collider crossed by a ray.</summary>

@@ -5,15 +5,18 @@ namespace Ambermoor.Engine.Physics;
 /// <summary>
 /// Colliders, rigid bodies and trigger contacts of a runtime. After every fixed step it moves
 /// the bodies, then finds every overlapping pair with a trigger on at least one side (no body
-/// needed) and calls the trigger listeners of both objects. Every pair is tested each step, with
-/// a bounding-box check first; nothing is allocated once the lists have grown to the scene.
+/// needed) and calls the trigger listeners of both objects. Only pairs with a side that moved
+/// since the last step are tested again (most volumes never move); two that rest keep what the
+/// last step found. Pairs come out in registration order either way, so callbacks run in the same
+/// order as if every pair were tested. Nothing is allocated once the lists have grown to the scene.
 /// </summary>
 public sealed class PhysicsWorld
 {
     private readonly List<Collider> colliders = new();
     private readonly List<RigidBody> bodies = new();
     private readonly TriggerContacts contacts;
-    private WorldShape[] shapes = new WorldShape[64];
+    private readonly List<Collider> moved = new();
+    private readonly List<Collider> found = new();
     private int nextContactId;
 
     internal PhysicsWorld(Runtime runtime) => contacts = new TriggerContacts(runtime);
@@ -26,6 +29,7 @@ public sealed class PhysicsWorld
     {
         if (c.ContactId != 0) return;
         c.ContactId = ++nextContactId;
+        c.ResetStepState();
         colliders.Add(c);
     }
 
@@ -33,6 +37,7 @@ public sealed class PhysicsWorld
     {
         if (c.ContactId == 0) return;
         c.ContactId = 0;
+        c.ResetStepState();
         colliders.Remove(c);
     }
 
@@ -51,12 +56,13 @@ public sealed class PhysicsWorld
     {
         results.Clear();
         if (!TryNormalize(direction, out var dir) || maxDistance < 0) return 0;
+        var line = new RayBounds(origin, dir, maxDistance);
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             if (c.IgnoreRays) continue;
-            var shape = c.ComputeShape();
-            if (!ShapeRay.Cast(shape, origin, dir, maxDistance, out float t)) continue;
+            ref readonly var shape = ref c.Shape;
+            if (!line.MayHit(shape) || !ShapeRay.Cast(shape, origin, dir, maxDistance, out float t)) continue;
             var hit = new RayHit(c, t, origin + dir * t);
             int at = results.Count;
             while (at > 0 && results[at - 1].Distance > t) at--;
@@ -70,12 +76,14 @@ public sealed class PhysicsWorld
     {
         hit = default;
         if (!TryNormalize(direction, out var dir) || maxDistance < 0) return false;
+        var line = new RayBounds(origin, dir, maxDistance);
         float best = float.MaxValue;
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             if (c.IsTrigger || c.IgnoreRays) continue;
-            if (!ShapeRay.Cast(c.ComputeShape(), origin, dir, maxDistance, out float t) || t >= best) continue;
+            ref readonly var shape = ref c.Shape;
+            if (!line.MayHit(shape) || !ShapeRay.Cast(shape, origin, dir, maxDistance, out float t) || t >= best) continue;
             best = t;
             hit = new RayHit(c, t, origin + dir * t);
         }
@@ -94,19 +102,58 @@ public sealed class PhysicsWorld
     {
         contacts.BeginStep();
         int n = colliders.Count;
-        if (shapes.Length < n) shapes = new WorldShape[Math.Max(n, shapes.Length * 2)];
-        for (int i = 0; i < n; i++) shapes[i] = colliders[i].ComputeShape();
+        moved.Clear();
+        for (int i = 0; i < n; i++)
+        {
+            var c = colliders[i];
+            c.PairIndex = i;
+            c.MovedThisStep = c.TakeMoved();
+            if (c.MovedThisStep) moved.Add(c);
+        }
+
+        int nextMoved = 0;
         for (int i = 0; i < n; i++)
         {
             var a = colliders[i];
-            for (int j = i + 1; j < n; j++)
+            while (nextMoved < moved.Count && moved[nextMoved].PairIndex <= i) nextMoved++;
+            found.Clear();
+            if (a.MovedThisStep)
             {
-                var b = colliders[j];
-                if (!a.IsTrigger && !b.IsTrigger) continue;
-                if (a.Object == b.Object) continue;
-                if (ShapeContact.Test(shapes[i], shapes[j], out _, out _)) contacts.Add(a, b);
+                for (int j = i + 1; j < n; j++) Consider(a, colliders[j]);
             }
+            else
+            {
+                // What rested beside a still overlaps it; what moved is tested. Both lists run in
+                // registration order, so merging them keeps the pairs in that order.
+                var resting = a.Partners;
+                int r = 0, m = nextMoved;
+                while (true)
+                {
+                    while (r < resting.Count && !StillResting(resting[r])) r++;
+                    bool haveResting = r < resting.Count, haveMoved = m < moved.Count;
+                    if (!haveResting && !haveMoved) break;
+                    if (haveMoved && (!haveResting || moved[m].PairIndex < resting[r].PairIndex)) Consider(a, moved[m++]);
+                    else Keep(a, resting[r++]);
+                }
+            }
+            a.Partners.Clear();
+            a.Partners.AddRange(found);
         }
+    }
+
+    private bool StillResting(Collider c) => c.ContactId != 0 && !c.MovedThisStep && c.PairIndex < colliders.Count && colliders[c.PairIndex] == c;
+
+    private void Consider(Collider a, Collider b)
+    {
+        if (!a.IsTrigger && !b.IsTrigger) return;
+        if (a.Object == b.Object) return;
+        if (ShapeContact.Test(a.Shape, b.Shape, out _, out _)) Keep(a, b);
+    }
+
+    private void Keep(Collider a, Collider b)
+    {
+        contacts.Add(a, b);
+        found.Add(b);
     }
 
     /// <summary>
@@ -119,18 +166,18 @@ public sealed class PhysicsWorld
         for (int pass = 0; pass < 4; pass++)
         {
             bool moved = false;
-            var self = own.ComputeShape();
+            var self = own.Shape;
             for (int i = 0; i < colliders.Count; i++)
             {
                 var c = colliders[i];
                 if (c.IsTrigger || c.Object == own.Object) continue;
-                if (!ShapeContact.Test(self, c.ComputeShape(), out var normal, out float depth)) continue;
+                if (!ShapeContact.Test(self, c.Shape, out var normal, out float depth)) continue;
                 own.Transform.Position += normal * depth;
                 float into = Vector3.Dot(velocity, normal);
                 if (into < 0) velocity -= normal * into;
                 flags |= CollisionFlagsOf(normal);
                 moved = true;
-                self = own.ComputeShape();
+                self = own.Shape;
             }
             if (!moved) break;
         }

@@ -49,10 +49,10 @@ public sealed class RenderWorld
     internal List<MeshRenderer> RendererList { get; } = new();
     internal List<AnimationPlayer> Animators { get; } = new();
 
-    internal void EndFrame()
+    /// <summary>Advances the animation players by <paramref name="scaledDelta"/> seconds of game time, then works out what is seen.</summary>
+    internal void EndFrame(float scaledDelta)
     {
-        float dt = runtime.Time.ScaledFrameDelta;
-        foreach (var player in Animators) player.Advance(dt);
+        foreach (var player in Animators) player.Advance(scaledDelta);
         UpdateVisibility();
         var shown = ActiveCamera;
         if (shown == ShownCamera) return;

@@ -3,7 +3,10 @@ namespace Ambermoor.Engine.Routines;
 /// <summary>A running timed routine. It ends when its body finishes, when stopped, or when its owner stops being live.</summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator<object?>> stack = new();
+    // The body runs on top of the nested bodies it waits for; most routines never nest, so the
+    // list is made only when one does.
+    private IEnumerator<object?>? top;
+    private List<IEnumerator<object?>>? below;
     private double resumeAt;
     private bool waitReal;
     private bool waitingTime;
@@ -12,7 +15,7 @@ public sealed class Routine
     internal Routine(Behaviour owner, IEnumerator<object?> body)
     {
         Owner = owner;
-        stack.Push(body);
+        top = body;
     }
 
     public Behaviour Owner { get; }
@@ -23,7 +26,25 @@ public sealed class Routine
     /// <summary>Runs the pending finally blocks of a stopped routine's bodies, innermost first.</summary>
     internal void Release()
     {
-        while (stack.Count > 0) stack.Pop().Dispose();
+        while (top is not null) Pop().Dispose();
+    }
+
+    private void Push(IEnumerator<object?> body)
+    {
+        (below ??= new List<IEnumerator<object?>>()).Add(top!);
+        top = body;
+    }
+
+    private IEnumerator<object?> Pop()
+    {
+        var popped = top!;
+        if (below is { Count: > 0 })
+        {
+            top = below[^1];
+            below.RemoveAt(below.Count - 1);
+        }
+        else top = null;
+        return popped;
     }
 
     /// <summary>Advances the routine until its next wait. Returns false once it has finished.</summary>
@@ -33,16 +54,16 @@ public sealed class Routine
         if (!firstRun && !Ready(time)) return true;
         waitingTime = false;
         waitingFor = null;
-        while (stack.Count > 0)
+        while (top is not null)
         {
-            var top = stack.Peek();
-            if (!top.MoveNext())
+            var body = top;
+            if (!body.MoveNext())
             {
-                stack.Pop();
+                Pop();
                 continue;
             }
             if (IsDone) return false;
-            switch (top.Current)
+            switch (body.Current)
             {
                 case null:
                 case Wait.FrameWait:
@@ -57,7 +78,7 @@ public sealed class Routine
                     waitingFor = r;
                     return true;
                 case IEnumerator<object?> nested:
-                    stack.Push(nested);
+                    Push(nested);
                     continue;
                 default:
                     return true;

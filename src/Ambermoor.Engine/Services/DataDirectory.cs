@@ -1,28 +1,48 @@
 namespace Ambermoor.Engine.Services;
 
-/// <summary>Where the store and the log live: the command line's choice, else the user's XDG data directory.</summary>
+/// <summary>
+/// Where the store and the log live: the command line's choice, else the user's XDG data directory.
+/// Never a path relative to the working directory: without a usable home there is no data directory.
+/// </summary>
 public static class DataDirectory
 {
     public const string AppFolder = "ambermoor";
+    private const string ProbeName = ".ambermoor-write-test";
 
-    /// <summary>Resolves the data directory from the environment and creates it if missing.</summary>
-    public static string Resolve(string? overrideDir) =>
-        Resolve(overrideDir, Environment.GetEnvironmentVariable("XDG_DATA_HOME"),
-            Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    /// <summary>A directory to save in, or why there is none (then the game plays without saving).</summary>
+    public readonly record struct Choice(string? Path, string? Problem);
+
+    /// <summary>Resolves the data directory from the environment, creates it if missing and checks it takes files.</summary>
+    public static Choice Resolve(string? overrideDir) =>
+        Resolve(overrideDir, Environment.GetEnvironmentVariable("XDG_DATA_HOME"), Environment.GetEnvironmentVariable("HOME"));
 
     /// <summary>As <see cref="Resolve(string?)"/> with the environment given, so the rule can be tested.</summary>
-    public static string Resolve(string? overrideDir, string? xdgDataHome, string home)
+    public static Choice Resolve(string? overrideDir, string? xdgDataHome, string? home)
     {
-        string dir = Choose(overrideDir, xdgDataHome, home);
-        Directory.CreateDirectory(dir);
-        return dir;
+        string? dir = Choose(overrideDir, xdgDataHome, home);
+        if (dir is null) return new(null, $"the home directory '{home}' does not exist");
+        try
+        {
+            Directory.CreateDirectory(dir);
+            // Creating works on a read-only directory that is already there; a file shows whether saving will.
+            string probe = System.IO.Path.Combine(dir, ProbeName);
+            File.WriteAllBytes(probe, Array.Empty<byte>());
+            File.Delete(probe);
+            return new(dir, null);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return new(null, $"'{dir}' cannot be written ({ex.Message})");
+        }
     }
 
-    private static string Choose(string? overrideDir, string? xdgDataHome, string home)
+    private static string? Choose(string? overrideDir, string? xdgDataHome, string? home)
     {
-        if (!string.IsNullOrWhiteSpace(overrideDir)) return Path.GetFullPath(overrideDir);
+        if (!string.IsNullOrWhiteSpace(overrideDir)) return System.IO.Path.GetFullPath(overrideDir);
         // A relative XDG_DATA_HOME is invalid and is to be ignored.
-        if (!string.IsNullOrEmpty(xdgDataHome) && Path.IsPathRooted(xdgDataHome)) return Path.Combine(xdgDataHome, AppFolder);
-        return Path.Combine(home, ".local", "share", AppFolder);
+        if (!string.IsNullOrEmpty(xdgDataHome) && System.IO.Path.IsPathRooted(xdgDataHome)) return System.IO.Path.Combine(xdgDataHome, AppFolder);
+        // An unset, relative or missing home is not made up: that would write into the working directory or a stranger's tree.
+        if (string.IsNullOrEmpty(home) || !System.IO.Path.IsPathRooted(home) || !Directory.Exists(home)) return null;
+        return System.IO.Path.Combine(home, ".local", "share", AppFolder);
     }
 }

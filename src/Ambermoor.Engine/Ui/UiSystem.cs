@@ -90,9 +90,16 @@ public sealed class UiSystem
         Refresh();
         var pointer = runtime.Pointer;
         hovered = ButtonAt(pointer.Position) is { Interactable: true } under ? under : null;
+        bool releaseFirst = pointer.WasReleasedBeforePressed(0);
+        if (releaseFirst) Release();
         if (pointer.GetButtonDown(0)) pressed = hovered;
         else if (pressed is not null && (!pressed.IsLive || !pressed.Interactable)) pressed = null;
-        if (!pointer.GetButtonUp(0)) return;
+        // Down and up in one frame is a tap: the press above, then its release here.
+        if (pointer.GetButtonUp(0) && !releaseFirst) Release();
+    }
+
+    private void Release()
+    {
         var released = pressed;
         pressed = null;
         if (released is not null && released == hovered) released.Click();

@@ -28,11 +28,11 @@ public sealed partial class botcontroller : Behaviour, IFrameUpdate, ITriggerLis
     public bool choose;
     public float botspeed;
     public bool spot;
-    public int spotcount;
+    internal int spotcount;
     public SceneObject[] WPzone = Array.Empty<SceneObject>();
     public int CurZone;
     public int timerchange;
-    public bool _botChecked;
+    internal bool _botChecked;
 
     /// <summary>Frames a light keeps this animatronic from joining a pursuit.</summary>
     public const int LightRetreatFrames = 500;

@@ -16,7 +16,7 @@ public sealed class TCPlugin
     public static void Init()
     {
         if (Bridge() is not { } bridge) return;
-        var activity = CurrentActivity(bridge);
+        var activity = RunningActivity(bridge);
         var plugin = bridge.FindClass(pluginClassName);
         RunOnUiThread(bridge, activity, () => bridge.CallStatic(plugin, methodName, activity));
     }
@@ -24,7 +24,7 @@ public sealed class TCPlugin
     public static void InitWithGDPR()
     {
         if (Bridge() is not { } bridge) return;
-        var activity = CurrentActivity(bridge);
+        var activity = RunningActivity(bridge);
         var plugin = bridge.FindClass(pluginClassName);
         var gdpr = bridge.FindClass(pluginGdprClassName);
         RunOnUiThread(bridge, activity, () =>
@@ -44,7 +44,7 @@ public sealed class TCPlugin
         return bridge;
     }
 
-    private static JavaObject? CurrentActivity(IJavaBridge bridge) =>
+    private static JavaObject? RunningActivity(IJavaBridge bridge) =>
         bridge.GetStaticObject(bridge.FindClass(AndroidPlayer.ClassName), AndroidPlayer.ActivityField);
 
     private static void RunOnUiThread(IJavaBridge bridge, JavaObject? activity, Action deferred)

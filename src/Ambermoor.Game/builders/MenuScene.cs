@@ -53,9 +53,9 @@ public static class MenuScene
         menu.TextLoading = Notice(main, "TextLoading", Texts.Key("menu.loading_night"));
         menu.TextLoadingLevel = Notice(main, "TextLoadingLevel", Texts.Key("menu.loading_level"));
         start.loadingpanel = menu.TextLoading;
-        new SceneObject("WidgetAd").Add<StageAdSlot>(s => s.widget = true);
-
         popup = RatePopup.Build(screen);
+        var rating = popup.Object;
+        new SceneObject("WidgetAd").Add<StageAdSlot>(s => { s.widget = true; s.showWhile = buttons; s.hideWhile = new SceneObject?[] { rating }; });
         LanguageRow.Build(screen, top);
     }
 

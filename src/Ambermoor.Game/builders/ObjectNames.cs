@@ -16,7 +16,14 @@ public static class ObjectNames
     public const string Room = "room";
 
     /// <summary>The room watched by camera view <paramref name="view"/> (1 to 5).</summary>
-    public static string WatchedRoom(int view) => Room + view.ToString(CultureInfo.InvariantCulture);
+    public static string WatchedRoom(int view) => WatchedRooms[view];
+
+    private static readonly TextTable WatchedRooms = new(16, static view => Room + view.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>The wall clock's hands, looked up among its children.</summary>
+    public const string HourHand = "arrow_hour";
+    public const string MinuteHand = "arrow_min";
+    public const string SecondHand = "arrow_sec";
 
     public const string MainCamera = "Main Camera";
     public const string PanelTop = "PanelTop";

@@ -13,7 +13,7 @@ public sealed partial class GameManager : Behaviour, ILateUpdate
     public SceneObject? screenWin;
     public SceneObject? screenLose;
     public GameState gameState;
-    public PlayerData playerInfo;
+    internal PlayerData playerInfo;
     public SceneObject? PauseButton;
     private bool interstitialAfterJumpscare;
     /// <summary>Pictures of 0 to 3 stars, shown on the win screen's picture.</summary>

@@ -20,7 +20,7 @@ public sealed class MenuManager : Behaviour, IFrameUpdate
     public UiSprite? SoundDisabled;
     public SceneObject? PanelLevels;
     public SceneObject? LevelButton;
-    public LevelButton[] LevelButtons = Array.Empty<LevelButton>();
+    internal LevelButton[] LevelButtons = Array.Empty<LevelButton>();
     public Camera? CameraMain;
     public AudioListener? CameraAudioListener;
     public float ftimer;

@@ -14,7 +14,7 @@ public sealed class MenuProgressView : Behaviour, IFrameUpdate
     /// <summary>The night a normal start plays, from the nights completed.</summary>
     public static int ResumeNight(int nightsCompleted) => Math.Clamp(nightsCompleted + 1, 1, LastNight);
 
-    private int shownVersion;
+    private LanguageWatch language;
 
     protected override void OnCreated()
     {
@@ -25,12 +25,11 @@ public sealed class MenuProgressView : Behaviour, IFrameUpdate
     // The line is written again only when the player picks another language.
     public void FrameUpdate()
     {
-        if (Texts.Version != shownVersion) WriteResume();
+        if (language.Changed()) WriteResume();
     }
 
     private void WriteResume()
     {
-        shownVersion = Texts.Version;
         int night = ResumeNight(Store.GetInt(SaveKeys.GameMode));
         if (ResumeText is not null) ResumeText.Text = Texts.Format("menu.resume", night, LastNight);
     }

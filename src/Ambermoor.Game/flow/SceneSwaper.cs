@@ -3,7 +3,7 @@ namespace Ambermoor.Game.Flow;
 /// <summary>A "next" button: opens the following scene of the build list, wrapping to the first.</summary>
 public sealed class SceneSwaper : Behaviour
 {
-    public int curScene;
+    internal int curScene;
 
     protected override void OnCreated() => curScene = Scenes.CurrentIndex;
 

@@ -16,7 +16,9 @@ public sealed class ControlsHint : Behaviour, IFrameUpdate
     public void FrameUpdate()
     {
         if (cc is null || panel is null) return;
-        bool firstNight = cc.gameMode == 1 && cc.nextBtn is not { ActiveSelf: true } && Store.GetInt(SaveKeys.ControlsLearned, 0) != 1;
+        // Only while the first night runs: not over the pause screen, the 8:00 card or a lost night.
+        bool firstNight = cc.gameMode == 1 && Clock.Scale > 0f && cc.nextBtn is not { ActiveSelf: true } &&
+            Store.GetInt(SaveKeys.ControlsLearned, 0) != 1;
         if (panel.ActiveSelf != firstNight) panel.SetActive(firstNight);
         if (!firstNight) return;
 

@@ -18,7 +18,8 @@ public sealed class NightLabels : Behaviour, IFrameUpdate
     public void FrameUpdate()
     {
         if (cc is null) return;
-        bool waiting = cc.nextBtn is { ActiveSelf: true };
+        // While the 8:00 card holds the start button back, the night just survived is still the one shown.
+        bool waiting = cc.nextBtn is { ActiveInHierarchy: true };
         int night = waiting ? cc.gameMode + 1 : cc.gameMode;
         // Texts are rebuilt only when the night changes, not every frame.
         if (night is >= 1 and <= ControlCam.LastNight && night != shownNight)

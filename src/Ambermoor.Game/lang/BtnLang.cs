@@ -4,7 +4,7 @@ namespace Ambermoor.Game.Lang;
 public sealed class BtnLang : Behaviour, IFrameUpdate
 {
     private UiImage? currentLang;
-    private int shownVersion = -1;
+    private LanguageWatch language;
 
     protected override void OnCreated()
     {
@@ -14,7 +14,7 @@ public sealed class BtnLang : Behaviour, IFrameUpdate
 
     public void FrameUpdate()
     {
-        if (Texts.Version != shownVersion) UpdateImage();
+        if (language.Changed()) UpdateImage();
     }
 
     /// <summary>Bound to the end of loading: the stored language is known by then.</summary>
@@ -22,7 +22,6 @@ public sealed class BtnLang : Behaviour, IFrameUpdate
 
     private void UpdateImage()
     {
-        shownVersion = Texts.Version;
         if (currentLang is not null) currentLang.Sprite = FlagPictures.Of(Texts.Current);
     }
 }

@@ -8,22 +8,16 @@ public sealed class Translated : Behaviour, IFrameUpdate
     public object[] args = Array.Empty<object>();
 
     private UiText? text;
-    private int shownVersion = -1;
+    private LanguageWatch language;
 
     protected override void OnCreated()
     {
         text = GetComponent<UiText>();
-        Apply();
+        FrameUpdate();
     }
 
     public void FrameUpdate()
     {
-        if (Texts.Version != shownVersion) Apply();
-    }
-
-    private void Apply()
-    {
-        shownVersion = Texts.Version;
-        if (text is not null) text.Text = new Caption(key, IsKey: true, args).Resolve();
+        if (language.Changed() && text is not null) text.Text = new Caption(key, IsKey: true, args).Resolve();
     }
 }

@@ -12,10 +12,6 @@ public delegate void TimeChanged(int hours, int mins, int secs);
 /// </summary>
 public sealed class ClockScript : Behaviour, IFrameUpdate
 {
-    public const string HourHand = "arrow_hour";
-    public const string MinuteHand = "arrow_min";
-    public const string SecondHand = "arrow_sec";
-
     public float timeScale = 1f;
     public bool useRealTime = true;
     public int customHours = 9;
@@ -33,9 +29,9 @@ public sealed class ClockScript : Behaviour, IFrameUpdate
 
     protected override void OnCreated()
     {
-        arrowHour = Hand(HourHand);
-        arrowMin = Hand(MinuteHand);
-        arrowSec = Hand(SecondHand);
+        arrowHour = Hand(ObjectNames.HourHand);
+        arrowMin = Hand(ObjectNames.MinuteHand);
+        arrowSec = Hand(ObjectNames.SecondHand);
         _time = 0f;
         if (useRealTime)
         {

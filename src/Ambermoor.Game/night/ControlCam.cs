@@ -18,7 +18,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     public List<SceneObject> enemy = new();
     public List<SceneObject?> botspawn = new();
     public List<Vector3> enemyPos = new();
-    public List<float> _cameraNoisedStarts = Enumerable.Repeat(-11.0f, MaxViews).ToList();
+    internal List<float> _cameraNoisedStarts = Enumerable.Repeat(-11.0f, MaxViews).ToList();
     public List<SceneObject> cam = new();
     public CameraBehaviour? ActiveCamera;
     public List<SceneObject?> spot = new();
@@ -31,7 +31,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     public SceneObject? Lose;
     public int timer;
     public UiText? time;
-    public int countlight;
+    internal int countlight;
     public int k;
     public SceneObject? tag;
     public AnimationPlayer? doorRight;
@@ -40,10 +40,10 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     public bool closeL = false;
     public SceneObject? doorR;
     public SceneObject? doorL;
-    public int countdoor = 0;
+    internal int countdoor = 0;
     public AudioSource? sndBattary;
-    public int _monsterLightMode = NoMonsterLight;
-    public bool _prevLightMonster;
+    internal int _monsterLightMode = NoMonsterLight;
+    internal bool _prevLightMonster;
     public SceneObject? PlanGameObject;
     public SceneObject? WhiteNoise;
     public UiText? batteryText;
@@ -58,6 +58,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     public const int LastNight = 5;
     /// <summary>The night is won on the fixed step after this one (8:00 on the clock).</summary>
     public const int NightLength = 10000;
+    private static readonly TextTable BatteryTexts = new(16, static n => $"{n}/5");
     /// <summary>Fixed steps the attack state runs before the lose screen.</summary>
     public const int AttackDelay = 200;
 
@@ -114,7 +115,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
 
     public void FrameUpdate()
     {
-        if (batteryText is not null) batteryText.Text = $"{batteryAmount}/5";
+        if (batteryText is not null) batteryText.Text = BatteryTexts[batteryAmount];
         if (Clock.Scale <= 0f) return;
 
         if (energy is not null && energy.FillAmount <= 0f)

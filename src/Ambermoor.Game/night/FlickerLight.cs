@@ -29,9 +29,20 @@ public sealed class FlickerLight : Behaviour, ILateUpdate
     public SceneObject? lamp;
 
     private Light? light;
-    // One wait object serves every cycle while the wait stays the same length.
-    private object? wait;
-    private float waitFor = float.NaN;
+    // The overlapping cycles, each waiting for its next step. They are kept here rather than as
+    // timed routines so that a lamp, which starts a cycle every frame, allocates nothing.
+    private readonly List<Cycle> cycles = new();
+
+    /// <summary>One flicker cycle: new targets, a wait, new targets, a wait, new targets and one frame.</summary>
+    private struct Cycle
+    {
+        public int Step;
+        public int StartFrame;
+        public double ResumeAt;
+    }
+
+    /// <summary>Flicker cycles running at once.</summary>
+    public int RunningCycles => cycles.Count;
 
     protected override void SetUp()
     {
@@ -45,13 +56,17 @@ public sealed class FlickerLight : Behaviour, ILateUpdate
         intens = light.Intensity;
         range = light.Range;
         light.Colour = col_Main;
-        StartRoutine(Timer());
+        StartCycle();
     }
+
+    // A cycle ends with its object, as a timed routine would.
+    protected override void OnDisabled() => cycles.Clear();
 
     public void LateUpdate()
     {
         if (light is null) return;
-        if (loopEnd) StartRoutine(Timer());
+        AdvanceCycles();
+        if (loopEnd) StartCycle();
         float dt = Clock.Delta;
         intens = SmoothStep(intens, randomIntens, dt * intens_Speed);
         range = SmoothStep(range, randomRange, dt * range_Speed);
@@ -61,26 +76,33 @@ public sealed class FlickerLight : Behaviour, ILateUpdate
         light.Colour = col_Main;
     }
 
-    /// <summary>One flicker cycle: new targets, a wait, new targets, a wait, new targets and one frame.</summary>
-    private IEnumerator<object?> Timer()
+    private void StartCycle()
     {
         DrawTargets();
-        yield return CycleWait();
-        DrawTargets();
-        yield return CycleWait();
-        loopEnd = true;
-        DrawTargets();
-        yield return Wait.Frame;
+        cycles.Add(new Cycle { Step = 1, StartFrame = Clock.FrameCount, ResumeAt = Runtime.Current.Time.Time + lampSpeed });
     }
 
-    private object CycleWait()
+    /// <summary>Takes the next step of every cycle whose wait is over (never one started this frame) and drops the finished.</summary>
+    private void AdvanceCycles()
     {
-        if (wait is null || waitFor != lampSpeed)
+        int frame = Clock.FrameCount;
+        double now = Runtime.Current.Time.Time;
+        int kept = 0;
+        for (int i = 0; i < cycles.Count; i++)
         {
-            waitFor = lampSpeed;
-            wait = Wait.Seconds(lampSpeed);
+            var c = cycles[i];
+            bool ready = c.StartFrame != frame && (c.Step == 3 || now + 1e-9 >= c.ResumeAt);
+            if (ready)
+            {
+                if (c.Step == 3) continue; // its last frame has passed
+                if (c.Step == 2) loopEnd = true;
+                DrawTargets();
+                c.Step += 1;
+                c.ResumeAt = now + lampSpeed;
+            }
+            cycles[kept++] = c;
         }
-        return wait;
+        cycles.RemoveRange(kept, cycles.Count - kept);
     }
 
     private void DrawTargets()

@@ -8,8 +8,6 @@ namespace Ambermoor.Game.Props;
 /// </summary>
 public sealed class hide : Behaviour, IFrameUpdate, ITriggerListener
 {
-    /// <summary>Tag of the volumes that stand for a watching camera.</summary>
-    public const string CameraTag = "Camera";
     /// <summary>Frames a camera watches before the figure goes.</summary>
     public const int FramesToVanish = 8;
 
@@ -19,12 +17,12 @@ public sealed class hide : Behaviour, IFrameUpdate, ITriggerListener
 
     public void TriggerEnter(Collider other)
     {
-        if (other.Tag == CameraTag) hider = true;
+        if (other.Tag == Tags.Camera) hider = true;
     }
 
     public void TriggerLeave(Collider other)
     {
-        if (other.Tag != CameraTag) return;
+        if (other.Tag != Tags.Camera) return;
         hider = false;
         i = 0;
         // One time in ten the figure is back when the camera returns.

@@ -12,7 +12,6 @@ namespace Ambermoor.Game.Props;
 /// </summary>
 public sealed class prefabchanger : Behaviour, IFrameUpdate
 {
-    public const string InViewName = "Camera";
     public const int Period = 600;
 
     public bool isActive;
@@ -38,7 +37,7 @@ public sealed class prefabchanger : Behaviour, IFrameUpdate
 
     private void LookForCamera()
     {
-        Object.Name = InViewName;
+        Object.Name = ObjectNames.Camera;
         if (cc is null) return;
         int n = cc.cam.Count;
         if (cc.activCam == n - 2 || cc.activCam < 0 || cc.activCam >= n) return;
@@ -48,8 +47,8 @@ public sealed class prefabchanger : Behaviour, IFrameUpdate
         foreach (var hit in hits)
         {
             string blocker = hit.Collider.Object.Name;
-            if (blocker != InViewName) Object.Name = blocker;
+            if (blocker != ObjectNames.Camera) Object.Name = blocker;
         }
-        isActive = Object.Name != InViewName;
+        isActive = Object.Name != ObjectNames.Camera;
     }
 }

@@ -38,7 +38,7 @@ public static class SettingsWidgets
         }
         float after = 158 + steps.Length * (StepSize.X + 2) + 6;
         MenuWidgets.TextButton("Volume Up", row, UiRect.At(UiAnchor.Left, new(after, 0), new(40, 40)), "+", GameSettings.VolumeUp);
-        var percent = MenuWidgets.Label("Percent", row, UiRect.At(UiAnchor.Left, new(after + 48, 0), new(70, 40)), "", TextStyleType.TitleContent, UiAlignment.Left, bold: true);
+        var percent = MenuWidgets.Label("Percent", row, UiRect.At(UiAnchor.Left, new(after + 48, 0), new(70, 40)), "", TextStyleType.Text, UiAlignment.Left, bold: true);
         row.Add<VolumeSlider>(v => { v.steps = steps; v.percent = percent; });
         return row;
     }
@@ -57,7 +57,7 @@ public static class SettingsWidgets
     {
         var panel = MenuWidgets.Box(name, parent, rect, MenuStyle.Panel.WithAlpha(0.85f));
         panel.GetComponent<UiImage>()!.RaycastTarget = false;
-        MenuWidgets.Label("Heading", panel, UiRect.At(UiAnchor.Top, new(0, 10), new(360, 34)), Texts.Key("screens.keys"), TextStyleType.TitleContent, bold: true);
+        MenuWidgets.Label("Heading", panel, UiRect.At(UiAnchor.Top, new(0, 10), new(360, 34)), Texts.Key("screens.keys"), TextStyleType.Button, bold: true);
         for (int i = 0; i < Keys.Length; i++)
         {
             float y = 52 + i * 30;

@@ -27,6 +27,30 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void ComponentDestroyedNow_IsDisabledDestroyedAndGoneAtOnce_WhileItsObjectLivesOn()
+    {
+        var host = new HeadlessHost();
+        Recorder r = null!;
+        SceneObject obj = null!;
+        host.Build(() =>
+        {
+            obj = new SceneObject("a");
+            r = obj.AddComponent<Recorder>();
+        });
+        host.Step();
+        r.Calls.Clear();
+
+        obj.DestroyComponentNow(r);
+        host.Step();
+
+        Assert.Equal(new[] { "disable", "destroy" }, r.Calls);
+        Assert.Null(obj.GetComponent<Recorder>());
+        Assert.DoesNotContain(r, obj.Components);
+        Assert.False(obj.IsDestroyed);
+        Assert.Throws<InvalidOperationException>(() => obj.DestroyComponentNow(obj.Transform));
+    }
+
+    [Fact]
     public void ObjectCreatedInactive_IsCreatedOnlyWhenFirstActivated()
     {
         var host = new HeadlessHost();

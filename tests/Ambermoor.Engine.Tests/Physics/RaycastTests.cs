@@ -38,6 +38,28 @@ public sealed class RaycastTests
     }
 
     [Fact]
+    public void ACollider_MovedAfterAQuery_IsFoundWhereItIsNow()
+    {
+        var wall = Place<BoxCollider>("wall", new Vector3(0, 0, 6));
+        Assert.Equal(5.5f, host.Runtime.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 20f, hits) > 0 ? hits[0].Distance : -1f, 3);
+
+        wall.Transform.Position = new Vector3(0, 0, 9);
+        Assert.Equal(8.5f, host.Runtime.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 20f, hits) > 0 ? hits[0].Distance : -1f, 3);
+
+        wall.Transform.Position = new Vector3(4, 0, 9);
+        Assert.Equal(0, host.Runtime.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 20f, hits));
+    }
+
+    [Fact]
+    public void ARayRunningAlongAFace_StillHitsTheBox()
+    {
+        // The box spans x from 0 to 1: the ray grazes its face all the way.
+        Place<BoxCollider>("edge", new Vector3(0.5f, 0, 5));
+        Assert.Equal(1, host.Runtime.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 10f, hits));
+        Assert.Equal(4.5f, hits[0].Distance, 3);
+    }
+
+    [Fact]
     public void RayStartingInsideACollider_HitsItAtDistanceZero()
     {
         Place<CapsuleCollider>("self", Vector3.Zero, c => c.IsTrigger = true);

@@ -189,6 +189,34 @@ public sealed class TriggerTests
         Assert.Contains(host.Runtime.Log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("Thrower on 'zone'"));
     }
 
+    public enum Change { Nothing, MoveParent, Shrink, NoLongerTrigger, MoveAway }
+
+    /// <summary>Volumes that rest are not tested again, so every way their overlap can end must still be seen.</summary>
+    [Theory]
+    [InlineData(Change.Nothing, "B:stay:A")]
+    [InlineData(Change.MoveParent, "B:leave:A")]
+    [InlineData(Change.Shrink, "B:leave:A")]
+    [InlineData(Change.NoLongerTrigger, "B:leave:A")]
+    [InlineData(Change.MoveAway, "B:leave:A")]
+    public void RestingVolumes_KeepTheirContact_UntilSomethingAboutThemChanges(Change change, string expected)
+    {
+        var holder = new SceneObject("Holder");
+        var a = Box("A", Vector3.Zero, trigger: true, listens: false);
+        a.Transform.SetParent(holder.Transform);
+        var b = Box("B", new Vector3(0.7f, 0f, 0f), trigger: false);
+        Assert.Equal(new[] { "B:enter:A" }, StepAndTake());
+        Assert.Equal(new[] { "B:stay:A" }, StepAndTake());
+
+        switch (change)
+        {
+            case Change.MoveParent: holder.Transform.Position = new Vector3(0f, 5f, 0f); break;
+            case Change.Shrink: a.GetComponent<BoxCollider>()!.Size = new Vector3(0.1f); break;
+            case Change.NoLongerTrigger: a.GetComponent<BoxCollider>()!.IsTrigger = false; break;
+            case Change.MoveAway: b.Transform.Position = new Vector3(3f, 0f, 0f); break;
+        }
+        Assert.Equal(new[] { expected }, StepAndTake());
+    }
+
     [Fact]
     public void NoFixedStep_NoContacts()
     {

@@ -44,6 +44,36 @@ public sealed class UiPointerTests
         Assert.Equal(new[] { "Door" }, scene.Clicks);
     }
 
+    // Each frame: what the host saw since the last one. "tap" is a press and a release inside one frame
+    // (sampled up), "flick" a release and a new press inside one frame (sampled held), "down"/"up" samples.
+    [Theory]
+    [InlineData("tap", 1)]
+    [InlineData("tap tap tap", 3)]
+    [InlineData("down down up", 1)]
+    [InlineData("down flick up", 2)]
+    [InlineData("up tap up", 1)]
+    public void PressAndReleaseEvents_InsideOneFrame_AreAClick(string frames, int clicks)
+    {
+        var scene = new UiScene();
+        scene.Build(() =>
+        {
+            var canvas = UiScene.Canvas("Canvas");
+            scene.Button(canvas, "Door", UiScene.Square(0, 0, 100));
+            return canvas;
+        });
+        scene.Host.Step();
+        var pointer = scene.Host.Runtime.Pointer;
+
+        foreach (string frame in frames.Split(' '))
+        {
+            pointer.Feed(new(50, 50), left: frame is "down" or "flick");
+            if (frame is "tap" or "flick") { pointer.Press(0); pointer.Release(0); }
+            scene.Host.Step();
+        }
+
+        Assert.Equal(Enumerable.Repeat("Door", clicks), scene.Clicks);
+    }
+
     [Fact]
     public void Click_NeedsDownAndUpOnTheSameButton()
     {

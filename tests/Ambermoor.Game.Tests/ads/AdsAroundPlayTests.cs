@@ -46,6 +46,27 @@ public sealed class AdsAroundPlayTests
         Assert.True(run.Shown("Lose Screen"));
     }
 
+    [Fact]
+    public void TheSecondNetworksInterstitial_FreezesTheGameToo_UntilItCloses()
+    {
+        var rig = new StageRig();
+        var ad = new ApInterstitial();
+        ad.Load();
+        rig.Host.Step(2);
+        ad.Show();
+        rig.Host.Step(1);
+        double time = rig.Runtime.Time.Time;
+
+        rig.Host.Step(60);
+        Assert.True(rig.Runtime.IsSuspended);
+        Assert.Equal(time, rig.Runtime.Time.Time);
+
+        Assert.True(rig.Click(StageInterstitial.CloseButtonName));
+        rig.Host.Step(60);
+        Assert.False(rig.Runtime.IsSuspended);
+        Assert.Equal(time + 1.0, rig.Runtime.Time.Time, 3);
+    }
+
     private static IEnumerable<UiDrawItem> ButtonsUnder(Runtime runtime, ScreenRect strip) =>
         runtime.Ui.DrawList.Where(item =>
             item.Element.Object.GetComponent<UiButton>() is { IsLive: true } &&

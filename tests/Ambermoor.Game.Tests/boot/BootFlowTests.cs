@@ -106,6 +106,19 @@ public sealed class BootFlowTests
     }
 
     [Fact]
+    public void WithoutAnOnLoadedEvent_TheBootStillFinishes()
+    {
+        var game = BootFixture.Answered(1);
+        game.Runtime.Scenes.Add("Bare", () => new SceneObject("Loader").Add<BootLoader>(b => b.OnLoaded = null));
+        game.Runtime.LoadSceneNow("Bare");
+
+        game.Host.Step();
+
+        Assert.True(game.Loader!.IsLoaded);
+        Assert.DoesNotContain(game.Runtime.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void OnTheDesktop_ThePluginStartUpCallsNothing_AndTheBootSceneHoldsItsStarter()
     {
         var game = BootFixture.Answered(1);

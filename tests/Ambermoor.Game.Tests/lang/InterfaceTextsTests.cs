@@ -93,8 +93,10 @@ public sealed class InterfaceTextsTests
         Assert.Contains(texts.Problems, p => p.Contains("'hi'"));
     }
 
-    [Fact]
-    public void TranslatedLabel_FollowsAChangeOfLanguageOnTheNextFrame()
+    [Theory]
+    [InlineData("menu.quit", new object[0], "QUIT", "ВЫХОД")]
+    [InlineData("menu.resume", new object[] { 2, 5 }, "NIGHT 2 OF 5", "НОЧЬ 2 ИЗ 5")]
+    public void TranslatedLabel_FollowsAChangeOfLanguageOnTheNextFrame(string key, object[] args, string english, string russian)
     {
         var host = Host();
         UiText? label = null;
@@ -102,13 +104,13 @@ public sealed class InterfaceTextsTests
         {
             var obj = new SceneObject("Label");
             label = obj.Add<UiText>();
-            obj.Add<Translated>(t => t.key = "menu.quit");
+            obj.Add<Translated>(t => { t.key = key; t.args = args; });
         });
-        Assert.Equal("QUIT", label!.Text);
+        Assert.Equal(english, label!.Text);
 
         Texts.Choose(Languages.RU);
         host.Step(1);
 
-        Assert.Equal("ВЫХОД", label.Text);
+        Assert.Equal(russian, label.Text);
     }
 }

@@ -95,6 +95,21 @@ public sealed class FlickerLightTests
         Assert.Equal(expected.A, actual.A, 5);
     }
 
+    [Theory]
+    [InlineData(0.1f, 12, 14)] // about 2 × 0.1 s × 60 frames + 1
+    [InlineData(0.5f, 60, 62)]
+    public void OverlappingCycles_StayBounded(float lampSpeed, int fewest, int most)
+    {
+        var (_, flicker) = Lamp(f => f.lampSpeed = lampSpeed);
+        host.Step(10);
+        Assert.Equal(1, flicker.RunningCycles); // the first cycle has not ended yet
+
+        host.Step(600);
+
+        Assert.True(flicker.loopEnd);
+        Assert.InRange(flicker.RunningCycles, fewest, most);
+    }
+
     [Fact]
     public void PausedGame_FreezesTheLamp()
     {

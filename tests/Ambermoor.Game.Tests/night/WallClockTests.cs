@@ -20,7 +20,7 @@ public sealed class WallClockTests
         host.Build(() =>
         {
             var obj = new SceneObject("Wall Clock");
-            foreach (var hand in hands.Length > 0 ? hands : [ClockScript.HourHand, ClockScript.MinuteHand, ClockScript.SecondHand])
+            foreach (var hand in hands.Length > 0 ? hands : [ObjectNames.HourHand, ObjectNames.MinuteHand, ObjectNames.SecondHand])
                 new SceneObject(hand, obj.Transform);
             clock = obj.Add<ClockScript>(settings);
         });
@@ -113,7 +113,7 @@ public sealed class WallClockTests
     [Fact]
     public void MissingHand_IsReported_AndTheClockKeepsTime()
     {
-        var clock = Build(c => c.useRealTime = false, ClockScript.HourHand, ClockScript.SecondHand);
+        var clock = Build(c => c.useRealTime = false, ObjectNames.HourHand, ObjectNames.SecondHand);
 
         host.Step(9);
 

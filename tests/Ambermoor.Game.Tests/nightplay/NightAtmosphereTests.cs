@@ -93,6 +93,29 @@ public sealed class NightAtmosphereTests
     }
 
     [Fact]
+    public void TheNightPlaysTheSame_WithOrWithoutItsScenery()
+    {
+        static (long Draws, string Cast, float Energy) Play(bool scenery)
+        {
+            var run = new NightRun(seed: 4).OpenNight();
+            if (!scenery)
+            {
+                Scenes.Find("Strange Things")!.SetActive(false);
+                Scenes.Find("Building Noises")!.SetActive(false);
+                foreach (var gaze in Scenes.FindAllOfType<CameraGaze>(includeInactive: true)) gaze.Object.SetActive(false);
+                foreach (var lamp in Scenes.FindAllOfType<FlickerLight>()) lamp.Enabled = false;
+            }
+            run.StartNight();
+            var guard = new CarefulGuard();
+            run.PlayUntil(() => false, 3000, guard.Act);
+            var cast = string.Join(" ", run.Performers.Select(p => $"{p.Model}:{p.CurZone}:{p.Transform.Position}"));
+            return (run.Runtime.Random.Draws, cast, run.Energy);
+        }
+
+        Assert.Equal(Play(scenery: false), Play(scenery: true));
+    }
+
+    [Fact]
     public void Jumpscare_FlashesOnce_AndTheFlashIsGoneInABlink()
     {
         var run = Night();

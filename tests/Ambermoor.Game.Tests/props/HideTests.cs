@@ -18,7 +18,7 @@ public sealed class HideTests
             var sense = new SceneObject("Sense");
             sense.Add<BoxCollider>(c => { c.IsTrigger = true; c.IgnoreRays = true; });
             sense.Add<hide>(h => h.hidden = figure);
-            cameraVolume = new SceneObject("Camera Volume", active: false) { Tag = hide.CameraTag };
+            cameraVolume = new SceneObject("Camera Volume", active: false) { Tag = Tags.Camera };
             cameraVolume.Transform.Position = new Vector3(0.5f, 0, 0);
             cameraVolume.Add<BoxCollider>(c => { c.IsTrigger = true; c.IgnoreRays = true; c.Size = new Vector3(3f); });
         });
@@ -78,7 +78,7 @@ public sealed class HideTests
         host.Build(() =>
         {
             view = new SceneObject("View", active: false);
-            var gaze = new SceneObject("Gaze", view.Transform) { Tag = hide.CameraTag };
+            var gaze = new SceneObject("Gaze", view.Transform) { Tag = Tags.Camera };
             gaze.Add<BoxCollider>(c => { c.IsTrigger = true; c.IgnoreRays = true; c.Size = new Vector3(0.2f); });
             gaze.Add<CameraGaze>(g => { g.rest = new Vector3(0, 0, 10); g.target = Vector3.Zero; g.delay = 0.3f; });
         });

@@ -30,6 +30,9 @@ public abstract class StageAd : IJavaStandIn
 
     protected StageAdNetwork Network { get; }
 
+    /// <summary>A full-window ad suspends the game while it is on screen, as a phone's does.</summary>
+    protected virtual bool CoversTheGame => false;
+
     public void Call(string method, object?[] args)
     {
         switch (method)
@@ -84,6 +87,7 @@ public abstract class StageAd : IJavaStandIn
     {
         RemoveView();
         view = draw(Network.Root);
+        if (CoversTheGame) Network.Suspend(this);
         ShowCount++;
         Report(OnOpened);
     }
@@ -95,6 +99,7 @@ public abstract class StageAd : IJavaStandIn
     {
         HouseAdCanvas.Remove(view);
         view = null;
+        Network.Resume(this);
     }
 
     /// <summary>A tap on the ad: it counts as a click and takes the player out to the advertiser.</summary>

@@ -57,6 +57,8 @@ public sealed class StageInterstitial(StageAdNetwork network, string id) : Stage
     public const string CloseButtonName = "ApClose";
     public const string MoreButtonName = "ApMore";
 
+    protected override bool CoversTheGame => true;
+
     protected override void Show(object?[] args)
     {
         if (OnScreen) { Report(OnFailed, "Interstitial is already on screen"); return; }
@@ -83,13 +85,14 @@ public sealed class StageInterstitial(StageAdNetwork network, string id) : Stage
     }
 }
 
-/// <summary>Stand-in of "com.ap.stage.ApWidgetStage": a small card in the bottom-left corner with its own close button.</summary>
+/// <summary>Stand-in of "com.ap.stage.ApWidgetStage": a small card in the bottom-right corner with its own close button.</summary>
 public sealed class StageWidget(StageAdNetwork network, string id) : StageAd(network, id)
 {
     public const string Headline = "AMBERMOOR";
     public const string Body = "Tonight's cast is restless. Keep the doors in mind.";
     public const string CloseButtonName = "ApWidgetClose";
-    public static readonly Vector2 Size = new(300f, 140f);
+    // Narrow enough to stay clear of the menus' centred panels.
+    public static readonly Vector2 Size = new(224f, 132f);
 
     private bool wanted;
 
@@ -106,15 +109,15 @@ public sealed class StageWidget(StageAdNetwork network, string id) : StageAd(net
 
     private SceneObject Draw(SceneObject root)
     {
-        var card = HouseAdCanvas.Panel(root, "ApWidget" + Id, UiRect.At(UiAnchor.BottomLeft, new(24f, -24f), Size), HouseAdCanvas.BannerGround);
+        var card = HouseAdCanvas.Panel(root, "ApWidget" + Id, UiRect.At(UiAnchor.BottomRight, new(-24f, -24f), Size), HouseAdCanvas.BannerGround);
         card.Add<UiOutline>(o => { o.Colour = HouseAdCanvas.Amber.WithAlpha(0.55f); o.Distance = new(HouseAdCanvas.BorderWidth, HouseAdCanvas.BorderWidth); });
         card.Add<UiButton>().AddListener(Clicked);
         StageBanner.Edge(card, "ApWidgetRim", UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.TopRight, default, new(0f, 3f * HouseAdCanvas.BorderWidth)));
-        HouseAdCanvas.Label(card, "ApWidgetHeadline", UiRect.At(UiAnchor.TopLeft, new(18f, 20f), new(220f, 44f)), Headline, 32, HouseAdCanvas.Amber)
+        HouseAdCanvas.Label(card, "ApWidgetHeadline", UiRect.At(UiAnchor.TopLeft, new(16f, 18f), new(160f, 36f)), Headline, 28, HouseAdCanvas.Amber)
             .Alignment = UiAlignment.Left;
-        HouseAdCanvas.Label(card, "ApWidgetBody", UiRect.At(UiAnchor.TopLeft, new(18f, 72f), new(264f, 80f)), Body, 20, HouseAdCanvas.Bone)
+        HouseAdCanvas.Label(card, "ApWidgetBody", UiRect.At(UiAnchor.TopLeft, new(16f, 62f), new(196f, 60f)), Body, 18, HouseAdCanvas.Bone)
             .Alignment = UiAlignment.TopLeft;
-        HouseAdCanvas.Button(card, CloseButtonName, UiRect.At(UiAnchor.TopRight, new(-10f, 16f), new(32f, 32f)), "X", Close);
+        HouseAdCanvas.Button(card, CloseButtonName, UiRect.At(UiAnchor.TopRight, new(-8f, 14f), new(28f, 28f)), "X", Close);
         return card;
     }
 

@@ -54,6 +54,9 @@ public sealed class StageAdNetwork
 
     internal void Warn(string text) => runtime.Log.Warning(text);
 
+    internal void Suspend(object holder) => runtime.Suspend(holder);
+    internal void Resume(object holder) => runtime.Resume(holder);
+
     internal void Tick()
     {
         double now = Now;
@@ -73,8 +76,8 @@ public sealed class StageAdNetwork
         args is [string id] ? id : throw new JavaBridgeException($"{className} is built with one string, the listener id.");
 }
 
-/// <summary>Gives the stand-ins their frame: late, after the game's own updates, also while paused.</summary>
-internal sealed class StageAdDriver : Behaviour, ILateUpdate
+/// <summary>Gives the stand-ins their frame: late, after the game's own updates, also while paused or under a full-window ad.</summary>
+internal sealed class StageAdDriver : Behaviour, IRunsWhileSuspended
 {
     public StageAdNetwork? Network;
 

@@ -15,8 +15,8 @@ public sealed partial class Enemy : Behaviour, IFrameUpdate, ITriggerListener
     public CharacterController? controller;
     public string name = "";
     public float distanceP;
-    public bool move;
-    public bool gOver;
+    internal bool move;
+    internal bool gOver;
     /// <summary>Where the attacker stands when it strikes, in front of camera view 0.</summary>
     public Vector3 attackPosition = new(-1.4f, 1.5f, 3.7f);
     /// <summary>Its angles there, in degrees.</summary>

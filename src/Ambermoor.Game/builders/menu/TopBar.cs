@@ -19,7 +19,7 @@ internal static class TopBar
         menu.SoundDisabled = MenuIcons.SoundOff;
 
         BtnRateApp? rate = null;
-        rate = MenuWidgets.TextButton("RateButton", top, UiRect.At(UiAnchor.Left, new(262, 0), new(150, 52)), Texts.Key("menu.store"),
+        rate = MenuWidgets.TextButton("RateButton", top, UiRect.At(UiAnchor.Left, new(258, 0), new(140, 52)), Texts.Key("menu.store"),
             () => rate?.OpenRateAppPopup(), TextStyleType.Button).Object.Add<BtnRateApp>(b => b.storeHost = links.StoreHost);
 
         var contact = MenuWidgets.TextButton("ContactLink", top, UiRect.At(UiAnchor.Right, new(-104, 0), new(156, 52)), Texts.Key("menu.contact"),
@@ -35,7 +35,7 @@ internal static class TopBar
     // Shown once the boot has finished; a tap opens the same page as the consent dialog's Privacy Policy.
     private static void PrivacyButton(SceneObject top, MenuManager menu, MenuLinks links)
     {
-        var button = MenuWidgets.TextButton("BtnPrivacyPolicy", top, UiRect.At(UiAnchor.Right, new(-608, 0), new(156, 52)), Texts.Key("menu.privacy"),
+        var button = MenuWidgets.TextButton("BtnPrivacyPolicy", top, UiRect.At(UiAnchor.Right, new(-608, 0), new(172, 52)), Texts.Key("menu.privacy"),
             () => menu.OpenGameURL(links.PrivacyPolicy), TextStyleType.Button);
         var policy = button.Object.Add<BtnPrivacyPolicy>();
         button.AddListener(policy.OpenPolicy);

@@ -8,7 +8,7 @@ internal static class AtmosphereBuilder
 
     // The office tube only shimmers; the hall lamps stutter hard.
     private static readonly Failing OfficeTube = new(0.3f, 0.75f, 22f, 0.15f, Colour.Rgb(255, 200, 140), Colour.Rgb(255, 160, 100));
-    private static readonly Failing HallLamp = new(0.02f, 1.1f, 32f, 0.35f, Colour.Rgb(255, 196, 130), Colour.Rgb(255, 110, 60));
+    private static readonly Failing HallLamp = new(0.05f, 1.4f, 32f, 0.35f, Colour.Rgb(255, 196, 130), Colour.Rgb(255, 110, 60));
 
     public static void Build(SceneObject building)
     {

@@ -23,7 +23,7 @@ internal static class StrangeThingsBuilder
     {
         var root = new SceneObject("Strange Things").Transform;
         Figure(root, views, FloorPlan.Kitchen, "Kitchen Figure", new Vector3(9.5f, 0f, -8.7f), 39f);
-        Figure(root, views, FloorPlan.Theatre, "Stage Figure", new Vector3(5.0f, StageTop, 8.25f), 236f);
+        Figure(root, views, FloorPlan.Theatre, "Stage Figure", new Vector3(3.0f, StageTop, 8.4f), 230f);
         var exitGreen = Colour.Rgb(40, 200, 90);
         Sign(root, "West Exit Sign", new Vector3(2.5f, 2.8f, -24.57f), new Vector3(0.55f, 0.2f, 0.05f), exitGreen, facing: 1f);
         Sign(root, "East Exit Sign", new Vector3(-2.5f, 2.8f, -24.57f), new Vector3(0.55f, 0.2f, 0.05f), exitGreen, facing: 1f);
@@ -54,7 +54,7 @@ internal static class StrangeThingsBuilder
 
         int camera = Array.FindIndex(CameraLayout.Cameras, c => c.Room == room);
         var lens = CameraLayout.Cameras[camera].Position;
-        var gaze = Shapes.Volume(views[camera].Transform, "Camera Gaze", hide.CameraTag, lens, new Vector3(0.3f, 0.2f, 0.3f));
+        var gaze = Shapes.Volume(views[camera].Transform, "Camera Gaze", Tags.Camera, lens, new Vector3(0.3f, 0.2f, 0.3f));
         gaze.Add<CameraGaze>(g =>
         {
             g.rest = lens;

@@ -31,9 +31,9 @@ internal static class WallClockBuilder
             var at = new Vector3(-MathF.Sin(a), 0.02f, MathF.Cos(a)) * new Vector3(Radius - 0.045f, 1f, Radius - 0.045f);
             Shapes.Shape(t, "Tick", PrimitiveShape.Box, at, new(quarter ? 0.022f : 0.012f, 0.006f, quarter ? 0.06f : 0.035f), Ink, euler: new(0, -h * 30f, 0));
         }
-        Hand(t, ClockScript.HourHand, 0.024f, 0.15f, 0.026f, Ink);
-        Hand(t, ClockScript.MinuteHand, 0.028f, 0.23f, 0.016f, Ink);
-        Hand(t, ClockScript.SecondHand, 0.032f, 0.25f, 0.007f, Needle);
+        Hand(t, ObjectNames.HourHand, 0.024f, 0.15f, 0.026f, Ink);
+        Hand(t, ObjectNames.MinuteHand, 0.028f, 0.23f, 0.016f, Ink);
+        Hand(t, ObjectNames.SecondHand, 0.032f, 0.25f, 0.007f, Needle);
         Shapes.Shape(t, "Hub", PrimitiveShape.Cylinder, new(0, 0.036f, 0), new(0.03f, 0.008f, 0.03f), Needle);
         clock.Add<ClockScript>();
     }

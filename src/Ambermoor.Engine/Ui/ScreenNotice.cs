@@ -1,0 +1,49 @@
+using System.Numerics;
+
+namespace Ambermoor.Engine.Ui;
+
+/// <summary>
+/// One line across the top of the window that tells the player something the log also says (no saving,
+/// for instance). It stays over every scene for <see cref="Seconds"/> of real time, then goes.
+/// </summary>
+public sealed class ScreenNotice : Behaviour, IRunsWhileSuspended
+{
+    public const string ObjectName = "ScreenNotice";
+    public const float Seconds = 12f;
+    private const int SortOrder = 900;
+
+    private float shownFor;
+
+    public string Text => Object.GetComponentInChildren<UiText>()?.Text ?? "";
+
+    /// <summary>Puts <paramref name="text"/> on screen in <paramref name="runtime"/>; it survives scene loads.</summary>
+    public static ScreenNotice Show(Runtime runtime, string text)
+    {
+        runtime.MakeCurrent();
+        var root = new SceneObject(ObjectName) { KeepAcrossLoads = true };
+        root.Add<UiCanvas>(c => c.SortOrder = SortOrder);
+        var strip = new SceneObject("ScreenNoticeStrip", root.Transform);
+        strip.AddComponent(UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.TopRight, new Vector2(0f, 0f), new Vector2(0f, 40f)));
+        strip.Add<UiImage>(i =>
+        {
+            i.Colour = new Colour(0.035f, 0.031f, 0.043f, 0.9f);
+            i.RaycastTarget = false;
+        });
+        var label = new SceneObject("ScreenNoticeText", strip.Transform);
+        label.AddComponent(UiRect.Fill(6f));
+        label.Add<UiText>(t =>
+        {
+            t.Text = text;
+            t.FontSize = 22;
+            t.Colour = Colour.Rgb(214, 148, 58);
+            t.Alignment = UiAlignment.Centre;
+        });
+        return root.Add<ScreenNotice>();
+    }
+
+    public void LateUpdate()
+    {
+        shownFor += Clock.RealDelta;
+        if (shownFor >= Seconds) Object.Destroy();
+    }
+}

@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Ambermoor.Desktop.Tests;
+
+/// <summary>The built game run as a child process, its output collected, for what only a real process shows (signals).</summary>
+internal sealed class GameProcess : IDisposable
+{
+    private readonly Process process;
+    private readonly StringBuilder output = new();
+
+    private GameProcess(Process process) => this.process = process;
+
+    public static GameProcess Start(string dataDir, params string[] args)
+    {
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "ambermoor.dll"));
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(dataDir);
+        foreach (string arg in args) info.ArgumentList.Add(arg);
+        var game = new GameProcess(Process.Start(info)!);
+        game.process.OutputDataReceived += (_, e) => game.Add(e.Data);
+        game.process.ErrorDataReceived += (_, e) => game.Add(e.Data);
+        game.process.BeginOutputReadLine();
+        game.process.BeginErrorReadLine();
+        return game;
+    }
+
+    public int Id => process.Id;
+    public int ExitCode => process.ExitCode;
+
+    public string Output
+    {
+        get { lock (output) return output.ToString(); }
+    }
+
+    private void Add(string? line)
+    {
+        if (line is null) return;
+        lock (output) output.AppendLine(line);
+    }
+
+    public bool WaitForLine(string text, TimeSpan timeout)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < timeout)
+        {
+            if (Output.Contains(text, StringComparison.Ordinal)) return true;
+            if (process.HasExited) return false;
+            Thread.Sleep(20);
+        }
+        return false;
+    }
+
+    public bool WaitForExit(TimeSpan timeout)
+    {
+        if (!process.WaitForExit(timeout)) return false;
+        process.WaitForExit();
+        return true;
+    }
+
+    /// <summary>Sends a signal by number, as <c>kill -N</c> does.</summary>
+    public static int Kill(int pid, int signal) => kill(pid, signal);
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int pid, int signal);
+
+    public void Dispose()
+    {
+        if (!process.HasExited) process.Kill();
+        process.Dispose();
+    }
+}

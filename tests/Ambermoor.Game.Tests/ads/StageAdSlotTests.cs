@@ -1,0 +1,57 @@
+namespace Ambermoor.Game.Tests.Ads;
+
+public sealed class StageAdSlotTests
+{
+    private readonly BootFixture game = BootFixture.Answered(1);
+    private readonly StageAdNetwork network;
+
+    public StageAdSlotTests()
+    {
+        var bridge = new StandInBridge();
+        network = new StageAdNetwork(game.Runtime, new StageAdSettings { LoadDelay = 0.5f });
+        network.RegisterWith(bridge);
+        game.Runtime.Services.Register<IJavaBridge>(bridge);
+    }
+
+    private StageAd? OnScreen => network.Ads.SingleOrDefault(a => a.OnScreen);
+
+    [Fact]
+    public void TheTitleScreensCard_ShowsOnceLoaded_LeavesWithItsPageOrUnderAPopup_AndAFreshOneComesBack()
+    {
+        game.Runtime.LoadSceneNow(SceneNames.Menu);
+        game.Host.Step(10);
+        Assert.Null(OnScreen);
+
+        game.Host.Step(40);
+        var first = Assert.IsType<StageWidget>(OnScreen);
+
+        Assert.True(game.Runtime.Ui.ClickButton(game.Runtime.Ui.FindButton("LevelSelect")));
+        game.Host.Step(2);
+        Assert.Null(OnScreen);
+        Assert.Equal(StageAdState.Destroyed, first.State);
+
+        Assert.True(game.Runtime.Ui.ClickButton(game.Runtime.Ui.FindButton("BackButton")));
+        game.Host.Step(60);
+        var second = Assert.IsType<StageWidget>(OnScreen);
+        Assert.NotSame(first, second);
+
+        Assert.True(game.Runtime.Ui.ClickButton(game.Runtime.Ui.FindButton("RateGame")));
+        game.Host.Step(2);
+        Assert.Null(OnScreen);
+    }
+
+    [Fact]
+    public void TheLoadingScreensBanner_SitsAtTheBottomCentre_AndGoesWithTheScene()
+    {
+        game.Runtime.LoadSceneNow(SceneNames.Loading);
+        game.Host.Step(50);
+        var banner = Assert.IsType<StageBanner>(OnScreen);
+        Assert.Equal((int)ApBanner.Gravity.BottomCenter, banner.Gravity);
+
+        game.Runtime.LoadSceneNow(SceneNames.Menu);
+        game.Host.Step(2);
+
+        Assert.Equal(StageAdState.Destroyed, banner.State);
+        Assert.False(banner.OnScreen);
+    }
+}

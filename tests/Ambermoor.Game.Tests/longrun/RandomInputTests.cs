@@ -1,0 +1,126 @@
+using System.Diagnostics;
+using System.Numerics;
+using Xunit.Abstractions;
+
+namespace Ambermoor.Game.Tests.Longrun;
+
+/// <summary>
+/// Seeded random taps and keys across every scene a player reaches, from the boot and its consent
+/// dialog to the win and lose screens and every ad: nothing may throw or log an error, and the
+/// menu must be reachable at the end.
+/// </summary>
+public sealed class RandomInputTests(ITestOutputHelper output)
+{
+    private static readonly Key[] GameKeys =
+    {
+        Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Space, Key.Tab,
+        Key.Q, Key.E, Key.F, Key.B, Key.Enter, Key.Escape, Key.P, Key.Left, Key.Right, Key.Up, Key.Down,
+    };
+
+    // Quitting ends the run; everything else is fair game.
+    private static readonly string[] NotPressed = { "Quit" };
+
+    [Fact]
+    [Trait("Category", "LongRun")]
+    public void RandomTapsAndKeys_InEveryScene_LogNoErrorAndLeaveTheMenuReachable()
+    {
+        int frames = LongRun.Size(ci: 10_000, full: 200_000);
+        const int seed = 11;
+        var game = new WholeGame(seed);
+        var random = new Random(seed);
+        var seen = new SortedSet<string>(StringComparer.Ordinal);
+        var clock = Stopwatch.StartNew();
+
+        for (int frame = 0; frame < frames; frame++)
+        {
+            Act(game, random);
+            game.Host.Step();
+            Note(game, seen);
+        }
+
+        Assert.False(game.Runtime.QuitRequested, "the run was quit");
+        Assert.Equal(frames, game.Host.Frame);
+        var errors = game.Errors.Select(e => $"frame {e.Frame}: {e.Text}").Take(5).ToList();
+        Assert.True(errors.Count == 0, string.Join("\n", errors));
+        Assert.True(ReachMenu(game), $"the menu could not be reached from {game.Scene}");
+        LongRun.Report(output, $"Random input: {frames} frames, seed {seed}, {clock.Elapsed.TotalSeconds:F1} s, " +
+            $"0 errors, saw {string.Join(", ", seen)}.");
+        Assert.Superset(new SortedSet<string> { "boot dialog", "loading", "menu", "level select", "night", "pause", "lose screen", "win screen", "interstitial", "banner" }, seen);
+    }
+
+    private static void Act(WholeGame game, Random random)
+    {
+        if (game.Dialogs.Current is { } dialog && random.Next(30) == 0)
+            game.Dialogs.Press(dialog, dialog.Buttons[random.Next(dialog.Buttons.Count)].Role);
+        double roll = random.NextDouble();
+        if (roll < 0.08)
+        {
+            var buttons = game.PressableButtons().Where(b => !NotPressed.Contains(b.Object.Name)).ToList();
+            if (buttons.Count > 0)
+                game.TapAt(buttons[random.Next(buttons.Count)].Object.GetComponent<UiRect>()?.ScreenRect.Centre ?? default);
+        }
+        else if (roll < 0.10)
+        {
+            var screen = game.Runtime.Ui.ScreenSize;
+            var at = new Vector2(random.NextSingle() * screen.X, random.NextSingle() * screen.Y);
+            if (!NotPressed.Contains(game.Runtime.Ui.ButtonAt(at)?.Object.Name)) game.TapAt(at);
+        }
+        else if (roll < 0.14)
+        {
+            game.Runtime.Keys.Tap(GameKeys[random.Next(GameKeys.Length)]);
+        }
+        Shortcut(game, random);
+    }
+
+    // A night lasts 12,000 frames and the win screen follows night 5; now and then a night is cut
+    // short, or taken as the last one, so the win and lose screens come round too.
+    private static void Shortcut(WholeGame game, Random random)
+    {
+        if (game.Scene != SceneNames.Night || game.Runtime.IsSuspended) return;
+        if (Scenes.FindOfType<ControlCam>() is not { } cc || cc.nextBtn is { ActiveSelf: true } || game.Runtime.Time.Scale <= 0f) return;
+        int roll = random.Next(600);
+        if (roll < 3)
+        {
+            if (roll == 0) cc.gameMode = 5;
+            cc.WinCheat();
+        }
+        else if (roll < 4) cc.EnergyCheat(-100);
+    }
+
+    private static void Note(WholeGame game, SortedSet<string> seen)
+    {
+        if (game.Dialogs.IsOpen) seen.Add(game.Scene == SceneNames.Boot ? "boot dialog" : "dialog");
+        if (game.Ads.FullScreenAd is IInterstitialAd) seen.Add("interstitial");
+        if (game.Ads.FullScreenAd is IRewardedVideoAd) seen.Add("rewarded video");
+        if (game.Ads.Banners.Any(b => b.OnScreen)) seen.Add("banner");
+        switch (game.Scene)
+        {
+            case SceneNames.Loading: seen.Add("loading"); break;
+            case SceneNames.Menu:
+                seen.Add(Scenes.Find("PopupLevels") is { ActiveInHierarchy: true } ? "level select" : "menu");
+                break;
+            case SceneNames.Night:
+                seen.Add("night");
+                if (Scenes.Find("Pause Screen") is { ActiveInHierarchy: true }) seen.Add("pause");
+                if (Scenes.Find("Win Screen") is { ActiveInHierarchy: true }) seen.Add("win screen");
+                if (Scenes.Find("Lose Screen") is { ActiveInHierarchy: true }) seen.Add("lose screen");
+                break;
+        }
+    }
+
+    /// <summary>What a player does to get back to the title menu from wherever the run stopped.</summary>
+    private static bool ReachMenu(WholeGame game)
+    {
+        for (int frame = 0; frame < 3000; frame++)
+        {
+            if (game.Scene == SceneNames.Menu) return true;
+            if (game.Dialogs.Current is { } dialog) game.Dialogs.Press(dialog, AlertButtonRole.Positive);
+            else if (game.Runtime.IsSuspended) game.TapButton("AdClose");
+            else if (game.Scene == SceneNames.Night && frame % 10 == 0
+                && !game.TapButton("Menu Button") && !game.TapButton("Pause Menu Button") && !game.TapButton("Start Button"))
+                game.Runtime.Keys.Tap(Key.Escape);
+            game.Host.Step();
+        }
+        return game.Scene == SceneNames.Menu;
+    }
+}

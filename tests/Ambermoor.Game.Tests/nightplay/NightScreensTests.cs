@@ -71,6 +71,31 @@ public sealed class NightScreensTests
     }
 
     [Fact]
+    public void PauseButtons_LieClearOfTheButtonsTheyLeadTo()
+    {
+        var run = new NightRun().OpenNight();
+        run.Host.Step();
+        var next = new List<(string, ScreenRect)> { ("Start Button", RectOf(run, "Start Button")) };
+        run.StartNight();
+        run.Host.Step();
+        Tap(run, Key.Escape);
+        string[] pauseButtons = ["Resume Button", "Restart Night Button", "Pause Menu Button"];
+        var pause = pauseButtons.Select(name => (name, RectOf(run, name))).ToList();
+        run.Click("Pause Menu Button");
+        run.Host.Step(2);
+        foreach (string name in new[] { "StartNormal", "StartHardcore", "LevelSelect", "Quit" }) next.Add((name, RectOf(run, name)));
+
+        foreach (var (name, rect) in pause)
+            foreach (var (other, otherRect) in next)
+                Assert.False(Overlap(rect, otherRect), $"{name} {rect} lies over {other} {otherRect}");
+    }
+
+    private static ScreenRect RectOf(NightRun run, string button) =>
+        (run.Runtime.Ui.FindButton(button) ?? throw new Xunit.Sdk.XunitException($"no button '{button}'")).Object.GetComponent<UiRect>()!.ScreenRect;
+
+    private static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
+    [Fact]
     public void Escape_OnTheWaitingScreen_OpensThePause_AndClosingItLeavesTheNightWaiting()
     {
         var run = new NightRun().OpenNight();

@@ -169,14 +169,18 @@ internal static class HudBuilder
         return button.Object;
     }
 
-    /// <summary>Resume, restart and menu on the left, the volume below them, every key on the right.</summary>
+    /// <summary>
+    /// Resume, restart and menu on the left, the volume below them, every key on the right. The buttons
+    /// sit left of where the menu's column and the night's start button come up, so a double click
+    /// on MAIN MENU or RESTART NIGHT cannot go on to press those.
+    /// </summary>
     private static SceneObject PauseScreen(SceneObject hud, PauseToggle pause, GameManager gm)
     {
         var screen = Box("Pause Screen", hud, UiRect.Fill(), new Colour(0, 0, 0, 0.82f), active: false);
         Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -250), new(600, 90)), Texts.Key("hud.paused"), TextStyleType.TitleBig, bold: true);
-        TextButton("Resume Button", screen, UiRect.At(UiAnchor.Centre, new(-260, -130), new(340, 60)), Texts.Key("hud.resume"), pause.Resume);
-        TextButton("Restart Night Button", screen, UiRect.At(UiAnchor.Centre, new(-260, -50), new(340, 60)), Texts.Key("screens.paused_restart"), gm.LevelRestart);
-        TextButton("Pause Menu Button", screen, UiRect.At(UiAnchor.Centre, new(-260, 30), new(340, 60)), Texts.Key("hud.main_menu"), gm.LoadMenu);
+        TextButton("Resume Button", screen, UiRect.At(UiAnchor.Centre, new(-380, -130), new(280, 60)), Texts.Key("hud.resume"), pause.Resume);
+        TextButton("Restart Night Button", screen, UiRect.At(UiAnchor.Centre, new(-380, -50), new(280, 60)), Texts.Key("screens.paused_restart"), gm.LevelRestart);
+        TextButton("Pause Menu Button", screen, UiRect.At(UiAnchor.Centre, new(-380, 30), new(280, 60)), Texts.Key("hud.main_menu"), gm.LoadMenu);
         SettingsWidgets.VolumeRow("Pause Volume", screen, UiRect.At(UiAnchor.Centre, new(-260, 120), new(440, 44)));
         SettingsWidgets.KeyHelp("Pause Keys", screen, UiRect.At(UiAnchor.Centre, new(280, -10), new(420, SettingsWidgets.KeyHelpHeight)));
         return screen;
@@ -185,7 +189,7 @@ internal static class HudBuilder
     /// <summary>The card of 8:00: a band across the middle with the clock and the night survived.</summary>
     private static void SurvivedCard(SceneObject hud, ControlCam cc, SceneObject startHolder)
     {
-        var card = Box("Night Survived", hud, UiRect.Stretch(UiAnchor.Left, UiAnchor.Right, new(0, -130), new(0, 130)), new Colour(0.03f, 0.02f, 0.01f, 0.9f), active: false);
+        var card = Box("Night Survived", hud, UiRect.Stretch(UiAnchor.Left, UiAnchor.Right, new(0, -130), new(0, 130)), new Colour(0.03f, 0.02f, 0.01f, 0.97f), active: false);
         Label("Clock", card, UiRect.At(UiAnchor.Centre, new(0, -40), new(600, 120)), "8:00", TextStyleType.TitleBig, bold: true);
         var line = Label("Line", card, UiRect.At(UiAnchor.Centre, new(0, 70), new(900, 50)), "", TextStyleType.BigContent, bold: true);
         hud.Add<NightSurvivedCard>(c =>

@@ -44,7 +44,11 @@ public sealed class StageAdNetwork
             if (root is { IsDestroyed: false }) return root;
             runtime.MakeCurrent();
             root = new SceneObject(RootName) { KeepAcrossLoads = true };
-            root.Add<UiCanvas>(c => c.SortOrder = HouseAdCanvas.SortOrder);
+            root.Add<UiCanvas>(c =>
+            {
+                c.SortOrder = HouseAdCanvas.SortOrder;
+                c.FullWindow = true;
+            });
             root.Add<StageAdDriver>(d => d.Network = this);
             return root;
         }
@@ -53,6 +57,15 @@ public sealed class StageAdNetwork
     internal void Report(string id, string method, string? argument) => runtime.JavaMessages.Send(ListenerPrefix + id, method, argument);
 
     internal void Warn(string text) => runtime.Log.Warning(text);
+
+    /// <summary>Keeps the game's controls out from under the stage banners on screen, as the house banner does.</summary>
+    internal void ReserveBannerEdges()
+    {
+        if (root is not { IsDestroyed: false } || root.GetComponent<UiCanvas>() is not { } canvas) return;
+        var shown = ads.OfType<StageBanner>().Where(b => b.OnScreen).ToList();
+        canvas.ReserveTop = shown.Any(b => b.Gravity <= 2) ? StageBanner.Size.Y : 0f;
+        canvas.ReserveBottom = shown.Any(b => b.Gravity >= 3) ? StageBanner.Size.Y : 0f;
+    }
 
     internal void Suspend(object holder) => runtime.Suspend(holder);
     internal void Resume(object holder) => runtime.Resume(holder);

@@ -5,8 +5,8 @@ namespace Ambermoor.Desktop.Rendering;
 
 /// <summary>
 /// Dresses the 3D picture as its camera's <see cref="ViewLook"/> asks: the scene is drawn into a
-/// target the size of the window, then copied to the screen through one pass of
-/// <see cref="FootageShader"/>. A camera without a look is drawn straight to the screen.
+/// target (the window's size, half of it for security footage), then stretched onto the screen
+/// through one pass of <see cref="FootageShader"/>. A camera without a look is drawn straight to the screen.
 /// </summary>
 public sealed class FootagePass : IDisposable
 {
@@ -19,7 +19,12 @@ public sealed class FootagePass : IDisposable
     private readonly bool compiled;
     private readonly int locResolution, locTime, locStyle, locBurst, locLost, locShake;
     private readonly FootageCaption caption = new();
-    private RenderTexture2D target;
+    /// <summary>The security feeds are drawn at this fraction of the window's width and height.</summary>
+    private const int FootageDivisor = 2;
+
+    // One target a window's size for the eye's views, one half as big for the feeds, so switching never reallocates.
+    private RenderTexture2D full;
+    private RenderTexture2D recorder;
 
     public FootagePass(Logger log)
     {
@@ -44,7 +49,11 @@ public sealed class FootagePass : IDisposable
             return;
         }
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        Fit(w, h);
+        // A recorder's picture is coarser than the eye's, which also spares the lighting three pixels in four.
+        bool footage = look.Style == ViewStyle.Footage;
+        ref var target = ref footage ? ref recorder : ref full;
+        int divisor = footage ? FootageDivisor : 1;
+        Fit(ref target, Math.Max(1, w / divisor), Math.Max(1, h / divisor));
         Raylib.BeginTextureMode(target);
         scene.Draw(runtime);
         Raylib.EndTextureMode();
@@ -54,7 +63,8 @@ public sealed class FootagePass : IDisposable
         SetUniforms(look, w, h, time, age);
         Raylib.BeginShaderMode(shader);
         // Render targets come out upside down.
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Color.White);
+        var size = new Vector2(target.Texture.Width, target.Texture.Height);
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, size.X, -size.Y), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
         Raylib.EndShaderMode();
         if (look.Style == ViewStyle.Footage && !look.IsSignalLost) caption.Draw(look, w, h, time);
     }
@@ -86,7 +96,7 @@ public sealed class FootagePass : IDisposable
             0.6f * MathF.Sin(time * 71f + 0.7f) + 0.4f * MathF.Sin(time * 37f));
     }
 
-    private void Fit(int w, int h)
+    private static void Fit(ref RenderTexture2D target, int w, int h)
     {
         if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h) return;
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
@@ -96,7 +106,8 @@ public sealed class FootagePass : IDisposable
 
     public void Dispose()
     {
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        if (full.Id != 0) Raylib.UnloadRenderTexture(full);
+        if (recorder.Id != 0) Raylib.UnloadRenderTexture(recorder);
         Raylib.UnloadShader(shader);
     }
 }

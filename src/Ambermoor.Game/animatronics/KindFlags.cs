@@ -21,14 +21,5 @@ internal sealed class BotFlagSets
     public readonly KindFlags Pursuit = new();
     public readonly KindFlags Held = new();
 
-    public static BotFlagSets Current
-    {
-        get
-        {
-            var services = Runtime.Current.Services;
-            var sets = services.Get<BotFlagSets>();
-            if (sets is null) services.Register(sets = new BotFlagSets());
-            return sets;
-        }
-    }
+    public static BotFlagSets Current => Runtime.Current.Services.GetOrAdd<BotFlagSets>();
 }

@@ -10,13 +10,7 @@ public static class RuntimeSingleton<T> where T : Component
     public static T? Registered =>
         Runtime.CurrentOrNull?.Services.Get<Holder>()?.Value is { IsDestroyed: false } live ? live : null;
 
-    public static void Register(T? component)
-    {
-        var services = Runtime.Current.Services;
-        var holder = services.Get<Holder>();
-        if (holder is null) services.Register(holder = new Holder());
-        holder.Value = component;
-    }
+    public static void Register(T? component) => Runtime.Current.Services.GetOrAdd<Holder>().Value = component;
 
     /// <summary>The registered component, else the first active one in the loaded scenes (registered from then on).</summary>
     public static T? RegisteredOrFound()

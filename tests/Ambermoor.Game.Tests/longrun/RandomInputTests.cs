@@ -1,6 +1,6 @@
-using Xunit.Abstractions;
 using System.Diagnostics;
 using System.Numerics;
+using Xunit.Abstractions;
 
 namespace Ambermoor.Game.Tests.Longrun;
 

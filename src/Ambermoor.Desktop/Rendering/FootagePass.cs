@@ -5,8 +5,9 @@ namespace Ambermoor.Desktop.Rendering;
 
 /// <summary>
 /// Dresses the 3D picture as its camera's <see cref="ViewLook"/> asks: the scene is drawn into a
-/// target (the window's size, half of it for security footage), then stretched onto the screen
-/// through one pass of <see cref="FootageShader"/>. A camera without a look is drawn straight to the screen.
+/// target half the window's size (a recorder's picture is coarser than the eye's, and the lighting
+/// is spared three pixels in four), then stretched onto the screen through one pass of
+/// <see cref="FootageShader"/>. A plain view, or a camera without a look, is drawn straight to the screen.
 /// </summary>
 public sealed class FootagePass : IDisposable
 {
@@ -19,12 +20,10 @@ public sealed class FootagePass : IDisposable
     private readonly bool compiled;
     private readonly int locResolution, locTime, locStyle, locBurst, locLost, locShake;
     private readonly FootageCaption caption = new();
-    /// <summary>The security feeds are drawn at this fraction of the window's width and height.</summary>
-    private const int FootageDivisor = 2;
+    /// <summary>Dressed views are drawn at this fraction of the window's width and height.</summary>
+    private const int Divisor = 2;
 
-    // One target a window's size for the eye's views, one half as big for the feeds, so switching never reallocates.
-    private RenderTexture2D full;
-    private RenderTexture2D recorder;
+    private RenderTexture2D target;
 
     public FootagePass(Logger log)
     {
@@ -43,17 +42,13 @@ public sealed class FootagePass : IDisposable
     {
         var world = runtime.Render;
         var look = world.ShownLook;
-        if (look is null || !compiled)
+        if (look is null || look.Style == ViewStyle.Plain || !compiled)
         {
             scene.Draw(runtime);
             return;
         }
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        // A recorder's picture is coarser than the eye's, which also spares the lighting three pixels in four.
-        bool footage = look.Style == ViewStyle.Footage;
-        ref var target = ref footage ? ref recorder : ref full;
-        int divisor = footage ? FootageDivisor : 1;
-        Fit(ref target, Math.Max(1, w / divisor), Math.Max(1, h / divisor));
+        Fit(Math.Max(1, w / Divisor), Math.Max(1, h / Divisor));
         Raylib.BeginTextureMode(target);
         scene.Draw(runtime);
         Raylib.EndTextureMode();
@@ -71,12 +66,7 @@ public sealed class FootagePass : IDisposable
 
     private void SetUniforms(ViewLook look, int w, int h, float time, float age)
     {
-        int style = look.Style switch
-        {
-            ViewStyle.Footage => FootageShader.Footage,
-            ViewStyle.Shock => FootageShader.Shock,
-            _ => FootageShader.Plain,
-        };
+        int style = look.Style == ViewStyle.Shock ? FootageShader.Shock : FootageShader.Footage;
         float burst = look.Style == ViewStyle.Footage ? Math.Clamp(1f - (age - BurstHold) / (BurstSeconds - BurstHold), 0f, 1f) : 0f;
         Raylib.SetShaderValue(shader, locResolution, new Vector2(w, h), ShaderUniformDataType.Vec2);
         // Wrapped, so the grain's float maths keep their precision in a long session.
@@ -96,7 +86,7 @@ public sealed class FootagePass : IDisposable
             0.6f * MathF.Sin(time * 71f + 0.7f) + 0.4f * MathF.Sin(time * 37f));
     }
 
-    private static void Fit(ref RenderTexture2D target, int w, int h)
+    private void Fit(int w, int h)
     {
         if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h) return;
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
@@ -106,8 +96,7 @@ public sealed class FootagePass : IDisposable
 
     public void Dispose()
     {
-        if (full.Id != 0) Raylib.UnloadRenderTexture(full);
-        if (recorder.Id != 0) Raylib.UnloadRenderTexture(recorder);
+        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
         Raylib.UnloadShader(shader);
     }
 }

@@ -3,11 +3,10 @@ namespace Ambermoor.Desktop.Rendering;
 /// <summary>
 /// The fragment program of the picture pass: one read (three for the fright) and a little
 /// arithmetic a pixel, and the static's sums only while there is static, so it stays cheap on a
-/// software renderer.
+/// software renderer. Positions are in window pixels; the picture it reads is smaller and filtered.
 /// </summary>
 internal static class FootageShader
 {
-    public const int Plain = 0;
     public const int Footage = 1;
     public const int Shock = 2;
 
@@ -34,9 +33,6 @@ internal static class FootageShader
         // A camera's gain: the dark end is lifted a lot, white stays white.
         vec3 gain(vec3 c, float k) { return c * (1.0 + k) / (1.0 + k * c); }
 
-        // The picture pixel for pixel, unfiltered: the cheapest read there is.
-        vec3 pixel(vec2 at) { return texelFetch(texture0, ivec2(clamp(at, vec2(0.0), resolution - 1.0)), 0).rgb; }
-
         void main()
         {
             vec2 uv = fragTexCoord;
@@ -44,7 +40,7 @@ internal static class FootageShader
             float frame = floor(time * 24.0);
             float grain = hash(px + frame * vec2(37.0, 17.0)) - 0.5;
             vec3 c;
-            float edge = 1.2;
+            float edge;
             if (style == 1)
             {
                 // At a switch whole rows slide sideways before the picture settles.
@@ -67,7 +63,7 @@ internal static class FootageShader
                 }
                 edge = 1.7;
             }
-            else if (style == 2)
+            else
             {
                 // Pushed in so the shaking picture never shows its edge; the colours tear apart.
                 vec2 at = (uv - 0.5) * 0.88 + 0.5 + shake;
@@ -78,10 +74,6 @@ internal static class FootageShader
                 c = gain(c, 1.6) * vec3(1.3, 0.78, 0.74);
                 c += grain * 0.09;
                 edge = 1.5;
-            }
-            else
-            {
-                c = gain(pixel(px), 1.4) + grain * 0.035;
             }
             vec2 d = uv - 0.5;
             c *= clamp(1.0 - dot(d, d) * edge, 0.0, 1.0);

@@ -34,8 +34,7 @@ internal sealed class UiLayout
         var rest = WithoutReservedStrips(screen);
         foreach (var canvas in ordered)
         {
-            bool reserves = canvas.ReserveTop > 0f || canvas.ReserveBottom > 0f;
-            var area = reserves ? whole : rest;
+            var area = canvas.FullWindow ? whole : rest;
             float s = canvas.ScaleFor(area.Size);
             Visit(canvas.Object, area, new Vector2(s, s), isRoot: true);
         }
@@ -81,12 +80,32 @@ internal sealed class UiLayout
     private void Visit(SceneObject obj, ScreenRect parent, Vector2 scale, bool isRoot)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
-        var rect = obj.GetComponent<UiRect>();
+        // One pass finds what the layout needs: the first of each kind that is not destroyed.
+        UiRect? rect = null;
+        UiButton? button = null;
+        UiShadow? shadow = null;
+        UiOutline? outline = null;
+        bool hasElements = false;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.IsDestroyed) continue;
+            switch (c)
+            {
+                case UiRect x: rect ??= x; break;
+                case UiButton x: button ??= x; break;
+                case UiShadow x: shadow ??= x; break;
+                case UiOutline x: outline ??= x; break;
+                case UiElement: hasElements = true; break;
+            }
+        }
         if (rect is { Enabled: false }) rect = null;
+        if (button is { Enabled: false }) button = null;
+        if (shadow is { Enabled: false }) shadow = null;
+        if (outline is { Enabled: false }) outline = null;
         var r = isRoot || rect is null ? parent : rect.Place(parent, scale);
 
-        var button = obj.GetComponent<UiButton>();
-        if (button is { Enabled: false }) button = null;
         var own = isRoot ? Vector2.One : new Vector2(obj.Transform.LocalScale.X, obj.Transform.LocalScale.Y) * (button?.StateScale ?? 1f);
         if (own != Vector2.One)
         {
@@ -97,21 +116,20 @@ internal sealed class UiLayout
         if (rect is not null) rect.ScreenRect = r;
         if (button?.TintedImage is not null) tintingButtons.Add(button);
 
-        var components = obj.Components;
-        for (int i = 0; i < components.Count; i++)
+        if (hasElements)
         {
-            if (components[i] is not UiElement element || !element.Enabled || element.IsDestroyed) continue;
-            element.ScreenRect = r;
-            itemIndex[element] = items.Count;
-            items.Add(new UiDrawItem(element, r, element.Colour, scale.Y, LiveEffect<UiShadow>(obj), LiveEffect<UiOutline>(obj)));
+            for (int i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not UiElement element || !element.Enabled || element.IsDestroyed) continue;
+                element.ScreenRect = r;
+                itemIndex[element] = items.Count;
+                items.Add(new UiDrawItem(element, r, element.Colour, scale.Y, shadow, outline));
+            }
         }
 
         var t = obj.Transform;
         for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i).Object, r, scale, isRoot: false);
     }
-
-    private static T? LiveEffect<T>(SceneObject obj) where T : UiEffect =>
-        obj.GetComponent<T>() is { Enabled: true } effect ? effect : null;
 
     private void ApplyTints()
     {

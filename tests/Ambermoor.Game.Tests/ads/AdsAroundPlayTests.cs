@@ -67,6 +67,31 @@ public sealed class AdsAroundPlayTests
         Assert.Equal(time + 1.0, rig.Runtime.Time.Time, 3);
     }
 
+    [Theory]
+    [InlineData(ApBanner.Gravity.BottomRight)]
+    [InlineData(ApBanner.Gravity.BottomLeft)]
+    [InlineData(ApBanner.Gravity.TopCenter)]
+    public void TheSecondNetworksBanner_LiesOverNoControlOfTheNight(ApBanner.Gravity gravity)
+    {
+        var run = new NightRun(withAds: true);
+        var stage = new StageAdNetwork(run.Runtime, new StageAdSettings { LoadDelay = 0f });
+        var bridge = new StandInBridge();
+        stage.RegisterWith(bridge);
+        run.Runtime.Services.Register<IJavaBridge>(bridge);
+        run.OpenNight();
+        run.StartNight();
+        var banner = new ApBanner();
+        banner.Load();
+        run.Host.Step(2);
+        banner.Show(gravity);
+        run.Host.Step(3);
+
+        string name = "ApBanner" + stage.Ads.OfType<StageBanner>().Single().Id;
+        var strip = run.Runtime.Objects.FindByName(name)!.GetComponent<UiRect>()!.ScreenRect;
+        Assert.Empty(ButtonsUnder(run.Runtime, strip).Where(i => !i.Element.Object.Name.StartsWith("ApBanner", StringComparison.Ordinal))
+            .Select(i => i.Element.Object.Name));
+    }
+
     private static IEnumerable<UiDrawItem> ButtonsUnder(Runtime runtime, ScreenRect strip) =>
         runtime.Ui.DrawList.Where(item =>
             item.Element.Object.GetComponent<UiButton>() is { IsLive: true } &&

@@ -88,6 +88,7 @@ public abstract class StageAd : IJavaStandIn
         RemoveView();
         view = draw(Network.Root);
         if (CoversTheGame) Network.Suspend(this);
+        Network.ReserveBannerEdges();
         ShowCount++;
         Report(OnOpened);
     }
@@ -100,6 +101,7 @@ public abstract class StageAd : IJavaStandIn
         HouseAdCanvas.Remove(view);
         view = null;
         Network.Resume(this);
+        Network.ReserveBannerEdges();
     }
 
     /// <summary>A tap on the ad: it counts as a click and takes the player out to the advertiser.</summary>

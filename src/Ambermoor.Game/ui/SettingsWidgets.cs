@@ -21,22 +21,25 @@ public static class SettingsWidgets
 
     private static readonly Vector2 StepSize = new(22, 34);
 
-    /// <summary>"VOLUME", a minus button, ten steps to click, a plus button and the percentage, in a row 420 wide.</summary>
+    // Room for the longest caption of every language ("ГРОМКОСТЬ" is the widest).
+    private const float CaptionWidth = 144;
+
+    /// <summary>"VOLUME", a minus button, ten steps to click, a plus button and the percentage, in a row <see cref="VolumeRowWidth"/> wide.</summary>
     public static SceneObject VolumeRow(string name, SceneObject parent, UiRect rect)
     {
         var row = MenuWidgets.Box(name, parent, rect);
-        MenuWidgets.Label("Caption", row, UiRect.At(UiAnchor.Left, Vector2.Zero, new(110, 40)), Texts.Key("screens.volume"), TextStyleType.Text, UiAlignment.Left, bold: true);
-        MenuWidgets.TextButton("Volume Down", row, UiRect.At(UiAnchor.Left, new(110, 0), new(40, 40)), "-", GameSettings.VolumeDown);
+        MenuWidgets.Label("Caption", row, UiRect.At(UiAnchor.Left, Vector2.Zero, new(CaptionWidth, 40)), Texts.Key("screens.volume"), TextStyleType.Text, UiAlignment.Left, bold: true);
+        MenuWidgets.TextButton("Volume Down", row, UiRect.At(UiAnchor.Left, new(CaptionWidth, 0), new(40, 40)), "-", GameSettings.VolumeDown);
         var steps = new UiImage[100 / GameSettings.VolumeStep];
         for (int i = 0; i < steps.Length; i++)
         {
             int volume = (i + 1) * GameSettings.VolumeStep;
-            var at = new Vector2(158 + i * (StepSize.X + 2), 0);
+            var at = new Vector2(CaptionWidth + 48 + i * (StepSize.X + 2), 0);
             var step = MenuWidgets.Box($"Volume {volume}", row, UiRect.At(UiAnchor.Left, at, StepSize), MenuStyle.Ash);
             step.Add<UiButton>().AddListener(() => GameSettings.Volume = volume);
             steps[i] = step.GetComponent<UiImage>()!;
         }
-        float after = 158 + steps.Length * (StepSize.X + 2) + 6;
+        float after = CaptionWidth + 48 + steps.Length * (StepSize.X + 2) + 6;
         MenuWidgets.TextButton("Volume Up", row, UiRect.At(UiAnchor.Left, new(after, 0), new(40, 40)), "+", GameSettings.VolumeUp);
         var percent = MenuWidgets.Label("Percent", row, UiRect.At(UiAnchor.Left, new(after + 48, 0), new(70, 40)), "", TextStyleType.Text, UiAlignment.Left, bold: true);
         row.Add<VolumeSlider>(v => { v.steps = steps; v.percent = percent; });
@@ -66,6 +69,9 @@ public static class SettingsWidgets
         }
         return panel;
     }
+
+    /// <summary>Width of a <see cref="VolumeRow"/>, from its caption to the end of the percentage.</summary>
+    public static float VolumeRowWidth => CaptionWidth + 48 + 100 / GameSettings.VolumeStep * (StepSize.X + 2) + 6 + 48 + 70;
 
     /// <summary>Height of a <see cref="KeyHelp"/> panel.</summary>
     public static float KeyHelpHeight => 60 + Keys.Length * 30;

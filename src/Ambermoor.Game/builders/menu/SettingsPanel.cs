@@ -15,7 +15,7 @@ internal static class SettingsPanel
             mainPopup.SetActive(true);
         }, TextStyleType.Button);
 
-        SettingsWidgets.VolumeRow("SettingsVolume", frame, UiRect.At(UiAnchor.TopLeft, new(40, 120), new(440, 44)));
+        SettingsWidgets.VolumeRow("SettingsVolume", frame, UiRect.At(UiAnchor.TopLeft, new(40, 120), new(SettingsWidgets.VolumeRowWidth, 44)));
         SettingsWidgets.ToggleRow("SettingsFullscreen", frame, UiRect.At(UiAnchor.TopLeft, new(40, 190), new(420, 56)), "screens.fullscreen",
             () => GameSettings.Fullscreen, GameSettings.ToggleFullscreen);
         SettingsWidgets.ToggleRow("SettingsFrameRate", frame, UiRect.At(UiAnchor.TopLeft, new(40, 266), new(420, 56)), "screens.show_fps",

@@ -7,7 +7,7 @@ namespace Ambermoor.Bench;
 
 /// <summary>
 /// Frame times of every view of the game, drawn uncapped in a 1280x720 window by the game's own
-/// renderers, one engine frame per drawn frame, beside a bare raylib loop (clear and one line of
+/// renderers (the scene through its picture pass, then the interface), one engine frame per drawn frame, beside a bare raylib loop (clear and one line of
 /// text) measured first in the same window as the baseline.
 /// </summary>
 public static class WindowBench
@@ -45,6 +45,7 @@ public static class WindowBench
             var runtime = new Runtime(new RuntimeOptions { Seed = 1, Store = new MemoryStore() });
             GameScenes.AddTo(runtime.Scenes);
             using var scene = new SceneRenderer(runtime.Log);
+            using var picture = new FootagePass(runtime.Log);
             using var ui = new UiRenderer(runtime.Log);
             void Frame()
             {
@@ -52,7 +53,7 @@ public static class WindowBench
                 runtime.Render.Aspect = (float)Raylib.GetScreenWidth() / Raylib.GetScreenHeight();
                 runtime.Frame(1.0 / 60.0);
                 Raylib.BeginDrawing();
-                scene.Draw(runtime);
+                picture.Draw(runtime, scene);
                 ui.Draw(runtime);
                 Raylib.EndDrawing();
             }

@@ -5,8 +5,9 @@ namespace Ambermoor.Desktop.Rendering;
 
 /// <summary>
 /// Dresses the 3D picture as its camera's <see cref="ViewLook"/> asks: the scene is drawn into a
-/// target the size of the window, then copied to the screen through one pass of
-/// <see cref="FootageShader"/>. A camera without a look is drawn straight to the screen.
+/// target half the window's size (a recorder's picture is coarser than the eye's, and the lighting
+/// is spared three pixels in four), then stretched onto the screen through one pass of
+/// <see cref="FootageShader"/>. A plain view, or a camera without a look, is drawn straight to the screen.
 /// </summary>
 public sealed class FootagePass : IDisposable
 {
@@ -19,6 +20,9 @@ public sealed class FootagePass : IDisposable
     private readonly bool compiled;
     private readonly int locResolution, locTime, locStyle, locBurst, locLost, locShake;
     private readonly FootageCaption caption = new();
+    /// <summary>Dressed views are drawn at this fraction of the window's width and height.</summary>
+    private const int Divisor = 2;
+
     private RenderTexture2D target;
 
     public FootagePass(Logger log)
@@ -38,13 +42,13 @@ public sealed class FootagePass : IDisposable
     {
         var world = runtime.Render;
         var look = world.ShownLook;
-        if (look is null || !compiled)
+        if (look is null || look.Style == ViewStyle.Plain || !compiled)
         {
             scene.Draw(runtime);
             return;
         }
         int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        Fit(w, h);
+        Fit(Math.Max(1, w / Divisor), Math.Max(1, h / Divisor));
         Raylib.BeginTextureMode(target);
         scene.Draw(runtime);
         Raylib.EndTextureMode();
@@ -54,19 +58,15 @@ public sealed class FootagePass : IDisposable
         SetUniforms(look, w, h, time, age);
         Raylib.BeginShaderMode(shader);
         // Render targets come out upside down.
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Color.White);
+        var size = new Vector2(target.Texture.Width, target.Texture.Height);
+        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, size.X, -size.Y), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
         Raylib.EndShaderMode();
         if (look.Style == ViewStyle.Footage && !look.IsSignalLost) caption.Draw(look, w, h, time);
     }
 
     private void SetUniforms(ViewLook look, int w, int h, float time, float age)
     {
-        int style = look.Style switch
-        {
-            ViewStyle.Footage => FootageShader.Footage,
-            ViewStyle.Shock => FootageShader.Shock,
-            _ => FootageShader.Plain,
-        };
+        int style = look.Style == ViewStyle.Shock ? FootageShader.Shock : FootageShader.Footage;
         float burst = look.Style == ViewStyle.Footage ? Math.Clamp(1f - (age - BurstHold) / (BurstSeconds - BurstHold), 0f, 1f) : 0f;
         Raylib.SetShaderValue(shader, locResolution, new Vector2(w, h), ShaderUniformDataType.Vec2);
         // Wrapped, so the grain's float maths keep their precision in a long session.

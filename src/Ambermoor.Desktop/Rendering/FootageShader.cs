@@ -1,12 +1,12 @@
 namespace Ambermoor.Desktop.Rendering;
 
 /// <summary>
-/// The fragment program of the picture pass: one texture read (three for the fright) and a little
-/// arithmetic a pixel, so it stays cheap on a software renderer.
+/// The fragment program of the picture pass: one read (three for the fright) and a little
+/// arithmetic a pixel, and the static's sums only while there is static, so it stays cheap on a
+/// software renderer. Positions are in window pixels; the picture it reads is smaller and filtered.
 /// </summary>
 internal static class FootageShader
 {
-    public const int Plain = 0;
     public const int Footage = 1;
     public const int Shock = 2;
 
@@ -31,7 +31,7 @@ internal static class FootageShader
         }
 
         // A camera's gain: the dark end is lifted a lot, white stays white.
-        vec3 gain(vec3 c, float k) { return (1.0 - exp(-c * k)) / (1.0 - exp(-k)); }
+        vec3 gain(vec3 c, float k) { return c * (1.0 + k) / (1.0 + k * c); }
 
         void main()
         {
@@ -40,27 +40,30 @@ internal static class FootageShader
             float frame = floor(time * 24.0);
             float grain = hash(px + frame * vec2(37.0, 17.0)) - 0.5;
             vec3 c;
-            float edge = 1.2;
+            float edge;
             if (style == 1)
             {
                 // At a switch whole rows slide sideways before the picture settles.
-                float row = floor(px.y / 4.0);
-                vec2 at = uv + vec2((hash(vec2(row, frame)) - 0.5) * 0.1 * burst * burst, 0.0);
-                c = gain(texture(texture0, at).rgb, 3.4);
+                vec2 at = px;
+                if (burst > 0.0) at.x += floor((hash(vec2(floor(px.y / 4.0), frame)) - 0.5) * 0.1 * burst * burst * resolution.x);
+                // The recorder's picture is half the window's size, so it is read filtered: soft, as old tape is.
+                c = gain(texture(texture0, at / resolution).rgb, 2.8);
                 float luma = dot(c, vec3(0.299, 0.587, 0.114));
                 // Glowing eyes and lamps keep their colour; the rest is the washed-out green of old tape.
                 float chroma = max(c.r, max(c.g, c.b)) - min(c.r, min(c.g, c.b));
-                c = mix(vec3(luma) * vec3(0.9, 1.0, 0.92), c, 0.22 + 0.78 * smoothstep(0.25, 0.6, chroma));
+                c = mix(vec3(luma) * vec3(0.9, 1.0, 0.92), c, 0.22 + 0.78 * clamp((chroma - 0.25) * 3.0, 0.0, 1.0));
                 c *= 0.84 + 0.16 * step(1.5, mod(px.y, 3.0));
-                float roll = fract(uv.y * 0.6 - time * 0.11);
-                c += 0.04 * smoothstep(0.0, 0.05, roll) * smoothstep(0.12, 0.05, roll);
                 c += grain * 0.11;
-                float snow = hash(floor(px * 0.5) + frame * vec2(13.0, 71.0));
-                snow *= 0.75 + 0.25 * sin(px.y * 0.09 + time * 9.0);
-                c = mix(c, vec3(snow), max(burst, lost * 0.9));
+                float storm = max(burst, lost * 0.9);
+                if (storm > 0.0)
+                {
+                    float snow = hash(floor(px * 0.5) + frame * vec2(13.0, 71.0));
+                    snow *= 0.75 + 0.25 * sin(px.y * 0.09 + time * 9.0);
+                    c = mix(c, vec3(snow), storm);
+                }
                 edge = 1.7;
             }
-            else if (style == 2)
+            else
             {
                 // Pushed in so the shaking picture never shows its edge; the colours tear apart.
                 vec2 at = (uv - 0.5) * 0.88 + 0.5 + shake;
@@ -68,13 +71,9 @@ internal static class FootageShader
                 c.r = texture(texture0, at + vec2(split, 0.0)).r;
                 c.g = texture(texture0, at).g;
                 c.b = texture(texture0, at - vec2(split, 0.0)).b;
-                c = gain(c, 2.0) * vec3(1.3, 0.78, 0.74);
+                c = gain(c, 1.6) * vec3(1.3, 0.78, 0.74);
                 c += grain * 0.09;
                 edge = 1.5;
-            }
-            else
-            {
-                c = gain(texture(texture0, uv).rgb, 1.8) + grain * 0.035;
             }
             vec2 d = uv - 0.5;
             c *= clamp(1.0 - dot(d, d) * edge, 0.0, 1.0);

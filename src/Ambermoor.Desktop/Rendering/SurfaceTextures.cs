@@ -12,15 +12,16 @@ public sealed unsafe class SurfaceTextures : IDisposable
 {
     /// <summary>
     /// Picks the two world axes that lie best in the surface, so a face never smears its picture,
-    /// and reads the picture once a pixel.
+    /// and reads the picture once a pixel; plain surfaces skip the read and the sheen altogether.
     /// </summary>
     public const string Glsl =
         """
         uniform sampler2D texture0;
-        // x: repeats per metre, y: grime at the foot of a wall, z: sheen at the outline.
+        // x: repeats per metre (0: no picture), y: grime at the foot of a wall, z: sheen at the outline.
         uniform vec3 surface;
         vec3 surfaceDetail(vec3 pos, vec3 n)
         {
+            if (surface.x <= 0.0) return vec3(1.0);
             vec3 an = abs(n);
             vec2 uv = an.y > 0.7 ? pos.xz : (an.x > an.z ? pos.zy : pos.xy);
             vec3 detail = texture(texture0, uv * surface.x).rgb;
@@ -29,11 +30,13 @@ public sealed unsafe class SurfaceTextures : IDisposable
         }
         vec3 surfaceSheen(vec3 pos, vec3 n, vec3 eye)
         {
+            if (surface.z <= 0.0) return vec3(0.0);
             float f = 1.0 - max(dot(n, normalize(eye - pos)), 0.0);
             return surface.z * f * f * f * vec3(0.55, 0.6, 0.7);
         }
         """;
 
+    /// <summary>How a kind's picture is laid; no repeats means no picture.</summary>
     private readonly record struct Lay(float RepeatsPerMetre, float Grime = 0f, float Sheen = 0f);
 
     private static Lay LayOf(SurfaceKind kind) => kind switch
@@ -48,8 +51,8 @@ public sealed unsafe class SurfaceTextures : IDisposable
         SurfaceKind.Metal => new(0.67f),
         SurfaceKind.Hazard => new(1.67f),
         SurfaceKind.Cloth => new(0.55f),
-        SurfaceKind.Felt => new(1f, Sheen: 0.45f),
-        _ => new(1f),
+        SurfaceKind.Felt => new(0f, Sheen: 0.45f),
+        _ => new(0f),
     };
 
     private readonly Texture2D[] textures;

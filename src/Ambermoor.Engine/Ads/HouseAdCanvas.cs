@@ -31,7 +31,11 @@ internal sealed class HouseAdCanvas
     {
         runtime.MakeCurrent();
         root = new SceneObject(RootName) { KeepAcrossLoads = true };
-        rootCanvas = root.Add<UiCanvas>(c => c.SortOrder = SortOrder);
+        rootCanvas = root.Add<UiCanvas>(c =>
+        {
+            c.SortOrder = SortOrder;
+            c.FullWindow = true;
+        });
         root.Add<HouseAdDriver>(d => d.Network = network);
     }
 

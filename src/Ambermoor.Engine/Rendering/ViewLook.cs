@@ -3,7 +3,7 @@ namespace Ambermoor.Engine.Rendering;
 /// <summary>How the window dresses the picture of a camera.</summary>
 public enum ViewStyle
 {
-    /// <summary>Seen with one's own eyes: a soft vignette and a little grain.</summary>
+    /// <summary>Seen with one's own eyes: drawn as it is.</summary>
     Plain,
     /// <summary>A security camera's recording: grain, scanlines, caption and time stamp, static at every switch.</summary>
     Footage,

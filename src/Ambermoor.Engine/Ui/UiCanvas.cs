@@ -18,11 +18,14 @@ public sealed class UiCanvas : Component
 
     /// <summary>
     /// Strips along the top and bottom window edges, in this canvas's reference pixels, that this
-    /// canvas keeps for itself (an ad banner): every canvas that reserves nothing is laid out in the
-    /// window without them, so none of its controls lies under the strip.
+    /// canvas keeps for itself (an ad banner): every canvas but a <see cref="FullWindow"/> one is laid
+    /// out in the window without them, so none of its controls lies under the strip.
     /// </summary>
     public float ReserveTop { get; set; }
     public float ReserveBottom { get; set; }
+
+    /// <summary>Laid out over the whole window, reserved strips included (the ads' own overlay).</summary>
+    public bool FullWindow { get; set; }
     public Vector2 ReferenceSize { get; set; } = DefaultReferenceSize;
 
     /// <summary>Window pixels per reference pixel for a window of <paramref name="screen"/> pixels.</summary>

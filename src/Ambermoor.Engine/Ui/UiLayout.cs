@@ -34,8 +34,7 @@ internal sealed class UiLayout
         var rest = WithoutReservedStrips(screen);
         foreach (var canvas in ordered)
         {
-            bool reserves = canvas.ReserveTop > 0f || canvas.ReserveBottom > 0f;
-            var area = reserves ? whole : rest;
+            var area = canvas.FullWindow ? whole : rest;
             float s = canvas.ScaleFor(area.Size);
             Visit(canvas.Object, area, new Vector2(s, s), isRoot: true);
         }

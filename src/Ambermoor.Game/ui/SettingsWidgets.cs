@@ -20,11 +20,10 @@ public static class SettingsWidgets
     ];
 
     private static readonly Vector2 StepSize = new(22, 34);
+    /// <summary>Room for the row's caption in the longest language ("ГРОМКОСТЬ").</summary>
+    private const float CaptionWidth = 150;
 
-    // Room for the longest caption of every language ("ГРОМКОСТЬ" is the widest).
-    private const float CaptionWidth = 144;
-
-    /// <summary>"VOLUME", a minus button, ten steps to click, a plus button and the percentage, in a row <see cref="VolumeRowWidth"/> wide.</summary>
+    /// <summary>"VOLUME", a minus button, ten steps to click, a plus button and the percentage, in a row about 560 wide.</summary>
     public static SceneObject VolumeRow(string name, SceneObject parent, UiRect rect)
     {
         var row = MenuWidgets.Box(name, parent, rect);
@@ -69,9 +68,6 @@ public static class SettingsWidgets
         }
         return panel;
     }
-
-    /// <summary>Width of a <see cref="VolumeRow"/>, from its caption to the end of the percentage.</summary>
-    public static float VolumeRowWidth => CaptionWidth + 48 + 100 / GameSettings.VolumeStep * (StepSize.X + 2) + 6 + 48 + 70;
 
     /// <summary>Height of a <see cref="KeyHelp"/> panel.</summary>
     public static float KeyHelpHeight => 60 + Keys.Length * 30;

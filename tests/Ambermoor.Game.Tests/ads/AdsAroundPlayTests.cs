@@ -67,6 +67,63 @@ public sealed class AdsAroundPlayTests
         Assert.Equal(time + 1.0, rig.Runtime.Time.Time, 3);
     }
 
+    [Theory]
+    [InlineData(ApBanner.Gravity.BottomRight)]
+    [InlineData(ApBanner.Gravity.BottomLeft)]
+    [InlineData(ApBanner.Gravity.TopCenter)]
+    public void TheSecondNetworksBanner_LiesOverNoControlOfTheNight(ApBanner.Gravity gravity)
+    {
+        var run = new NightRun(withAds: true);
+        var stage = new StageAdNetwork(run.Runtime, new StageAdSettings { LoadDelay = 0f });
+        var bridge = new StandInBridge();
+        stage.RegisterWith(bridge);
+        run.Runtime.Services.Register<IJavaBridge>(bridge);
+        run.OpenNight();
+        run.StartNight();
+        var banner = new ApBanner();
+        banner.Load();
+        run.Host.Step(2);
+        banner.Show(gravity);
+        run.Host.Step(3);
+
+        string name = "ApBanner" + stage.Ads.OfType<StageBanner>().Single().Id;
+        var strip = run.Runtime.Objects.FindByName(name)!.GetComponent<UiRect>()!.ScreenRect;
+        Assert.Empty(ButtonsUnder(run.Runtime, strip).Where(i => !i.Element.Object.Name.StartsWith("ApBanner", StringComparison.Ordinal))
+            .Select(i => i.Element.Object.Name));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FullWindowAdsOfBothNetworks_NeverStack(bool houseFirst)
+    {
+        var rig = new StageRig();
+        var house = new HouseAdNetwork(rig.Runtime, new HouseAdSettings { LoadDelay = 0f });
+        var interstitial = house.CreateInterstitial("unit");
+        bool houseClosed = false;
+        interstitial.Closed += (_, _) => houseClosed = true;
+        interstitial.Load(AdRequest.Plain);
+        var stage = new ApInterstitial();
+        rig.Follow(stage.eventsListener);
+        stage.Load();
+        rig.Host.Step(2);
+
+        if (houseFirst) { interstitial.Show(); rig.Host.Step(); stage.Show(); }
+        else { stage.Show(); rig.Host.Step(); interstitial.Show(); }
+        rig.Host.Step(2);
+
+        var open = rig.Runtime.Objects.All.Where(o => !o.IsDestroyed && o.ActiveInHierarchy && (o.Name == "AdFullScreen" || o.Name.StartsWith("ApInterstitial", StringComparison.Ordinal))).ToList();
+        Assert.Single(open);
+        Assert.True(rig.Runtime.IsSuspended);
+        Assert.Equal(houseFirst, houseClosed);
+        // The second network's messages reach the game once it runs again.
+        rig.Runtime.Ui.ClickButton(rig.Runtime.Ui.FindButton(houseFirst ? StageInterstitial.CloseButtonName : "AdClose"));
+        rig.Host.Step(2);
+        Assert.False(rig.Runtime.IsSuspended);
+        Assert.True(houseClosed);
+        Assert.Contains("closed", rig.Heard);
+    }
+
     private static IEnumerable<UiDrawItem> ButtonsUnder(Runtime runtime, ScreenRect strip) =>
         runtime.Ui.DrawList.Where(item =>
             item.Element.Object.GetComponent<UiButton>() is { IsLive: true } &&

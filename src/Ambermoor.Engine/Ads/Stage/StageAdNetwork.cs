@@ -54,8 +54,22 @@ public sealed class StageAdNetwork
 
     internal void Warn(string text) => runtime.Log.Warning(text);
 
-    internal void Suspend(object holder) => runtime.Suspend(holder);
-    internal void Resume(object holder) => runtime.Resume(holder);
+    /// <summary>
+    /// Keeps the game's controls out from under the stage banners on screen, as the house banner does.
+    /// The canvas spans the whole window while it holds such a banner or the full-window ad; otherwise
+    /// it stays clear of the house banner's strip too, so the widget card sits above it.
+    /// </summary>
+    internal void ReserveBannerEdges()
+    {
+        if (root is not { IsDestroyed: false } || root.GetComponent<UiCanvas>() is not { } canvas) return;
+        var shown = ads.OfType<StageBanner>().Where(b => b.OnScreen).ToList();
+        canvas.ReserveTop = shown.Any(b => b.Gravity <= 2) ? StageBanner.Size.Y : 0f;
+        canvas.ReserveBottom = shown.Any(b => b.Gravity >= 3) ? StageBanner.Size.Y : 0f;
+        canvas.FullWindow = shown.Count > 0 || ads.OfType<StageInterstitial>().Any(a => a.OnScreen);
+    }
+
+    /// <summary>The full-window place shared with the house ads: one ad at a time, the game suspended under it.</summary>
+    internal FullScreenSlot Slot => FullScreenSlot.Of(runtime);
 
     internal void Tick()
     {

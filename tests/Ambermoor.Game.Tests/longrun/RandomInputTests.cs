@@ -45,7 +45,10 @@ public sealed class RandomInputTests(ITestOutputHelper output)
         Assert.True(ReachMenu(game), $"the menu could not be reached from {game.Scene}");
         LongRun.Report(output, $"Random input: {frames} frames, seed {seed}, {clock.Elapsed.TotalSeconds:F1} s, " +
             $"0 errors, saw {string.Join(", ", seen)}.");
-        Assert.Superset(new SortedSet<string> { "boot dialog", "loading", "menu", "level select", "night", "pause", "lose screen", "win screen", "interstitial", "banner" }, seen);
+        // The short run must reach the night and its ads; the full run every screen, results included.
+        var expected = new SortedSet<string> { "boot dialog", "loading", "menu", "night", "interstitial", "banner" };
+        if (LongRun.Full) expected.UnionWith(new[] { "level select", "pause", "lose screen", "win screen", "rewarded video" });
+        Assert.Superset(expected, seen);
     }
 
     private static void Act(WholeGame game, Random random)

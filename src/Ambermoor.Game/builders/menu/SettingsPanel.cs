@@ -15,12 +15,12 @@ internal static class SettingsPanel
             mainPopup.SetActive(true);
         }, TextStyleType.Button);
 
-        SettingsWidgets.VolumeRow("SettingsVolume", frame, UiRect.At(UiAnchor.TopLeft, new(40, 120), new(440, 44)));
+        SettingsWidgets.VolumeRow("SettingsVolume", frame, UiRect.At(UiAnchor.TopLeft, new(30, 120), new(560, 44)));
         SettingsWidgets.ToggleRow("SettingsFullscreen", frame, UiRect.At(UiAnchor.TopLeft, new(40, 190), new(420, 56)), "screens.fullscreen",
             () => GameSettings.Fullscreen, GameSettings.ToggleFullscreen);
         SettingsWidgets.ToggleRow("SettingsFrameRate", frame, UiRect.At(UiAnchor.TopLeft, new(40, 266), new(420, 56)), "screens.show_fps",
             () => GameSettings.ShowFrameRate, GameSettings.ToggleFrameRate);
-        SettingsWidgets.KeyHelp("SettingsKeys", frame, UiRect.At(UiAnchor.TopRight, new(-30, 90), new(420, SettingsWidgets.KeyHelpHeight)));
+        SettingsWidgets.KeyHelp("SettingsKeys", frame, UiRect.At(UiAnchor.TopRight, new(-20, 90), new(420, SettingsWidgets.KeyHelpHeight)));
         return popup;
     }
 

@@ -30,7 +30,7 @@ public static class NightBench
             throw new InvalidOperationException("the guard never started the night");
 
         var frameClock = new Stopwatch();
-        double cpu = 0;
+        double cpuStart = ThreadClock.Seconds();
         var wholeClock = Stopwatch.StartNew();
         long bytes = 0;
         int[] collections = new int[3];
@@ -39,14 +39,13 @@ public static class NightBench
             guard.BeforeFrame(runtime);
             if (i == SettleFrames) Collections(collections, -1);
             long before = GC.GetAllocatedBytesForCurrentThread();
-            double cpuBefore = ThreadClock.Seconds();
             frameClock.Start();
             runtime.Frame(host.FrameDelta);
             frameClock.Stop();
-            cpu += ThreadClock.Seconds() - cpuBefore;
             if (i >= SettleFrames) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
         }
         wholeClock.Stop();
+        double cpu = ThreadClock.Seconds() - cpuStart;
         Collections(collections, 1);
 
         double seconds = frameClock.Elapsed.TotalSeconds;
@@ -59,7 +58,7 @@ public static class NightBench
             Night 1 headless, seed {seed}, {player} guard: {outcome}
               scene load and set-up:   {load.Elapsed.TotalMilliseconds:F0} ms
               game loop, whole night:  {seconds:F3} s for {NightFrames} frames (goal: under 0.5 s)
-              processor time of it:    {cpu:F3} s
+              processor time, guard's turns included: {cpu:F3} s
               frames per second:       {NightFrames / seconds:F0}
               time per frame:          {seconds * 1e6 / NightFrames:F1} us
               with the guard's turns:  {wholeClock.Elapsed.TotalSeconds:F3} s

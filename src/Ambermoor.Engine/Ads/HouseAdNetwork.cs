@@ -14,13 +14,15 @@ public sealed class HouseAdNetwork : IAdNetwork
     private readonly Queue<Action> events = new();
     private readonly HouseRewardedVideo rewardedVideo;
     private HouseAdCanvas canvas;
-    private HouseAd? fullScreen;
+    private readonly FullScreenSlot slot;
 
     public HouseAdNetwork(Runtime runtime, HouseAdSettings? settings = null)
     {
         this.runtime = runtime;
         Settings = settings ?? new HouseAdSettings();
         canvas = new HouseAdCanvas(runtime, this);
+        slot = FullScreenSlot.Of(runtime);
+        slot.Changed += RefreshBanners;
         rewardedVideo = Track(new HouseRewardedVideo(this));
     }
 
@@ -34,7 +36,10 @@ public sealed class HouseAdNetwork : IAdNetwork
     internal double Now => runtime.Time.RealTime;
 
     /// <summary>The interstitial or video on screen, if any.</summary>
-    public IAd? FullScreenAd => fullScreen;
+    public IAd? FullScreenAd => slot.Current as HouseAd;
+
+    /// <summary>Whether any network's full-window ad is up; banners step aside under it.</summary>
+    internal bool FullScreenOpen => slot.Current is not null;
 
     /// <summary>The canvas the ads draw on; made again should anything have destroyed it.</summary>
     internal HouseAdCanvas Canvas => canvas.IsAlive ? canvas : canvas = new HouseAdCanvas(runtime, this);
@@ -58,23 +63,11 @@ public sealed class HouseAdNetwork : IAdNetwork
         return ad;
     }
 
-    /// <summary>A full-screen ad goes up: the one open before it closes, banners hide, the game is suspended.</summary>
-    internal void OpenFullScreen(HouseAd ad)
-    {
-        if (fullScreen is { } open && open != ad) open.CloseForReplacement();
-        fullScreen = ad;
-        runtime.Suspend(this);
-        RefreshBanners();
-    }
+    /// <summary>A full-screen ad goes up: the one open before it (of any network) closes, banners hide, the game is suspended.</summary>
+    internal void OpenFullScreen(HouseAd ad) => slot.Open(ad, ad.CloseForReplacement);
 
     /// <summary>The full-screen ad is gone: the game goes on where it stopped.</summary>
-    internal void CloseFullScreen(HouseAd ad)
-    {
-        if (fullScreen != ad) return;
-        fullScreen = null;
-        runtime.Resume(this);
-        RefreshBanners();
-    }
+    internal void CloseFullScreen(HouseAd ad) => slot.Closed(ad);
 
     private void RefreshBanners()
     {

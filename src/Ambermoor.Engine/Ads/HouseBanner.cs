@@ -50,7 +50,7 @@ public sealed class HouseBanner : HouseAd, IBannerAd
     /// <summary>On screen while wanted and loaded, except under a full-screen ad, which covers it.</summary>
     internal void Refresh()
     {
-        bool show = Wanted && State == HouseAdState.Loaded && Network.FullScreenAd is null;
+        bool show = Wanted && State == HouseAdState.Loaded && !Network.FullScreenOpen;
         if (show && view is not { IsDestroyed: false }) view = Network.Canvas.Banner(Size, Position, Clicked);
         view?.SetActive(show);
         Network.ReserveBannerEdges();

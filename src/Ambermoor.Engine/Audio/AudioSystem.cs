@@ -51,7 +51,8 @@ public sealed class AudioSystem
     /// <summary>Master switch (the desktop's --mute).</summary>
     public bool Muted { get; set; }
 
-    public bool Hearing => !Muted && (knownListeners == 0 || liveListeners > 0);
+    /// <summary>Whether the game is heard: not muted, a listener live (or none made), and no full-screen ad over the game.</summary>
+    public bool Hearing => !Muted && !runtime.IsSuspended && (knownListeners == 0 || liveListeners > 0);
 
     internal AudioVoice Start(AudioSource source, AudioClip clip, float volumeScale, bool loop, bool oneShot)
     {

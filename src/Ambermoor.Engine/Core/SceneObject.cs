@@ -59,6 +59,9 @@ public sealed class SceneObject
     internal int CreationOrder { get; set; }
 
     public bool ActiveSelf => activeSelf;
+
+    /// <summary>Set once a trigger listener is added (never cleared), so contacts between objects without one are not walked.</summary>
+    internal bool MayListenToTriggers { get; private set; }
     public bool ActiveInHierarchy
     {
         get
@@ -101,6 +104,7 @@ public sealed class SceneObject
         if (component is Transform) throw new InvalidOperationException("A scene object has exactly one transform.");
         component.Attach(this);
         components.Add(component);
+        if (component is ITriggerListener) MayListenToTriggers = true;
         Runtime?.Lifecycle.ComponentAdded(component);
         return component;
     }

@@ -36,8 +36,20 @@ public abstract class Collider : Component
     internal int PairIndex { get; set; }
     /// <summary>Whether the shape or trigger flag changed since the last physics step (or the collider is new).</summary>
     internal bool MovedThisStep { get; set; }
+    /// <summary>The step of the pair search that last saw this collider registered, and under which number.</summary>
+    internal int SeenStep { get; set; } = -1;
+    internal int SeenId { get; set; }
     /// <summary>Colliders after this one that overlapped it at the last step, in registration order.</summary>
-    internal List<Collider> Partners { get; private set; } = new();
+    internal List<Partner> Partners { get; private set; } = new();
+
+    /// <summary>Takes this step's partners and hands back the old list, emptied, for the next collider.</summary>
+    internal List<Partner> SwapPartners(List<Partner> fresh)
+    {
+        var old = Partners;
+        Partners = fresh;
+        old.Clear();
+        return old;
+    }
 
     protected internal override void OnEnabled() => Object.RequireRuntime().Physics.AddCollider(this);
     protected internal override void OnDisabled() => Object.RequireRuntime().Physics.RemoveCollider(this);
@@ -47,7 +59,8 @@ public abstract class Collider : Component
         ContactId = 0;
         shapeWorldVersion = shapeSettings = stepWorldVersion = stepSettings = -1;
         // A shallow copy would share the original's list.
-        Partners = new List<Collider>();
+        SeenStep = -1;
+        Partners = new List<Partner>();
     }
 
     /// <summary>The shape in world space, rebuilt only when the object or a parent moved or a setting changed.</summary>
@@ -153,6 +166,9 @@ public sealed class CapsuleCollider : Collider
 
     private protected override WorldShape ComputeShape() => UprightCapsule(Radius, Height);
 }
+
+/// <summary>A collider that overlapped another at the last step, under the number it was registered with then.</summary>
+internal readonly record struct Partner(Collider Collider, int Id);
 
 /// <summary>One collider crossed by a ray.</summary>
 public readonly record struct RayHit(Collider Collider, float Distance, Vector3 Point);

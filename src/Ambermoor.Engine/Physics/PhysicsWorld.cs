@@ -16,8 +16,10 @@ public sealed class PhysicsWorld
     private readonly List<RigidBody> bodies = new();
     private readonly TriggerContacts contacts;
     private readonly List<Collider> moved = new();
-    private readonly List<Collider> found = new();
+    // This step's partners of the collider being searched; swapped with its old list afterwards.
+    private List<Partner> found = new();
     private int nextContactId;
+    private int step;
 
     internal PhysicsWorld(Runtime runtime) => contacts = new TriggerContacts(runtime);
 
@@ -63,12 +65,26 @@ public sealed class PhysicsWorld
             if (c.IgnoreRays) continue;
             ref readonly var shape = ref c.Shape;
             if (!line.MayHit(shape) || !ShapeRay.Cast(shape, origin, dir, maxDistance, out float t)) continue;
-            var hit = new RayHit(c, t, origin + dir * t);
-            int at = results.Count;
-            while (at > 0 && results[at - 1].Distance > t) at--;
-            results.Insert(at, hit);
+            results.Add(new RayHit(c, t, origin + dir * t));
         }
+        SortByDistance(results);
         return results.Count;
+    }
+
+    /// <summary>Insertion sort: stable, so equal distances stay in registration order, and quick on short lists.</summary>
+    private static void SortByDistance(List<RayHit> hits)
+    {
+        for (int i = 1; i < hits.Count; i++)
+        {
+            var hit = hits[i];
+            int at = i;
+            while (at > 0 && hits[at - 1].Distance > hit.Distance)
+            {
+                hits[at] = hits[at - 1];
+                at--;
+            }
+            hits[at] = hit;
+        }
     }
 
     /// <summary>The nearest solid collider on the ray; triggers are ignored.</summary>
@@ -100,13 +116,15 @@ public sealed class PhysicsWorld
 
     private void FindTriggerPairs()
     {
-        contacts.BeginStep();
+        contacts.BeginStep(++step);
         int n = colliders.Count;
         moved.Clear();
         for (int i = 0; i < n; i++)
         {
             var c = colliders[i];
             c.PairIndex = i;
+            c.SeenStep = step;
+            c.SeenId = c.ContactId;
             c.MovedThisStep = c.TakeMoved();
             if (c.MovedThisStep) moved.Add(c);
         }
@@ -132,28 +150,35 @@ public sealed class PhysicsWorld
                     while (r < resting.Count && !StillResting(resting[r])) r++;
                     bool haveResting = r < resting.Count, haveMoved = m < moved.Count;
                     if (!haveResting && !haveMoved) break;
-                    if (haveMoved && (!haveResting || moved[m].PairIndex < resting[r].PairIndex)) Consider(a, moved[m++]);
-                    else Keep(a, resting[r++]);
+                    if (haveMoved && (!haveResting || moved[m].PairIndex < resting[r].Collider.PairIndex)) Consider(a, moved[m++]);
+                    else Keep(a, resting[r++].Collider, tested: false, isNew: false);
                 }
             }
-            a.Partners.Clear();
-            a.Partners.AddRange(found);
+            found = a.SwapPartners(found);
         }
     }
 
-    private bool StillResting(Collider c) => c.ContactId != 0 && !c.MovedThisStep && c.PairIndex < colliders.Count && colliders[c.PairIndex] == c;
+    private static bool StillResting(Partner p) => p.Collider.ContactId == p.Id && !p.Collider.MovedThisStep;
 
+    /// <summary>Tests a pair with a side that moved; it is new unless it overlapped at the last step under the same numbers.</summary>
     private void Consider(Collider a, Collider b)
     {
         if (!a.IsTrigger && !b.IsTrigger) return;
         if (a.Object == b.Object) return;
-        if (ShapeContact.Test(a.Shape, b.Shape, out _, out _)) Keep(a, b);
+        if (ShapeContact.Test(a.Shape, b.Shape, out _, out _)) Keep(a, b, tested: true, isNew: !WasPartner(a.Partners, b));
     }
 
-    private void Keep(Collider a, Collider b)
+    private static bool WasPartner(List<Partner> partners, Collider b)
     {
-        contacts.Add(a, b);
-        found.Add(b);
+        for (int i = 0; i < partners.Count; i++)
+            if (partners[i].Collider == b && partners[i].Id == b.ContactId) return true;
+        return false;
+    }
+
+    private void Keep(Collider a, Collider b, bool tested, bool isNew)
+    {
+        contacts.Add(a, b, tested, isNew);
+        found.Add(new Partner(b, b.ContactId));
     }
 
     /// <summary>

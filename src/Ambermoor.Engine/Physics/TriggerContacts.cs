@@ -4,7 +4,9 @@ namespace Ambermoor.Engine.Physics;
 /// Remembers which trigger pairs touched at the last step and turns this step's overlaps into
 /// enter, stay and leave calls. A collider that goes away (disabled, deactivated, destroyed)
 /// ends its contacts at the next step, so callbacks never run from inside an enable switch;
-/// the leave reaches whichever side is still live. Lists and sets are reused between steps.
+/// the leave reaches whichever side is still live. The pair search says which pairs are new and
+/// which it tested afresh (a side moved); a pair of two resting colliders goes on by itself, so
+/// only tested pairs are looked up. Lists and sets are reused between steps.
 /// </summary>
 internal sealed class TriggerContacts
 {
@@ -14,33 +16,43 @@ internal sealed class TriggerContacts
     {
         public Collider A, B;
         public int IdA, IdB;
+        public bool IsNew;
         public bool Dropped;
         public readonly long Key => ((long)IdA << 32) | (uint)IdB;
         public readonly bool BothRegistered => A.ContactId == IdA && B.ContactId == IdB;
+
+        /// <summary>Both sides were registered under these numbers at this step's search and neither moved, so the pair goes on.</summary>
+        public readonly bool Resting(int step) =>
+            A.SeenStep == step && A.SeenId == IdA && !A.MovedThisStep &&
+            B.SeenStep == step && B.SeenId == IdB && !B.MovedThisStep;
     }
 
     private readonly Runtime runtime;
     private List<Pair> previous = new();
     private List<Pair> current = new();
-    private HashSet<long> previousKeys = new();
-    private HashSet<long> currentKeys = new();
+    // Pairs tested afresh this step (a side moved): the only ones a pair of the last step can be looked up in.
+    private readonly HashSet<long> testedKeys = new();
+    private int step;
 
     public TriggerContacts(Runtime runtime) => this.runtime = runtime;
 
-    public void BeginStep()
+    public void BeginStep(int searchStep)
     {
+        step = searchStep;
         (previous, current) = (current, previous);
-        (previousKeys, currentKeys) = (currentKeys, previousKeys);
         current.Clear();
-        currentKeys.Clear();
+        testedKeys.Clear();
     }
 
-    /// <summary>Records an overlap found this step; <paramref name="a"/> registered before <paramref name="b"/>.</summary>
-    public void Add(Collider a, Collider b)
+    /// <summary>
+    /// Records an overlap found this step; <paramref name="a"/> registered before <paramref name="b"/>.
+    /// <paramref name="tested"/>: found by a test because a side moved; <paramref name="isNew"/>: not touching at the last step.
+    /// </summary>
+    public void Add(Collider a, Collider b, bool tested, bool isNew)
     {
-        var pair = new Pair { A = a, B = b, IdA = a.ContactId, IdB = b.ContactId };
+        var pair = new Pair { A = a, B = b, IdA = a.ContactId, IdB = b.ContactId, IsNew = isNew };
         current.Add(pair);
-        currentKeys.Add(pair.Key);
+        if (tested) testedKeys.Add(pair.Key);
     }
 
     /// <summary>Leaves of the pairs that ended, in last step's order, then enters and stays in registration order.</summary>
@@ -49,25 +61,23 @@ internal sealed class TriggerContacts
         for (int i = 0; i < previous.Count; i++)
         {
             var p = previous[i];
-            if (!p.Dropped && !currentKeys.Contains(p.Key)) DeliverPair(p, Kind.Leave);
+            if (!p.Dropped && !p.Resting(step) && !testedKeys.Contains(p.Key)) DeliverPair(p, Kind.Leave);
         }
         for (int i = 0; i < current.Count; i++)
         {
             var p = current[i];
-            bool isNew = !previousKeys.Contains(p.Key);
             if (!p.BothRegistered)
             {
                 // Gone during this step's callbacks: a contact that never began is forgotten,
                 // one that had begun ends at the next step.
-                if (isNew)
+                if (p.IsNew)
                 {
                     p.Dropped = true;
                     current[i] = p;
-                    currentKeys.Remove(p.Key);
                 }
                 continue;
             }
-            DeliverPair(p, isNew ? Kind.Enter : Kind.Stay);
+            DeliverPair(p, p.IsNew ? Kind.Enter : Kind.Stay);
         }
     }
 
@@ -75,12 +85,13 @@ internal sealed class TriggerContacts
     {
         previous.Clear();
         current.Clear();
-        previousKeys.Clear();
-        currentKeys.Clear();
+        testedKeys.Clear();
     }
 
     private void DeliverPair(in Pair p, Kind kind)
     {
+        // Most volumes touch walls and other volumes that nobody listens to.
+        if (!p.A.Object.MayListenToTriggers && !p.B.Object.MayListenToTriggers) return;
         DeliverTo(p.A.Object, p.B, kind);
         DeliverTo(p.B.Object, p.A, kind);
     }

@@ -20,23 +20,25 @@ public static class SettingsWidgets
     ];
 
     private static readonly Vector2 StepSize = new(22, 34);
+    /// <summary>Room for the row's caption in the longest language ("ГРОМКОСТЬ").</summary>
+    private const float CaptionWidth = 150;
 
-    /// <summary>"VOLUME", a minus button, ten steps to click, a plus button and the percentage, in a row 420 wide.</summary>
+    /// <summary>"VOLUME", a minus button, ten steps to click, a plus button and the percentage, in a row about 560 wide.</summary>
     public static SceneObject VolumeRow(string name, SceneObject parent, UiRect rect)
     {
         var row = MenuWidgets.Box(name, parent, rect);
-        MenuWidgets.Label("Caption", row, UiRect.At(UiAnchor.Left, Vector2.Zero, new(110, 40)), Texts.Key("screens.volume"), TextStyleType.Text, UiAlignment.Left, bold: true);
-        MenuWidgets.TextButton("Volume Down", row, UiRect.At(UiAnchor.Left, new(110, 0), new(40, 40)), "-", GameSettings.VolumeDown);
+        MenuWidgets.Label("Caption", row, UiRect.At(UiAnchor.Left, Vector2.Zero, new(CaptionWidth, 40)), Texts.Key("screens.volume"), TextStyleType.Text, UiAlignment.Left, bold: true);
+        MenuWidgets.TextButton("Volume Down", row, UiRect.At(UiAnchor.Left, new(CaptionWidth, 0), new(40, 40)), "-", GameSettings.VolumeDown);
         var steps = new UiImage[100 / GameSettings.VolumeStep];
         for (int i = 0; i < steps.Length; i++)
         {
             int volume = (i + 1) * GameSettings.VolumeStep;
-            var at = new Vector2(158 + i * (StepSize.X + 2), 0);
+            var at = new Vector2(CaptionWidth + 48 + i * (StepSize.X + 2), 0);
             var step = MenuWidgets.Box($"Volume {volume}", row, UiRect.At(UiAnchor.Left, at, StepSize), MenuStyle.Ash);
             step.Add<UiButton>().AddListener(() => GameSettings.Volume = volume);
             steps[i] = step.GetComponent<UiImage>()!;
         }
-        float after = 158 + steps.Length * (StepSize.X + 2) + 6;
+        float after = CaptionWidth + 48 + steps.Length * (StepSize.X + 2) + 6;
         MenuWidgets.TextButton("Volume Up", row, UiRect.At(UiAnchor.Left, new(after, 0), new(40, 40)), "+", GameSettings.VolumeUp);
         var percent = MenuWidgets.Label("Percent", row, UiRect.At(UiAnchor.Left, new(after + 48, 0), new(70, 40)), "", TextStyleType.Text, UiAlignment.Left, bold: true);
         row.Add<VolumeSlider>(v => { v.steps = steps; v.percent = percent; });

@@ -89,6 +89,26 @@ public sealed class FullScreenAdTests
         Assert.Equal(before.Item4, game.Presses);
     }
 
+    [Fact]
+    public void TheGameIsSilent_UnderAFullScreenAd_AndHeardAgainAfter()
+    {
+        var output = new RecordingAudioOutput();
+        var quiet = new HeadlessHost(new RuntimeOptions { AudioOutput = output });
+        var ads = new HouseAdNetwork(quiet.Runtime, new HouseAdSettings { LoadDelay = 0f });
+        var ad = ads.CreateInterstitial("unit");
+        ad.Load(AdRequest.Plain);
+        quiet.Step(2);
+
+        ad.Show();
+        quiet.Step(2);
+        Assert.False(quiet.Runtime.Audio.Hearing);
+        quiet.Runtime.Ui.ClickButton(quiet.Runtime.Ui.FindButton("AdClose"));
+        quiet.Step(2);
+
+        Assert.True(quiet.Runtime.Audio.Hearing);
+        Assert.Equal(new[] { "hearing False", "hearing True" }, output.Calls);
+    }
+
     [Theory]
     [InlineData("interstitial")]
     [InlineData("video")]

@@ -218,6 +218,22 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void AListenerAddedToAVolumeThatWasAlreadyTouching_HearsStays_ThenTheLeave()
+    {
+        Box("A", Vector3.Zero, trigger: true, listens: false);
+        var b = Box("B", new Vector3(0.7f, 0f, 0f), trigger: false, listens: false);
+        host.Step(3);
+
+        b.Add<Listener>(l => l.Journal = journal);
+        host.Step();
+        journal.Clear();
+        Assert.Equal(new[] { "B:stay:A" }, StepAndTake());
+
+        b.Transform.Position = new Vector3(5f, 0f, 0f);
+        Assert.Equal(new[] { "B:leave:A" }, StepAndTake());
+    }
+
+    [Fact]
     public void NoFixedStep_NoContacts()
     {
         host.Build(() =>

@@ -92,6 +92,38 @@ public sealed class AdsAroundPlayTests
             .Select(i => i.Element.Object.Name));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void FullWindowAdsOfBothNetworks_NeverStack(bool houseFirst)
+    {
+        var rig = new StageRig();
+        var house = new HouseAdNetwork(rig.Runtime, new HouseAdSettings { LoadDelay = 0f });
+        var interstitial = house.CreateInterstitial("unit");
+        bool houseClosed = false;
+        interstitial.Closed += (_, _) => houseClosed = true;
+        interstitial.Load(AdRequest.Plain);
+        var stage = new ApInterstitial();
+        rig.Follow(stage.eventsListener);
+        stage.Load();
+        rig.Host.Step(2);
+
+        if (houseFirst) { interstitial.Show(); rig.Host.Step(); stage.Show(); }
+        else { stage.Show(); rig.Host.Step(); interstitial.Show(); }
+        rig.Host.Step(2);
+
+        var open = rig.Runtime.Objects.All.Where(o => !o.IsDestroyed && o.ActiveInHierarchy && (o.Name == "AdFullScreen" || o.Name.StartsWith("ApInterstitial", StringComparison.Ordinal))).ToList();
+        Assert.Single(open);
+        Assert.True(rig.Runtime.IsSuspended);
+        Assert.Equal(houseFirst, houseClosed);
+        // The second network's messages reach the game once it runs again.
+        rig.Runtime.Ui.ClickButton(rig.Runtime.Ui.FindButton(houseFirst ? StageInterstitial.CloseButtonName : "AdClose"));
+        rig.Host.Step(2);
+        Assert.False(rig.Runtime.IsSuspended);
+        Assert.True(houseClosed);
+        Assert.Contains("closed", rig.Heard);
+    }
+
     private static IEnumerable<UiDrawItem> ButtonsUnder(Runtime runtime, ScreenRect strip) =>
         runtime.Ui.DrawList.Where(item =>
             item.Element.Object.GetComponent<UiButton>() is { IsLive: true } &&

@@ -33,6 +33,9 @@ public abstract class StageAd : IJavaStandIn
     /// <summary>A full-window ad suspends the game while it is on screen, as a phone's does.</summary>
     protected virtual bool CoversTheGame => false;
 
+    /// <summary>Another full-window ad replaces this one: it closes as if its close button was pressed.</summary>
+    protected virtual void CloseForReplacement() => RemoveView();
+
     public void Call(string method, object?[] args)
     {
         switch (method)
@@ -87,7 +90,7 @@ public abstract class StageAd : IJavaStandIn
     {
         RemoveView();
         view = draw(Network.Root);
-        if (CoversTheGame) Network.Suspend(this);
+        if (CoversTheGame) Network.Slot.Open(this, CloseForReplacement);
         Network.ReserveBannerEdges();
         ShowCount++;
         Report(OnOpened);
@@ -100,7 +103,7 @@ public abstract class StageAd : IJavaStandIn
     {
         HouseAdCanvas.Remove(view);
         view = null;
-        Network.Resume(this);
+        Network.Slot.Closed(this);
         Network.ReserveBannerEdges();
     }
 

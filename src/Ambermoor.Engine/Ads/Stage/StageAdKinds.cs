@@ -59,6 +59,8 @@ public sealed class StageInterstitial(StageAdNetwork network, string id) : Stage
 
     protected override bool CoversTheGame => true;
 
+    protected override void CloseForReplacement() => Close();
+
     protected override void Show(object?[] args)
     {
         if (OnScreen) { Report(OnFailed, "Interstitial is already on screen"); return; }

@@ -68,8 +68,8 @@ public sealed class StageAdNetwork
         canvas.FullWindow = shown.Count > 0 || ads.OfType<StageInterstitial>().Any(a => a.OnScreen);
     }
 
-    internal void Suspend(object holder) => runtime.Suspend(holder);
-    internal void Resume(object holder) => runtime.Resume(holder);
+    /// <summary>The full-window place shared with the house ads: one ad at a time, the game suspended under it.</summary>
+    internal FullScreenSlot Slot => FullScreenSlot.Of(runtime);
 
     internal void Tick()
     {

@@ -20,17 +20,14 @@ public abstract class MonoSingleton<T> : Behaviour where T : MonoSingleton<T>, n
     {
         get
         {
-            if (s_Instance is { } registered) return registered;
-            var found = Scenes.FindOfType<T>();
-            if (found is null)
+            if (RuntimeSingleton<T>.RegisteredOrFound() is { } one)
             {
-                var holder = new SceneObject(typeof(T).Name) { KeepAcrossLoads = true };
-                // Its own creation step registers it.
-                return holder.AddComponent<T>();
+                one.Object.KeepAcrossLoads = true;
+                return one;
             }
-            s_Instance = found;
-            found.Object.KeepAcrossLoads = true;
-            return found;
+            var holder = new SceneObject(typeof(T).Name) { KeepAcrossLoads = true };
+            // Its own creation step registers it.
+            return holder.AddComponent<T>();
         }
     }
 

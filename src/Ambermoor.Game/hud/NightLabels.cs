@@ -5,6 +5,8 @@ public sealed class NightLabels : Behaviour, IFrameUpdate
 {
     public UiText? nightText;
     public UiText? startText;
+    /// <summary>The night clock, set back to midnight whenever the start button comes up.</summary>
+    public UiText? clockText;
     public SceneObject? hardcoreBadge;
 
     private ControlCam? cc;
@@ -13,7 +15,12 @@ public sealed class NightLabels : Behaviour, IFrameUpdate
     protected override void SetUp() => cc = Scenes.FindOfType<ControlCam>();
 
     // A label brought back into view (the start button after the 8:00 card) is right in its first frame.
-    protected override void OnEnabled() => FrameUpdate();
+    protected override void OnEnabled()
+    {
+        FrameUpdate();
+        // The clock stood at 8:00 for the card; the night that waits at this button has not begun.
+        if (clockText is not null && cc?.nextBtn is { ActiveInHierarchy: true }) clockText.Text = NightClock.Format(0);
+    }
 
     public void FrameUpdate()
     {

@@ -129,6 +129,7 @@ public sealed class NightScreensTests
         Assert.True(run.Shown("Night Survived"));
         Assert.Equal("NIGHT 1 SURVIVED", Scenes.Find("Night Survived")!.Transform.FindChild("Line")!.Object.GetComponent<UiText>()!.Text);
         Assert.Contains(run.Runtime.Audio.History, p => p.Clip == GameSounds.NightSurvived);
+        Assert.Equal("8:00", run.Cc.time!.Text);
         Assert.False(run.Shown("Start Button"));
         Tap(run, Key.Enter);
         Assert.Equal(1, run.Cc.gameMode);
@@ -138,6 +139,8 @@ public sealed class NightScreensTests
         run.WaitOutTheSurvivedCard();
         Assert.False(run.Shown("Night Survived"));
         Assert.Equal("START NIGHT 2", run.StartLabel);
+        // The next night has not begun: its clock reads midnight, not the 8:00 just passed.
+        Assert.Equal("0:00", run.Cc.time.Text);
     }
 
     [Fact]

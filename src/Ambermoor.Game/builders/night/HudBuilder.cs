@@ -49,7 +49,7 @@ internal static class HudBuilder
         var pauseButton = TextButton("Pause Button", plan, UiRect.At(UiAnchor.Top, new(330, 18), new(64, 44)), "II", pause.Pause, TextStyleType.Button).Object;
 
         var startHolder = Box("Start Holder", hud, UiRect.Fill());
-        var start = StartButton(startHolder, cc);
+        var start = StartButton(startHolder, cc, clock);
         SurvivedCard(hud, cc, startHolder);
         ControlsHint(hud, cc);
         var pauseScreen = PauseScreen(hud, pause, gm);
@@ -158,11 +158,11 @@ internal static class HudBuilder
     // North (+Z) up and west (+X) left, as the guard sees it facing the doors.
     private static Vector2 MapPoint(float x, float z) => new(MapSize.X / 2 - x * MapScale, 14 + (9 - z) * MapScale);
 
-    private static SceneObject StartButton(SceneObject hud, ControlCam cc)
+    private static SceneObject StartButton(SceneObject hud, ControlCam cc, UiText clock)
     {
         var button = TextButton("Start Button", hud, UiRect.At(UiAnchor.Centre, new(0, 40), new(360, 90)), Texts.Format("hud.start_night", 1), cc.StartGame);
         var label = button.Object.GetComponentInChildren<UiText>()!;
-        button.Object.Add<NightLabels>(n => n.startText = label);
+        button.Object.Add<NightLabels>(n => { n.startText = label; n.clockText = clock; });
         var offer = hud.Add<RewardedBattery>(r => r.cc = cc);
         offer.button = TextButton("Battery Offer Button", hud, UiRect.At(UiAnchor.Centre, new(0, 150), new(420, 56)), Texts.Key("hud.battery_offer"), offer.Watch, TextStyleType.Button).Object;
         offer.button.SetActive(false);

@@ -55,8 +55,8 @@ public sealed class SessionTests : IDisposable
 
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
         var store = json.RootElement.GetProperty("store");
-        Assert.Equal(confirmed, store.GetProperty("GDPR_CONFIRMED").GetInt32());
-        Assert.Equal(1, store.GetProperty("GDPR_CHECKED").GetInt32());
+        Assert.Equal(confirmed, store.GetProperty(SaveKeys.GdprConfirmed).GetInt32());
+        Assert.Equal(1, store.GetProperty(SaveKeys.GdprChecked).GetInt32());
         Assert.Equal("Loading", json.RootElement.GetProperty("scene").GetString());
         Assert.Equal(JsonValueKind.Null, json.RootElement.GetProperty("dialog").ValueKind);
     }
@@ -69,7 +69,7 @@ public sealed class SessionTests : IDisposable
 
         using var json = JsonDocument.Parse(File.ReadAllText(dump));
         Assert.Equal("Boot", json.RootElement.GetProperty("scene").GetString());
-        Assert.False(json.RootElement.GetProperty("store").TryGetProperty("GDPR_CHECKED", out _));
+        Assert.False(json.RootElement.GetProperty("store").TryGetProperty(SaveKeys.GdprChecked, out _));
         var dialog = json.RootElement.GetProperty("dialog");
         Assert.Equal("Grant permission to information about your device", dialog.GetProperty("title").GetString());
         Assert.Equal(new[] { "MORE INFO", "PROCEED" }, dialog.GetProperty("buttons").EnumerateArray().Select(b => b.GetString()));

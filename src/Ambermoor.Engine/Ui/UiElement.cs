@@ -10,4 +10,6 @@ public abstract class UiElement : Component
 
     /// <summary>The rectangle in window pixels, as of the last layout.</summary>
     public ScreenRect ScreenRect { get; internal set; }
+    /// <summary>Where the last layout listed this element in the draw list.</summary>
+    internal int DrawIndex { get; set; } = -1;
 }

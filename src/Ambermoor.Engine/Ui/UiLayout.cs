@@ -13,7 +13,6 @@ internal sealed class UiLayout
     private readonly List<UiCanvas> ordered = new();
     private readonly List<UiDrawItem> items = new();
     private readonly List<UiButton> tintingButtons = new();
-    private readonly Dictionary<UiElement, int> itemIndex = new(ReferenceEqualityComparer.Instance);
 
     public IReadOnlyList<UiDrawItem> Items => items;
 
@@ -27,7 +26,6 @@ internal sealed class UiLayout
     public void Run(Vector2 screen)
     {
         items.Clear();
-        itemIndex.Clear();
         tintingButtons.Clear();
         OrderCanvases();
         var whole = new ScreenRect(0f, 0f, screen.X, screen.Y);
@@ -122,7 +120,7 @@ internal sealed class UiLayout
             {
                 if (components[i] is not UiElement element || !element.Enabled || element.IsDestroyed) continue;
                 element.ScreenRect = r;
-                itemIndex[element] = items.Count;
+                element.DrawIndex = items.Count;
                 items.Add(new UiDrawItem(element, r, element.Colour, scale.Y, shadow, outline));
             }
         }
@@ -131,11 +129,18 @@ internal sealed class UiLayout
         for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i).Object, r, scale, isRoot: false);
     }
 
+    // An element's place is kept on it; one left over from an earlier layout no longer matches.
+    private bool IsListed(UiElement element, out int index)
+    {
+        index = element.DrawIndex;
+        return index >= 0 && index < items.Count && items[index].Element == element;
+    }
+
     private void ApplyTints()
     {
         foreach (var button in tintingButtons)
         {
-            if (button.TintedImage is not { } image || !itemIndex.TryGetValue(image, out int i)) continue;
+            if (button.TintedImage is not { } image || !IsListed(image, out int i)) continue;
             var tint = button.StateColour;
             var c = items[i].Colour;
             items[i] = items[i] with { Colour = new Colour(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A) };

@@ -86,7 +86,7 @@ public sealed class GDPRWindowTests
 
         Assert.Single(game.Dialogs.Shown);
         Assert.Null(game.Dialogs.Current);
-        Assert.Equal(new Dictionary<string, int> { ["GDPR_CHECKED"] = 1, ["GDPR_CONFIRMED"] = 1 }, game.Store.Snapshot());
+        Assert.Equal(new Dictionary<string, int> { [SaveKeys.GdprChecked] = 1, [SaveKeys.GdprConfirmed] = 1 }, game.Store.Snapshot());
     }
 
     [Fact]

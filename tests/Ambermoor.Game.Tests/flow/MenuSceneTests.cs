@@ -162,7 +162,7 @@ public sealed class MenuSettingsTests
         var game = new FlowHost();
         foreach (var (key, value) in keep?.Snapshot() ?? new Dictionary<string, int>() as IReadOnlyDictionary<string, int>) game.Store.SetInt(key, value);
         game.Runtime.Scenes.Add(MenuScene.Definition);
-        game.WithScene("Game");
+        game.WithScene(SceneNames.Night);
         GameSettings.Apply(game.Runtime);
         game.Open("Menu");
         game.Host.Step();

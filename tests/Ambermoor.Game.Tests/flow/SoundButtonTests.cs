@@ -11,7 +11,7 @@ public sealed class SoundButtonTests
         game.Open(SceneNames.Menu);
         var manager = MenuFixture.Manager;
         // A fresh install starts with the button saying what is heard, so the first press turns the sound off.
-        Assert.False(game.Store.HasKey("pause"));
+        Assert.False(game.Store.HasKey(SaveKeys.Pause));
         Assert.Equal(MenuFixture.SoundOn, manager.ImageSoundButton!.Sprite);
         var seen = new List<(int pause, UiSprite? picture, bool listening)>();
 

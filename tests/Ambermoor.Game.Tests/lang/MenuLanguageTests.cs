@@ -6,7 +6,7 @@ public sealed class MenuLanguageTests
     {
         var game = new FlowHost();
         game.Runtime.Scenes.Add(MenuScene.Definition);
-        game.WithScene("Game");
+        game.WithScene(SceneNames.Night);
         if (storedLanguage is { } language) game.Store.SetInt(SaveKeys.Language, language);
         game.Open("Menu");
         game.Host.Step();

@@ -41,7 +41,7 @@ public sealed class HideTests
     [Fact]
     public void OtherVolumes_DoNotCountAsACamera()
     {
-        cameraVolume.Tag = "light";
+        cameraVolume.Tag = Tags.Light;
         cameraVolume.SetActive(true);
 
         host.Step(20);

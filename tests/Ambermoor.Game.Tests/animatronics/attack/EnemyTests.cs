@@ -5,14 +5,14 @@ namespace Ambermoor.Game.Tests.Animatronics.Attack;
 public sealed class EnemyTests
 {
     [Theory]
-    [InlineData("room2", 2, false, "2_2")]
-    [InlineData("room2", 3, true, null)]
-    [InlineData("room2", 1, true, null)]
-    [InlineData("room3", 3, false, "3_3")]
-    [InlineData("room5", 3, true, null)]
-    public void InsideARoom_StandsStillWhileItsCameraIsWatched_AndLogsEveryPhysicsStep(string room, int view, bool walks, string? line)
+    [InlineData(2, 2, false, "2_2")]
+    [InlineData(2, 3, true, null)]
+    [InlineData(2, 1, true, null)]
+    [InlineData(3, 3, false, "3_3")]
+    [InlineData(5, 3, true, null)]
+    public void InsideARoom_StandsStillWhileItsCameraIsWatched_AndLogsEveryPhysicsStep(int room, int view, bool walks, string? line)
     {
-        var e = EnemyFixture.Started(walled: true, tweak: _ => EnemyFixture.Volume(room, EnemyFixture.Start));
+        var e = EnemyFixture.Started(walled: true, tweak: _ => EnemyFixture.Volume(ObjectNames.WatchedRoom(room), EnemyFixture.Start));
         e.Cc.Cam(view);
         e.Night.Step(2); // the first contact is an enter, which the attacker does not react to
         var from = e.Position;

@@ -90,6 +90,28 @@ public sealed class NightScreensTests
                 Assert.False(Overlap(rect, otherRect), $"{name} {rect} lies over {other} {otherRect}");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void NightIntroCard_LeavesEveryButtonOfTheGuardInView(int width, int height)
+    {
+        var run = new NightRun().OpenNight();
+        run.Runtime.Ui.ScreenSize = new(width, height);
+        run.StartNight();
+        run.Host.Step();
+        Assert.True(run.Shown("Night Intro"));
+
+        var card = Scenes.Find("Night Intro")!.GetComponent<UiRect>()!.ScreenRect;
+        var buttons = run.Runtime.Objects.FindAllOfType<UiButton>().Where(b => b.Object.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            var rect = button.Object.GetComponent<UiRect>()!.ScreenRect;
+            Assert.False(Overlap(card, rect), $"the intro card {card} lies over {button.Object.Name} {rect}");
+        }
+    }
+
     private static ScreenRect RectOf(NightRun run, string button) =>
         (run.Runtime.Ui.FindButton(button) ?? throw new Xunit.Sdk.XunitException($"no button '{button}'")).Object.GetComponent<UiRect>()!.ScreenRect;
 

@@ -196,6 +196,30 @@ public sealed class NightScreensTests
     }
 
     [Fact]
+    public void ControlsHint_ClosesUpUnderItsHeading_AsLinesGo()
+    {
+        var run = new NightRun().OpenNight();
+        run.StartNight();
+        run.Host.Step();
+        var panel = Scenes.Find("Controls Hint")!;
+        float Top(string name) => panel.Transform.FindChild(name)!.Object.GetComponent<UiRect>()!.ScreenRect.Y;
+        float underHeading = Top("Hint Camera") - Top("Heading");
+        float step = Top("Hint Office") - Top("Hint Camera");
+        var frame = panel.GetComponent<UiRect>()!;
+        var (height, bottom) = (frame.ScreenRect.Height, frame.ScreenRect.Bottom);
+
+        Tap(run, Key.Digit3);
+        Tap(run, Key.Space);
+        run.Host.Step();
+
+        // Two lines learned: the other two follow the heading at once, and the panel is two rows shorter, its foot in place.
+        Assert.Equal(underHeading, Top("Hint Door") - Top("Heading"), 1);
+        Assert.Equal(step, Top("Hint Light") - Top("Hint Door"), 1);
+        Assert.Equal(height - 2 * step, frame.ScreenRect.Height, 1);
+        Assert.Equal(bottom, frame.ScreenRect.Bottom, 1);
+    }
+
+    [Fact]
     public void ControlsHint_StaysOffNightTwo()
     {
         var run = new NightRun(keys: new Dictionary<string, int> { [SaveKeys.GameMode] = 1 }).OpenNight();

@@ -17,7 +17,7 @@ public static class WindowBench
 
     private sealed record View(string Name, Action<Runtime> Show);
 
-    public static int Run(int frames)
+    public static int Run(int frames, string? pictures)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -47,6 +47,7 @@ public static class WindowBench
             using var scene = new SceneRenderer(runtime.Log);
             using var picture = new FootagePass(runtime.Log);
             using var ui = new UiRenderer(runtime.Log);
+            string? shot = null;
             void Frame()
             {
                 runtime.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -55,12 +56,18 @@ public static class WindowBench
                 Raylib.BeginDrawing();
                 picture.Draw(runtime, scene);
                 ui.Draw(runtime);
+                if (shot is not null) Save(shot);
+                shot = null;
                 Raylib.EndDrawing();
             }
             foreach (var view in Views(runtime))
             {
                 view.Show(runtime);
                 Row(view.Name, Measure(frames, Frame), bare);
+                if (pictures is null) continue;
+                Directory.CreateDirectory(pictures);
+                shot = Path.Combine(pictures, view.Name.Replace(",", "").Replace(' ', '-') + ".png");
+                Frame();
             }
         }
         finally
@@ -109,6 +116,14 @@ public static class WindowBench
             Click("Resume Button");
             Cc().Cam(Cc().JumpscareView);
         });
+    }
+
+    // Read back before the swap, while the frame is still in the back buffer.
+    private static void Save(string path)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
     }
 
     /// <summary>Wall-clock frame times and the processor time they took, all threads (the GL's too).</summary>

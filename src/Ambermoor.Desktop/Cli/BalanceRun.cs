@@ -9,7 +9,7 @@ public static class BalanceRun
     public static int Run(int seeds)
     {
         var clock = Stopwatch.StartNew();
-        var cells = BalanceReport.Run(seeds, BalanceReport.BatteriesFoundBefore);
+        var cells = BalanceReport.Run(seeds);
         Console.Write(BalanceReport.Format(cells, seeds));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"\n{cells.Sum(c => c.Outcomes.Count)} runs in {clock.Elapsed.TotalSeconds:F1} s on {Environment.ProcessorCount} cores."));

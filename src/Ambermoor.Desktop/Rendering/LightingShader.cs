@@ -5,9 +5,11 @@ namespace Ambermoor.Desktop.Rendering;
 
 /// <summary>
 /// Our lighting: ambient plus point, spot or directional lights with a smooth range falloff, the
-/// surface's own emission, then linear fog by distance. The frame's lights (up to
-/// <see cref="FrameLights"/>) and the fog go up once per frame; each object names only the few
-/// lights that reach it (up to <see cref="ObjectLights"/>), so the per-pixel loop stays short.
+/// surface's own emission, then linear fog by distance. The fog goes up once per frame; of the
+/// frame's lights (up to <see cref="FrameLights"/>) each object gets only the few that reach it
+/// (up to <see cref="ObjectLights"/>), their data itself rather than indices into the frame's list:
+/// a software renderer reads an indexed uniform lane by lane, which cost more than the lighting.
+/// An object lit by the same lights as the one before sends nothing new.
 /// </summary>
 public sealed class LightingShader : IDisposable
 {
@@ -37,7 +39,6 @@ public sealed class LightingShader : IDisposable
     private const string FragmentSource =
         $$"""
         #version 330
-        #define FRAME_LIGHTS 16
         #define OBJECT_LIGHTS 4
         in vec3 fragPosition;
         in vec3 fragNormal;
@@ -45,11 +46,10 @@ public sealed class LightingShader : IDisposable
         uniform vec3 emission;
         uniform vec3 ambient;
         uniform vec3 viewPos;
-        uniform vec4 lightPosRange[FRAME_LIGHTS];
-        uniform vec4 lightDirType[FRAME_LIGHTS];
-        uniform vec3 lightColour[FRAME_LIGHTS];
-        uniform vec2 lightCone[FRAME_LIGHTS];
-        uniform ivec4 objectLights;
+        uniform vec4 lightPosRange[OBJECT_LIGHTS];
+        uniform vec4 lightDirType[OBJECT_LIGHTS];
+        uniform vec3 lightColour[OBJECT_LIGHTS];
+        uniform vec2 lightCone[OBJECT_LIGHTS];
         uniform int objectLightCount;
         uniform vec3 fogColour;
         uniform vec2 fogEndScale;
@@ -59,10 +59,9 @@ public sealed class LightingShader : IDisposable
         {
             vec3 n = normalize(fragNormal);
             vec3 lit = ambient;
-            for (int k = 0; k < OBJECT_LIGHTS; k++)
+            for (int i = 0; i < OBJECT_LIGHTS; i++)
             {
-                if (k >= objectLightCount) break;
-                int i = objectLights[k];
+                if (i >= objectLightCount) break;
                 vec4 dt = lightDirType[i];
                 vec3 l = -dt.xyz;
                 float att = 1.0;
@@ -91,7 +90,7 @@ public sealed class LightingShader : IDisposable
     private static readonly Vector2 NoFog = new(1e9f, 1f);
 
     private readonly int locEmission, locAmbient, locViewPos, locPosRange, locDirType, locColour, locCone,
-        locObjectLights, locObjectCount, locFogColour, locFogEndScale;
+        locObjectCount, locFogColour, locFogEndScale;
 
     private readonly Vector4[] posRange = new Vector4[FrameLights];
     private readonly Vector4[] dirType = new Vector4[FrameLights];
@@ -103,6 +102,14 @@ public sealed class LightingShader : IDisposable
     private readonly bool[] directional = new bool[FrameLights];
     private readonly int[] chosen = new int[ObjectLights];
     private readonly float[] chosenWeight = new float[ObjectLights];
+    // The chosen lights' data as the shader takes it, and what was last sent.
+    private readonly Vector4[] objectPosRange = new Vector4[ObjectLights];
+    private readonly Vector4[] objectDirType = new Vector4[ObjectLights];
+    private readonly Vector3[] objectColours = new Vector3[ObjectLights];
+    private readonly Vector2[] objectCones = new Vector2[ObjectLights];
+    private readonly int[] sent = new int[ObjectLights];
+    private int sentCount;
+    private Vector3 sentEmission;
     private int lightCount;
 
     public LightingShader()
@@ -115,7 +122,6 @@ public sealed class LightingShader : IDisposable
         locDirType = Loc("lightDirType");
         locColour = Loc("lightColour");
         locCone = Loc("lightCone");
-        locObjectLights = Loc("objectLights");
         locObjectCount = Loc("objectLightCount");
         locFogColour = Loc("fogColour");
         locFogEndScale = Loc("fogEndScale");
@@ -129,8 +135,8 @@ public sealed class LightingShader : IDisposable
     private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
     /// <summary>
-    /// Sets the per-frame uniforms: viewer, ambient, fog and the lights (<paramref name="lights"/>
-    /// is already the frame's pick, at most <see cref="FrameLights"/>).
+    /// Sets the per-frame uniforms: viewer, ambient and fog, and takes the frame's lights
+    /// (<paramref name="lights"/> is already the frame's pick, at most <see cref="FrameLights"/>).
     /// </summary>
     public void BeginFrame(Vector3 viewPos, RenderWorld world, IReadOnlyList<Light> lights)
     {
@@ -141,11 +147,9 @@ public sealed class LightingShader : IDisposable
         Raylib.SetShaderValue(Shader, locFogColour, Rgb(world.FogColour), ShaderUniformDataType.Vec3);
         var fog = world.FogEnabled ? new Vector2(world.FogEnd, 1f / MathF.Max(world.FogEnd - world.FogStart, 0.0001f)) : NoFog;
         Raylib.SetShaderValue(Shader, locFogEndScale, fog, ShaderUniformDataType.Vec2);
-        if (lightCount == 0) return;
-        Raylib.SetShaderValueV(Shader, locPosRange, posRange, ShaderUniformDataType.Vec4, lightCount);
-        Raylib.SetShaderValueV(Shader, locDirType, dirType, ShaderUniformDataType.Vec4, lightCount);
-        Raylib.SetShaderValueV(Shader, locColour, colours, ShaderUniformDataType.Vec3, lightCount);
-        Raylib.SetShaderValueV(Shader, locCone, cones, ShaderUniformDataType.Vec2, lightCount);
+        // The lights moved or changed since last frame: the first object sends its own.
+        sentCount = -1;
+        sentEmission = new Vector3(float.NaN);
     }
 
     /// <summary>
@@ -175,8 +179,23 @@ public sealed class LightingShader : IDisposable
             }
             if (at < ObjectLights) { chosen[at] = i; chosenWeight[at] = weight; }
         }
+        if (count == sentCount && chosen.AsSpan(0, count).SequenceEqual(sent.AsSpan(0, count))) return;
+        chosen.AsSpan(0, count).CopyTo(sent);
+        sentCount = count;
         Raylib.SetShaderValue(Shader, locObjectCount, count, ShaderUniformDataType.Int);
-        if (count > 0) Raylib.SetShaderValueV(Shader, locObjectLights, chosen, ShaderUniformDataType.IVec4, 1);
+        if (count == 0) return;
+        for (int k = 0; k < count; k++)
+        {
+            int i = chosen[k];
+            objectPosRange[k] = posRange[i];
+            objectDirType[k] = dirType[i];
+            objectColours[k] = colours[i];
+            objectCones[k] = cones[i];
+        }
+        Raylib.SetShaderValueV(Shader, locPosRange, objectPosRange, ShaderUniformDataType.Vec4, count);
+        Raylib.SetShaderValueV(Shader, locDirType, objectDirType, ShaderUniformDataType.Vec4, count);
+        Raylib.SetShaderValueV(Shader, locColour, objectColours, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(Shader, locCone, objectCones, ShaderUniformDataType.Vec2, count);
     }
 
     private void Pack(int i, Light light)
@@ -199,8 +218,13 @@ public sealed class LightingShader : IDisposable
         directional[i] = light.Type == LightType.Directional;
     }
 
-    public void SetEmission(Colour emission) =>
-        Raylib.SetShaderValue(Shader, locEmission, Rgb(emission), ShaderUniformDataType.Vec3);
+    public void SetEmission(Colour emission)
+    {
+        var rgb = Rgb(emission);
+        if (rgb == sentEmission) return;
+        sentEmission = rgb;
+        Raylib.SetShaderValue(Shader, locEmission, rgb, ShaderUniformDataType.Vec3);
+    }
 
     private static Vector3 Rgb(Colour c) => new(c.R, c.G, c.B);
 

@@ -5,7 +5,8 @@ namespace Ambermoor.Desktop.Rendering;
 
 /// <summary>
 /// Draws the 3D scene from the shown camera with our lighting shader. With fog on, nothing past the
-/// fog's end can show, so the far plane moves in to it and objects beyond it are not drawn.
+/// fog's end can show, so the far plane moves in to it and objects beyond it are not drawn; nor is
+/// anything outside the shown camera's view, though another camera may see it.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -55,7 +56,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var view = new Camera3D(viewPos, viewPos + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
 
         CollectLights(world, viewPos, far);
-        Collect(world, viewPos, far);
+        Collect(world, camera.Frustum(world.Aspect, far), viewPos);
         // Near surfaces first let the depth test skip hidden pixels; see-through ones blend back to front.
         opaque.Sort(NearFirst);
         translucent.Sort(FarFirst);
@@ -63,6 +64,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, MathF.Max(far, camera.NearClip * 2f));
         Raylib.BeginMode3D(view);
         shader.BeginFrame(viewPos, world, lights);
+        surfaces.Forget();
         foreach (var item in opaque) DrawOne(item);
         foreach (var item in translucent) DrawOne(item);
         Raylib.EndMode3D();
@@ -85,8 +87,8 @@ public sealed unsafe class SceneRenderer : IDisposable
     private static float Reach(Light l, Vector3 viewPos) =>
         l.Type == LightType.Directional ? float.NegativeInfinity : Vector3.Distance(l.Transform.Position, viewPos) - l.Range;
 
-    // Only what some camera can see and the fog leaves; see-through surfaces go last so what is behind them is already drawn.
-    private void Collect(RenderWorld world, Vector3 viewPos, float far)
+    // Only what the shown camera can see and the fog leaves; see-through surfaces go last so what is behind them is already drawn.
+    private void Collect(RenderWorld world, ViewFrustum sight, Vector3 viewPos)
     {
         opaque.Clear();
         translucent.Clear();
@@ -96,8 +98,8 @@ public sealed unsafe class SceneRenderer : IDisposable
             var world4 = r.Transform.LocalToWorld;
             var centre = world4.Translation;
             float radius = r.BoundingRadius;
+            if (!sight.Intersects(centre, radius)) continue;
             float distance = Vector3.Distance(centre, viewPos);
-            if (distance - radius > far) continue;
             var item = new Item { Renderer = r, World = world4, Centre = centre, Radius = radius, Key = distance };
             (r.Colour.A < 1f ? translucent : opaque).Add(item);
         }

@@ -59,6 +59,7 @@ public sealed unsafe class SurfaceTextures : IDisposable
     private readonly Vector3[] lays;
     private readonly Shader shader;
     private readonly int locSurface;
+    private SurfaceKind? sentKind;
 
     public SurfaceTextures(Shader shader)
     {
@@ -80,8 +81,13 @@ public sealed unsafe class SurfaceTextures : IDisposable
     public void Apply(Material material, SurfaceKind kind)
     {
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures[(int)kind];
+        if (kind == sentKind) return;
+        sentKind = kind;
         Raylib.SetShaderValue(shader, locSurface, lays[(int)kind], ShaderUniformDataType.Vec3);
     }
+
+    /// <summary>Sends the next surface's lay whatever was sent before (a new frame, another shader in between).</summary>
+    public void Forget() => sentKind = null;
 
     private static Texture2D Upload(byte[] pixels)
     {

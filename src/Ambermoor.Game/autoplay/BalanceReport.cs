@@ -15,24 +15,33 @@ public static class BalanceReport
 
     /// <summary>The mode label of the Hardcore week, played from night 1 to a loss or the sunrise.</summary>
     public const string HardcoreWeek = "hardcore week";
+    /// <summary>The mode label of night 5 played with the batteries a guard finds after winning nights 1 to 4.</summary>
+    public const string WithFoundBatteries = "normal, 4 batteries";
 
     /// <summary>The stock a guard who won every earlier night holds at the start of <paramref name="night"/>: one battery found per night.</summary>
     public static int BatteriesFoundBefore(int night) => Math.Clamp(night - 1, 0, ControlCam.MaxBatteries);
 
-    public static IReadOnlyList<Cell> Run(int seeds, Func<int, int>? batteriesBeforeNight = null, int? parallelism = null)
+    /// <summary>
+    /// Every player, each night in each mode with an empty battery stock, night 5 again with the
+    /// batteries found on the way, and the Hardcore week, where batteries are found as it goes.
+    /// </summary>
+    public static IReadOnlyList<Cell> Run(int seeds, int? parallelism = null)
     {
-        batteriesBeforeNight ??= _ => 0;
         var trials = new List<(string Player, string Mode, int Night, NightTrial Trial)>();
         foreach (var player in GuardPolicy.Names)
         {
             for (int night = 1; night <= ControlCam.LastNight; night++)
                 for (int seed = 1; seed <= seeds; seed++)
                 {
-                    trials.Add((player, "normal", night, new NightTrial(player, seed, night, Hardcore: false, Batteries: batteriesBeforeNight(night))));
-                    trials.Add((player, "hardcore", night, new NightTrial(player, seed, night, Hardcore: true, Batteries: batteriesBeforeNight(night))));
+                    trials.Add((player, "normal", night, new NightTrial(player, seed, night, Hardcore: false)));
+                    trials.Add((player, "hardcore", night, new NightTrial(player, seed, night, Hardcore: true)));
                 }
             for (int seed = 1; seed <= seeds; seed++)
-                trials.Add((player, HardcoreWeek, 0, new NightTrial(player, seed, 1, Hardcore: true, WholeWeek: true, Batteries: batteriesBeforeNight(1))));
+            {
+                int last = ControlCam.LastNight;
+                trials.Add((player, WithFoundBatteries, last, new NightTrial(player, seed, last, Hardcore: false, Batteries: BatteriesFoundBefore(last))));
+                trials.Add((player, HardcoreWeek, 0, new NightTrial(player, seed, 1, Hardcore: true, WholeWeek: true)));
+            }
         }
 
         var results = new ConcurrentDictionary<int, IReadOnlyList<NightOutcome>>();

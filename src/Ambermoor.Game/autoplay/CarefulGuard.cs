@@ -12,7 +12,7 @@ public sealed class CarefulGuard : GuardPolicy
     /// <summary>How near a doorway's centre something counts as standing at it.</summary>
     public float DoorReach { get; init; } = 2.2f;
     /// <summary>Frames from the start of one camera look to the next.</summary>
-    public int TourPeriod { get; init; } = 300;
+    public int TourPeriod { get; init; } = 240;
     /// <summary>Frames a camera look lasts.</summary>
     public int LookFrames { get; init; } = 60;
     public int LightFrames { get; init; } = 20;
@@ -89,6 +89,14 @@ public sealed class CarefulGuard : GuardPolicy
         }
         if (checking == Side.None)
         {
+            // A performer on its way down a hall is sent back before it reaches the door.
+            if (!flashedHall && IsHallCamera(desk.View) && desk.Seen.Any(s => !s.CloseUp) && !desk.LightOn)
+            {
+                desk.Press("Light Button");
+                lightOffAt = now + LightFrames;
+                flashedHall = true;
+                return;
+            }
             if (now >= lookEndsAt && CanSwitch(now)) Back(desk, now);
             return;
         }
@@ -132,6 +140,8 @@ public sealed class CarefulGuard : GuardPolicy
         desk.BackToOffice();
         lastSwitchAt = now;
     }
+
+    private static bool IsHallCamera(int view) => view is GuardDesk.WestHallCamera or GuardDesk.EastHallCamera;
 
     private bool CanSwitch(int now) => now - lastSwitchAt >= SwitchGap;
 

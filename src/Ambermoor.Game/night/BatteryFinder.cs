@@ -2,13 +2,16 @@ namespace Ambermoor.Game.Night;
 
 /// <summary>
 /// The guard who lasts until 8:00 finds spare batteries in the office before the next night
-/// (the stock still tops out at five), so careful play is paid back in power.
+/// (the stock still tops out at five), so careful play is paid back in power. Hardcore, a week
+/// played without a save, finds none unless the scene says so.
 /// </summary>
 public sealed class BatteryFinder : Behaviour
 {
     public ControlCam? cc;
     /// <summary>Batteries found after each survived night.</summary>
     public int perNight = 1;
+    /// <summary>Batteries found after each survived Hardcore night.</summary>
+    public int perHardcoreNight;
 
     protected override void OnEnabled()
     {
@@ -22,6 +25,7 @@ public sealed class BatteryFinder : Behaviour
 
     private void Found(int night)
     {
-        for (int i = 0; i < perNight; i++) cc!.GetBattary();
+        int found = cc!.Hardcore ? perHardcoreNight : perNight;
+        for (int i = 0; i < found; i++) cc.GetBattary();
     }
 }

@@ -7,12 +7,14 @@ public sealed class BatteryEarnedTests
     private const string Offer = "Battery Offer Button";
 
     [Theory]
-    [InlineData(0, 1, true)]
-    [InlineData(4, 5, true)]
-    [InlineData(5, 5, false)]
-    public void SurvivingANight_FindsABattery_UpToFive_AndTheHudSaysSo(int before, int after, bool noticed)
+    [InlineData(0, 0, 1, true)]
+    [InlineData(4, 0, 5, true)]
+    [InlineData(5, 0, 5, false)]
+    // A Hardcore week is played on what the guard brought.
+    [InlineData(2, 1, 2, false)]
+    public void SurvivingANight_FindsABattery_UpToFive_AndTheHudSaysSo(int before, int hardcore, int after, bool noticed)
     {
-        var run = new NightRun(seed: 3, new Dictionary<string, int> { [SaveKeys.Battery] = before }).OpenNight();
+        var run = new NightRun(seed: 3, new Dictionary<string, int> { [SaveKeys.Battery] = before, [SaveKeys.Mode] = hardcore }).OpenNight();
         run.StartNight();
         run.Host.Step(30);
         Assert.False(run.Shown(Notice));

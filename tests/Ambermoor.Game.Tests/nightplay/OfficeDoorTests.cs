@@ -14,6 +14,8 @@ public sealed class OfficeDoorTests
     {
         var run = new NightRun(seed).OpenNight();
         run.StartNight();
+        // The wanderer has its own door test; here only the performers come.
+        Scenes.FindOfType<Enemy>()!.Object.SetActive(false);
         botcontroller? atDoor = null;
         bool left = false;
         Assert.True(run.PlayUntil(() => atDoor is not null, 12_000, r =>

@@ -63,7 +63,8 @@ internal static class AttackBuilder
 
     private static void Wanderer(ControlCam cc, AudioClip? scream, AudioClip? footsteps)
     {
-        var start = new Vector3(-8.5f, 1.0f, -20.5f);
+        // It wakes in the middle of the east hall, so some nights it heads for the office at once.
+        var start = new Vector3(-3f, 1.0f, -18f);
         var body = new SceneObject("Wanderer");
         body.Transform.Position = start;
         body.Transform.LookAt(start + Vector3.UnitX);
@@ -113,6 +114,10 @@ internal static class AttackBuilder
         {
             var line = new Area(doorway.MinX, doorway.MaxX, -26.3f, -25.5f);
             Shapes.Volume(root, ObjectNames.GameOver, SceneObject.Untagged, line.Centre(1.2f), line.Size(2.4f));
+            // The unlit doorway: from the hall end the wanderer is out of the desk's sight, so only
+            // a shut door or the hall's camera stops it, not a stare from the office.
+            var dark = Shapes.Volume(root, "Doorway Shadow", SceneObject.Untagged, doorway.Centre(1.2f), doorway.Size(2.4f));
+            dark.GetComponent<BoxCollider>()!.IgnoreRays = false;
         }
     }
 }

@@ -37,6 +37,11 @@ internal static class OfficeBuilder
         var lamp = Shapes.Shape(parent, $"{name} Lamp", PrimitiveShape.Box, new Vector3(centre.X, FloorPlan.DoorwayHeight + 0.22f, doorway.MinZ - 0.02f),
             new Vector3(0.34f, 0.12f, 0.04f), Colour.Black).GetComponent<MeshRenderer>();
         var block = panel.Add<NavObstacle>(o => o.Enabled = false);
+        // On the hall side of a shut door: the wanderer that walks into it turns away.
+        var turnAway = Shapes.Volume(parent, $"{name} Turn Away", SceneObject.Untagged,
+            new Vector3(centre.X, 1.2f, doorway.MaxZ + 0.3f), new Vector3(doorway.MaxX - doorway.MinX, 2.4f, 0.6f));
+        turnAway.Name = ObjectNames.Room;
+        turnAway.SetActive(false);
         var player = panel.Add<AnimationPlayer>(p =>
         {
             p.AddClip(new AnimationClip(ClipNames.CloseDoor, Key(0, open), Key(Slide, closed)));
@@ -51,6 +56,7 @@ internal static class OfficeBuilder
             r.closeSound = closeSound;
             r.openSound = openSound;
             r.lamp = lamp;
+            r.turnAway = turnAway;
         });
         return player;
     }

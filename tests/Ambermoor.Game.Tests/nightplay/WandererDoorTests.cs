@@ -1,0 +1,51 @@
+using System.Numerics;
+
+namespace Ambermoor.Game.Tests.Nightplay;
+
+/// <summary>The wanderer at the office: the desk's stare does not hold it in the doorway, a shut door turns it away.</summary>
+public sealed class WandererDoorTests
+{
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void TheWandererWalkingAtTheRightDoor_GetsInOnlyWhileItIsOpen(bool shut, bool lost)
+    {
+        var run = new NightRun().OpenNight();
+        run.StartNight();
+        foreach (var s in run.Spawners) s.Object.SetActive(false);
+        if (shut) run.Click("Right Door Button");
+        run.Host.Step(40);
+
+        var wanderer = Scenes.FindOfType<Enemy>()!;
+        // Square in front of the right doorway, walking straight at it, the guard at the desk.
+        var start = new Vector3(-2.5f, 1.0f, -22.5f);
+        wanderer.Transform.Position = start;
+        wanderer.Transform.LookAt(start - Vector3.UnitZ);
+        wanderer.distanceP = Vector3.Distance(start, run.Cc.cam[0].Transform.Position);
+
+        run.PlayUntil(() => wanderer.gOver, 600);
+
+        Assert.Equal(lost, wanderer.gOver);
+        run.Host.Step();
+        Assert.Equal(lost, run.Cc.gameMode == ControlCam.AttackState);
+    }
+
+    [Fact]
+    public void AShutDoor_PutsItsTurnAwayStripInTheDoorwayUntilItHasOpenedAgain()
+    {
+        var run = new NightRun().OpenNight();
+        run.StartNight();
+        var strip = Scenes.Find("Right Door")!.GetComponent<DoorRig>()!.turnAway!;
+        Assert.False(strip.ActiveSelf);
+
+        run.Click("Right Door Button");
+        run.Host.Step();
+        Assert.True(strip.ActiveSelf);
+
+        run.Click("Right Door Button");
+        run.Host.Step(5);
+        Assert.True(strip.ActiveSelf);
+        run.Host.Step(60);
+        Assert.False(strip.ActiveSelf);
+    }
+}

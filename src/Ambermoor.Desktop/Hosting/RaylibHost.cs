@@ -145,6 +145,7 @@ public sealed class RaylibHost
     private void Capture(string path)
     {
         screenshotThisFrame = null;
+        session.PictureDue = false;
         string? problem;
         try { problem = ScreenCapture.Save(path) ? null : "the picture could not be saved there"; }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { problem = ex.Message; }

@@ -39,9 +39,10 @@ public sealed class RaylibInput
             if (ByRaylibKey.TryGetValue(key, out var mapped)) runtime.Keys.Tap(mapped);
     }
 
-    /// <summary>Gives the game no pointer and no keys this frame (an open dialog has them).</summary>
+    /// <summary>Gives the game no pointer and no keys this frame (an open dialog has them), and drops the clicks it had.</summary>
     public static void FeedNothing(Runtime runtime)
     {
+        MouseButtonEvents.Discard();
         runtime.Pointer.Feed(new System.Numerics.Vector2(-1f, -1f), false);
         runtime.Keys.Feed(Array.Empty<Key>());
     }

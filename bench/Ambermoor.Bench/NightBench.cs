@@ -7,14 +7,40 @@ namespace Ambermoor.Bench;
 /// The real night scene on the headless host, with an automatic guard at the desk: one whole
 /// night, 12,001 frames from the start button, timed frame by frame. Bytes and collections are
 /// counted from <see cref="SettleFrames"/> into the night on, inside the engine's frames only
-/// (the guard's own bookkeeping is not the game's).
+/// (the guard's own bookkeeping is not the game's). The same night is then played once more in
+/// the same process, whose code the first night has compiled: the difference is the runtime's
+/// warm-up, not the game's.
 /// </summary>
 public static class NightBench
 {
     public const int NightFrames = 12_001;
     public const int SettleFrames = 600;
 
+    private sealed record Result(string Outcome, double LoadMs, double Seconds, double Cpu, double WithGuard, double BytesPerFrame, int[] Collections);
+
     public static int Run(int seed, string player)
+    {
+        var first = PlayNight(seed, player);
+        var again = PlayNight(seed, player);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"""
+            Night 1 headless, seed {seed}, {player} guard: {first.Outcome}
+              scene load and set-up:   {first.LoadMs:F0} ms
+              game loop, whole night:  {first.Seconds:F3} s for {NightFrames} frames (goal: under 0.5 s)
+              processor time, guard's turns included: {first.Cpu:F3} s
+              frames per second:       {NightFrames / first.Seconds:F0}
+              time per frame:          {first.Seconds * 1e6 / NightFrames:F1} us
+              with the guard's turns:  {first.WithGuard:F3} s
+              allocated per frame:     {first.BytesPerFrame:F1} bytes over the last {NightFrames - SettleFrames} frames (goal: 0)
+              collections (gen 0/1/2): {first.Collections[0]}/{first.Collections[1]}/{first.Collections[2]} (the guard's garbage included)
+            The same night again in this process, its code already compiled: {again.Outcome}
+              game loop, whole night:  {again.Seconds:F3} s ({NightFrames / again.Seconds:F0} frames per second)
+              allocated per frame:     {again.BytesPerFrame:F1} bytes
+            """));
+        return 0;
+    }
+
+    private static Result PlayNight(int seed, string player)
     {
         var host = new HeadlessHost(new RuntimeOptions { Seed = seed, Store = new MemoryStore() });
         var runtime = host.Runtime;
@@ -48,24 +74,11 @@ public static class NightBench
         double cpu = ThreadClock.Seconds() - cpuStart;
         Collections(collections, 1);
 
-        double seconds = frameClock.Elapsed.TotalSeconds;
-        int counted = NightFrames - SettleFrames;
         string outcome = guard.Nights.Count > 0 && !guard.Nights[0].Won
             ? string.Create(CultureInfo.InvariantCulture, $"lost to {guard.Nights[0].Cause} at hour {guard.Nights[0].Hour:F1}, the rest of the run paused")
             : cc.timer > ControlCam.NightLength ? "reached 8:00" : $"stopped at step {cc.timer}";
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"""
-            Night 1 headless, seed {seed}, {player} guard: {outcome}
-              scene load and set-up:   {load.Elapsed.TotalMilliseconds:F0} ms
-              game loop, whole night:  {seconds:F3} s for {NightFrames} frames (goal: under 0.5 s)
-              processor time, guard's turns included: {cpu:F3} s
-              frames per second:       {NightFrames / seconds:F0}
-              time per frame:          {seconds * 1e6 / NightFrames:F1} us
-              with the guard's turns:  {wholeClock.Elapsed.TotalSeconds:F3} s
-              allocated per frame:     {(double)bytes / counted:F1} bytes over the last {counted} frames (goal: 0)
-              collections (gen 0/1/2): {collections[0]}/{collections[1]}/{collections[2]}
-            """));
-        return 0;
+        return new Result(outcome, load.Elapsed.TotalMilliseconds, frameClock.Elapsed.TotalSeconds, cpu,
+            wholeClock.Elapsed.TotalSeconds, (double)bytes / (NightFrames - SettleFrames), collections);
     }
 
     private static void Collections(int[] counts, int sign)

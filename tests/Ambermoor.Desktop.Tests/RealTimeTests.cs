@@ -39,6 +39,31 @@ public sealed class RealTimeTests : IDisposable
         Assert.InRange(now, expectedSeconds * 0.99, expectedSeconds * 1.01);
         Assert.InRange(most, 1, FramePacer.MaxFramesPerDraw);
     }
+
+    [Fact]
+    public void AScriptScreenshot_IsDrawnBeforeTheNextFrameRuns_AndTheFramesOwedFollowAfter()
+    {
+        var options = CommandLineParser.Parse(new[] { "--data-dir", dir, "--seed", "1", "--scene", SceneNames.Menu });
+        using var startup = new GameStartup(options, new SilentAudioOutput());
+        var session = new GameSession(startup, new Runtime(startup.RuntimeOptions), ScriptParser.Parse("3 screenshot a.png\n4 click SettingsButton").Script);
+        var shots = new List<int>();
+        session.Screenshot = _ => shots.Add(session.FramesRun);
+        double now = 0;
+        var pacer = new FramePacer(session, () => now);
+        pacer.RunDue();
+
+        // A slow draw owes four frames; the picture of frame 3 stops them there, before the click of frame 4.
+        now += 4 * FramePacer.FrameSeconds;
+        Assert.Equal(2, pacer.RunDue());
+        Assert.Equal(new[] { 2 }, shots);
+        Assert.True(session.PictureDue);
+        Assert.False(session.Runtime.Objects.FindByNameIncludingInactive("PopupSettings")!.ActiveSelf);
+
+        session.PictureDue = false;
+        Assert.Equal(2, pacer.RunDue());
+        Assert.Equal(5, session.FramesRun);
+        Assert.True(session.Runtime.Objects.FindByNameIncludingInactive("PopupSettings")!.ActiveSelf);
+    }
 }
 
 public sealed class FrameTimesTests

@@ -45,8 +45,9 @@ public sealed class AlertDialogPanel : IDisposable
                 Previous: key is KeyboardKey.Left,
                 Confirm: key is KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space,
                 Back: key is KeyboardKey.Escape));
-        Handle(dialogs, screen, new DialogInputFrame(Raylib.GetMousePosition(),
-            Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left)));
+        // Every press and release of the frame, so a quick click on a button answers too.
+        var (down, up) = MouseButtonEvents.TakeLeft();
+        Handle(dialogs, screen, new DialogInputFrame(Raylib.GetMousePosition(), down, up));
         return true;
     }
 

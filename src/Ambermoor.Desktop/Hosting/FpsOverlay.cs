@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Ambermoor.Desktop.Hosting;
 
 /// <summary>
-/// The frame rate and mean frame time at the bottom of the window, clear of the HUD, (--show-fps). The text is
+/// The frame rate and mean frame time in the bottom left corner of the window, clear of the HUD and of the banner's centred line (--show-fps). The text is
 /// made twice a second, so it can be read and costs nothing in between.
 /// </summary>
 public sealed class FpsOverlay
@@ -29,7 +29,7 @@ public sealed class FpsOverlay
     {
         if (text.Length == 0) return;
         int width = Raylib.MeasureText(text, FontSize);
-        int x = (Raylib.GetScreenWidth() - width) / 2, y = Raylib.GetScreenHeight() - FontSize - Margin;
+        int x = Margin, y = Raylib.GetScreenHeight() - FontSize - Margin;
         Raylib.DrawRectangle(x - 4, y - 2, width + 8, FontSize + 4, new Color(0, 0, 0, 160));
         Raylib.DrawText(text, x, y, FontSize, Color.Yellow);
     }

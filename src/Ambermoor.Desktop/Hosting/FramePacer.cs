@@ -46,6 +46,12 @@ public sealed class FramePacer
             session.BeforeFrame();
             if (session.Done) return ran;
             session.Runtime.Frame(FrameSeconds);
+            if (session.PictureDue && ran + 1 < due)
+            {
+                // A script's screenshot shows the frame it was asked at; the frames still owed run after that draw.
+                owed += (due - ran - 1) * FrameSeconds;
+                return ran + 1;
+            }
         }
         return due;
     }

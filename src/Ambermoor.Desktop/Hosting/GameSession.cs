@@ -44,8 +44,19 @@ public sealed class GameSession
     /// <summary>Where a script's screenshot command goes; a host without a window leaves it unset.</summary>
     public Action<string>? Screenshot
     {
-        set { if (script is not null) script.Screenshot = value; }
+        set
+        {
+            if (script is null) return;
+            script.Screenshot = value is null ? null : path =>
+            {
+                PictureDue = true;
+                value(path);
+            };
+        }
     }
+
+    /// <summary>True from a script's screenshot until the host has drawn it; no later frame runs before that picture.</summary>
+    public bool PictureDue { get; set; }
 
     /// <summary>Runs the script commands due at the start of the next frame.</summary>
     public void BeforeFrame()

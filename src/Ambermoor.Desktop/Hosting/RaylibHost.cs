@@ -136,15 +136,19 @@ public sealed class RaylibHost
     private void Shortcuts()
     {
         // Kept like the settings screen's switch, so the next run opens the same way.
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) GameSettings.ToggleFullscreen();
-        if (!Raylib.IsKeyPressed(KeyboardKey.F12)) return;
+        if (Pressed(KeyboardKey.F11, Key.F11)) GameSettings.ToggleFullscreen();
+        if (!Pressed(KeyboardKey.F12, Key.F12)) return;
         if (session.DataDir is { } dir) screenshotThisFrame = Path.Combine(dir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
         else session.Runtime.Log.Warning("No screenshot: there is no data directory to save it in.");
     }
 
+    // A quick tap comes up again before raylib compares the key's states, so its queue of presses is asked too.
+    private bool Pressed(KeyboardKey raylibKey, Key key) => Raylib.IsKeyPressed(raylibKey) | input.TakeTap(key);
+
     private void Capture(string path)
     {
         screenshotThisFrame = null;
+        session.PictureDue = false;
         string? problem;
         try { problem = ScreenCapture.Save(path) ? null : "the picture could not be saved there"; }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { problem = ex.Message; }

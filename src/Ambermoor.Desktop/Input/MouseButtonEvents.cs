@@ -15,8 +15,7 @@ namespace Ambermoor.Desktop.Input;
 public static unsafe class MouseButtonEvents
 {
     private const int Press = 1, Release = 0, Buttons = 3;
-    private static readonly bool[] pressed = new bool[Buttons];
-    private static readonly bool[] released = new bool[Buttons];
+    private static readonly ButtonEdges edges = new(Buttons);
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> raylibCallback;
 
     public static bool Installed { get; private set; }
@@ -44,25 +43,31 @@ public static unsafe class MouseButtonEvents
         return "Mouse events: every press and release is followed, also quick clicks between two frames.";
     }
 
-    /// <summary>Hands the events since the last call to <paramref name="pointer"/> and forgets them.</summary>
+    /// <summary>Hands the events since the last take to <paramref name="pointer"/> and forgets them.</summary>
     public static void FeedTo(PointerInput pointer)
     {
         for (int i = 0; i < Buttons; i++)
         {
-            if (pressed[i]) pointer.Press(i);
-            if (released[i]) pointer.Release(i);
-            pressed[i] = released[i] = false;
+            var (down, up) = edges.Take(i);
+            if (down) pointer.Press(i);
+            if (up) pointer.Release(i);
         }
     }
+
+    /// <summary>
+    /// The left button's press and release since the last take, for an open dialog: every event
+    /// while they are followed, else raylib's flags of this frame.
+    /// </summary>
+    public static (bool Pressed, bool Released) TakeLeft() =>
+        Installed ? edges.Take(0) : (Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+
+    /// <summary>Forgets the events so far: they came in a frame whose input goes to nobody.</summary>
+    public static void Discard() => edges.Clear();
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static void OnButton(nint window, int button, int action, int mods)
     {
-        if (button is >= 0 and < Buttons)
-        {
-            if (action == Press) pressed[button] = true;
-            else if (action == Release) released[button] = true;
-        }
+        if (action is Press or Release) edges.Record(button, action == Press);
         if (raylibCallback != null) raylibCallback(window, button, action, mods);
     }
 

@@ -13,6 +13,8 @@ public sealed class RaylibInput
     private static readonly MouseButton[] Mouse = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
     private static readonly Dictionary<KeyboardKey, Key> ByRaylibKey = Map.ToDictionary(m => m.From, m => m.To);
     private readonly List<Key> held = new(Map.Length);
+    // Presses from raylib's queue, for the keys the window answers itself (fullscreen, screenshot).
+    private readonly bool[] taps = new bool[(int)Key.F12 + 1];
 
     public void Feed(Runtime runtime)
     {
@@ -34,14 +36,28 @@ public sealed class RaylibInput
         foreach (var (from, to) in Map)
             if (Raylib.IsKeyDown(from)) held.Add(to);
         runtime.Keys.Feed(held);
+        Array.Clear(taps);
         // Raylib queues every key press of the frame, also one already released again.
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-            if (ByRaylibKey.TryGetValue(key, out var mapped)) runtime.Keys.Tap(mapped);
+        {
+            if (!ByRaylibKey.TryGetValue(key, out var mapped)) continue;
+            runtime.Keys.Tap(mapped);
+            taps[(int)mapped] = true;
+        }
     }
 
-    /// <summary>Gives the game no pointer and no keys this frame (an open dialog has them).</summary>
+    /// <summary>True once if <paramref name="key"/> went down since the last feed, also when it came up again within the frame.</summary>
+    public bool TakeTap(Key key)
+    {
+        bool tapped = taps[(int)key];
+        taps[(int)key] = false;
+        return tapped;
+    }
+
+    /// <summary>Gives the game no pointer and no keys this frame (an open dialog has them), and drops the clicks it had.</summary>
     public static void FeedNothing(Runtime runtime)
     {
+        MouseButtonEvents.Discard();
         runtime.Pointer.Feed(new System.Numerics.Vector2(-1f, -1f), false);
         runtime.Keys.Feed(Array.Empty<Key>());
     }

@@ -2,13 +2,16 @@ namespace Ambermoor.Engine.Core;
 
 /// <summary>
 /// Registration-ordered list of callback targets. Iteration works on a cached snapshot that is
-/// rebuilt only after a change, so a steady frame walks it without allocating; targets added
-/// during a walk run from the next walk on, targets removed during a walk are skipped.
+/// rebuilt only after a change, in place unless a walk is still going, so neither a steady frame
+/// nor a behaviour switched on or off allocates; targets added during a walk run from the next
+/// walk on, targets removed during a walk are skipped.
 /// </summary>
 internal sealed class CallbackList<T> where T : class
 {
     private readonly List<T> items = new();
     private T[] snapshot = Array.Empty<T>();
+    private int snapshotCount;
+    private int walks;
     private bool dirty;
 
     public int Count => items.Count;
@@ -24,13 +27,22 @@ internal sealed class CallbackList<T> where T : class
         if (items.Remove(item)) dirty = true;
     }
 
-    public ReadOnlySpan<T> Snapshot()
+    /// <summary>The targets to walk now; hand back with <see cref="EndWalk"/> once the walk is done.</summary>
+    public ReadOnlySpan<T> BeginWalk()
     {
         if (dirty)
         {
-            snapshot = items.ToArray();
+            // A walk further up the stack still reads the old snapshot: it keeps it.
+            if (walks > 0 || snapshot.Length < items.Count) snapshot = new T[Math.Max(items.Count, snapshot.Length * 2)];
+            items.CopyTo(snapshot);
+            // Targets that left are not held on to.
+            if (snapshotCount > items.Count) Array.Clear(snapshot, items.Count, snapshotCount - items.Count);
+            snapshotCount = items.Count;
             dirty = false;
         }
-        return snapshot;
+        walks++;
+        return snapshot.AsSpan(0, snapshotCount);
     }
+
+    public void EndWalk() => walks--;
 }

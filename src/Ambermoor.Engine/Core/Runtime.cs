@@ -169,11 +169,15 @@ public sealed class Runtime
     /// <summary>Calls every live target of a callback list; what one throws is logged and the rest still run.</summary>
     private void CallEach<T>(CallbackList<T> list, Action<T> call) where T : class
     {
-        foreach (var target in list.Snapshot())
+        try
         {
-            var owner = (Component)(object)target;
-            if (owner.IsLive) Guard(owner, target, call);
+            foreach (var target in list.BeginWalk())
+            {
+                var owner = (Component)(object)target;
+                if (owner.IsLive) Guard(owner, target, call);
+            }
         }
+        finally { list.EndWalk(); }
     }
 
     /// <summary>Runs an action on behalf of a component, logging what it throws instead of failing the frame.</summary>

@@ -48,8 +48,9 @@ internal sealed class NavGrid
         Width = (int)MathF.Ceiling((maxX - minX) / cellSize) + 2;
         Depth = (int)MathF.Ceiling((maxZ - minZ) / cellSize) + 2;
 
-        floor = new bool[CellCount];
-        height = new float[CellCount];
+        // A door or an agent that comes and goes rebakes the same grid: its arrays are reused.
+        Fresh(ref floor, CellCount);
+        Fresh(ref height, CellCount);
         float seam = cellSize * 0.25f;
         for (int i = areas.Count - 1; i >= 0; i--)
         {
@@ -63,7 +64,14 @@ internal sealed class NavGrid
                     height[Index(x, z)] = f.Y;
                 }
         }
-        carved = new bool[CellCount];
+        Fresh(ref carved, CellCount);
+    }
+
+    /// <summary>All zero and one entry a cell, reusing the array when it already has that size.</summary>
+    private static void Fresh<T>(ref T[] cells, int count)
+    {
+        if (cells.Length == count) Array.Clear(cells);
+        else cells = new T[count];
     }
 
     /// <summary>Blocks every cell whose centre is within the radius of a carving obstacle's outline.</summary>

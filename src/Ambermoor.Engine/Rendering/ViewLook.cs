@@ -20,8 +20,21 @@ public sealed class ViewLook : Component
     public ViewStyle Style { get; set; }
     /// <summary>The camera's name, burned into footage.</summary>
     public string Caption { get; set; } = "";
+    private string stamp = "";
+
     /// <summary>The recorder's time stamp, burned into footage; the scene keeps it current.</summary>
-    public string Stamp { get; set; } = "";
+    public string Stamp
+    {
+        get => StampSource?.Text ?? stamp;
+        set
+        {
+            stamp = value;
+            StampSource = null;
+        }
+    }
+
+    /// <summary>Where the stamp is read from while set: a clock that ticks every step then costs nothing while no picture shows it.</summary>
+    public ILiveText? StampSource { get; set; }
     /// <summary>While this object is shown the feed has lost its signal and is all static.</summary>
     public SceneObject? SignalLost { get; set; }
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Ambermoor.Game.Hud;
 
 /// <summary>
@@ -12,6 +14,10 @@ public sealed class ControlsHint : Behaviour, IFrameUpdate
     public SceneObject? cameraLine, officeLine, doorLine, lightLine;
 
     private bool watchedCamera;
+    // Where each row of the list sits, and the panel's top edge, as built; lines still to learn close up into them.
+    private SceneObject?[]? lines;
+    private (Vector2 Min, Vector2 Max)[]? rows;
+    private float panelTop;
 
     public void FrameUpdate()
     {
@@ -24,11 +30,12 @@ public sealed class ControlsHint : Behaviour, IFrameUpdate
 
         bool onCamera = cc.activCam >= 0 && cc.activCam < cc.OfficeView;
         if (onCamera) watchedCamera = true;
-        Done(cameraLine, watchedCamera);
-        Done(officeLine, watchedCamera && !onCamera);
-        Done(doorLine, cc.closeL || cc.closeR);
+        bool gone = Done(cameraLine, watchedCamera);
+        gone |= Done(officeLine, watchedCamera && !onCamera);
+        gone |= Done(doorLine, cc.closeL || cc.closeR);
         // The office spot only: the monster light can light a camera's spot by itself.
-        Done(lightLine, cc.OfficeView >= 0 && cc.OfficeView < cc.spot.Count && cc.spot[cc.OfficeView] is { ActiveSelf: true });
+        gone |= Done(lightLine, cc.OfficeView >= 0 && cc.OfficeView < cc.spot.Count && cc.spot[cc.OfficeView] is { ActiveSelf: true });
+        if (gone) CloseUp();
         if (!AllDone) return;
         Store.SetInt(SaveKeys.ControlsLearned, 1);
         panel.SetActive(false);
@@ -38,8 +45,30 @@ public sealed class ControlsHint : Behaviour, IFrameUpdate
 
     private static bool Gone(SceneObject? line) => line is not { ActiveSelf: true };
 
-    private static void Done(SceneObject? line, bool done)
+    private static bool Done(SceneObject? line, bool done)
     {
-        if (done && line is { ActiveSelf: true }) line.SetActive(false);
+        if (!done || line is not { ActiveSelf: true }) return false;
+        line.SetActive(false);
+        return true;
+    }
+
+    /// <summary>Moves the lines still shown up into the first rows and shrinks the panel to them, so no gap is left.</summary>
+    private void CloseUp()
+    {
+        if (panel?.GetComponent<UiRect>() is not { } frame) return;
+        if (lines is null)
+        {
+            lines = new[] { cameraLine, officeLine, doorLine, lightLine };
+            rows = lines.Select(l => l?.GetComponent<UiRect>() is { } r ? (r.OffsetMin, r.OffsetMax) : default).ToArray();
+            panelTop = frame.OffsetMin.Y;
+        }
+        int row = 0;
+        foreach (var line in lines)
+        {
+            if (line is not { ActiveSelf: true } || line.GetComponent<UiRect>() is not { } rect) continue;
+            (rect.OffsetMin, rect.OffsetMax) = rows![row++];
+        }
+        float step = rows!.Length > 1 ? rows[1].Min.Y - rows[0].Min.Y : 0f;
+        frame.OffsetMin = frame.OffsetMin with { Y = panelTop + (lines.Length - row) * step };
     }
 }

@@ -15,6 +15,40 @@ public sealed class LifecycleTests
         public void FixedStep() => Calls.Add("fixed");
     }
 
+    private sealed class Caller : Behaviour, IFrameUpdate
+    {
+        public List<string> Log = null!;
+        public void FrameUpdate() => Log.Add(Object.Name);
+    }
+
+    [Fact]
+    public void SwitchingBehavioursOffAndOn_UpdatesExactlyTheLiveOnes_InTheOrderTheyCameAlive()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        var objects = new Dictionary<string, SceneObject>();
+        host.Build(() =>
+        {
+            foreach (var name in new[] { "a", "b", "c" })
+                objects[name] = new SceneObject(name).Add<Caller>(c => c.Log = log).Object;
+        });
+        void FrameWith(string off, string on, params string[] expected)
+        {
+            if (off != "") objects[off].SetActive(false);
+            if (on != "") objects[on].SetActive(true);
+            log.Clear();
+            host.Step();
+            Assert.Equal(expected, log);
+        }
+
+        FrameWith("", "", "a", "b", "c");
+        FrameWith("b", "", "a", "c");
+        FrameWith("a", "b", "c", "b");
+        FrameWith("c", "", "b");
+        FrameWith("", "a", "b", "a");
+        FrameWith("", "c", "b", "a", "c");
+    }
+
     [Fact]
     public void FirstFrame_RunsSetUpThenFixedThenUpdateThenLate()
     {

@@ -118,6 +118,28 @@ public sealed class PathTests
     }
 
     [Fact]
+    public void AreaMovedWithinTheSameBounds_LeavesNoFloorWhereItWas()
+    {
+        var host = new HeadlessHost();
+        SceneObject? pad = null;
+        host.Build(() =>
+        {
+            AddArea(new Vector3(0, 0, 0), new Vector3(10, 0, 1));
+            pad = new SceneObject("pad");
+            pad.Transform.Position = new Vector3(-3, 0.5f, 3);
+            pad.Add<NavWalkableArea>(a => a.Size = Vector3.One);
+        });
+        var nav = host.Runtime.Navigation;
+        Assert.True(nav.IsWalkable(new Vector3(-3, 0, 3)));
+
+        // The same outline over all: the grid keeps its size and is baked again in place.
+        pad!.Transform.Position = new Vector3(3, 0.5f, 3);
+        Assert.False(nav.IsWalkable(new Vector3(-3, 0, 3)));
+        Assert.True(nav.FindPath(new Vector3(3, 0, 3), new Vector3(3.2f, 0, 3.2f), path));
+        Assert.All(path, p => Assert.Equal(0.5f, p.Y));
+    }
+
+    [Fact]
     public void FloorHeight_ComesFromTheArea()
     {
         var host = new HeadlessHost();

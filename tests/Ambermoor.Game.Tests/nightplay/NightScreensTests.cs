@@ -90,6 +90,28 @@ public sealed class NightScreensTests
                 Assert.False(Overlap(rect, otherRect), $"{name} {rect} lies over {other} {otherRect}");
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void NightIntroCard_LeavesEveryButtonOfTheGuardInView(int width, int height)
+    {
+        var run = new NightRun().OpenNight();
+        run.Runtime.Ui.ScreenSize = new(width, height);
+        run.StartNight();
+        run.Host.Step();
+        Assert.True(run.Shown("Night Intro"));
+
+        var card = Scenes.Find("Night Intro")!.GetComponent<UiRect>()!.ScreenRect;
+        var buttons = run.Runtime.Objects.FindAllOfType<UiButton>().Where(b => b.Object.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            var rect = button.Object.GetComponent<UiRect>()!.ScreenRect;
+            Assert.False(Overlap(card, rect), $"the intro card {card} lies over {button.Object.Name} {rect}");
+        }
+    }
+
     private static ScreenRect RectOf(NightRun run, string button) =>
         (run.Runtime.Ui.FindButton(button) ?? throw new Xunit.Sdk.XunitException($"no button '{button}'")).Object.GetComponent<UiRect>()!.ScreenRect;
 
@@ -171,6 +193,30 @@ public sealed class NightScreensTests
         run.StartNight();
         run.Host.Step();
         Assert.False(run.Shown("Controls Hint"));
+    }
+
+    [Fact]
+    public void ControlsHint_ClosesUpUnderItsHeading_AsLinesGo()
+    {
+        var run = new NightRun().OpenNight();
+        run.StartNight();
+        run.Host.Step();
+        var panel = Scenes.Find("Controls Hint")!;
+        float Top(string name) => panel.Transform.FindChild(name)!.Object.GetComponent<UiRect>()!.ScreenRect.Y;
+        float underHeading = Top("Hint Camera") - Top("Heading");
+        float step = Top("Hint Office") - Top("Hint Camera");
+        var frame = panel.GetComponent<UiRect>()!;
+        var (height, bottom) = (frame.ScreenRect.Height, frame.ScreenRect.Bottom);
+
+        Tap(run, Key.Digit3);
+        Tap(run, Key.Space);
+        run.Host.Step();
+
+        // Two lines learned: the other two follow the heading at once, and the panel is two rows shorter, its foot in place.
+        Assert.Equal(underHeading, Top("Hint Door") - Top("Heading"), 1);
+        Assert.Equal(step, Top("Hint Light") - Top("Hint Door"), 1);
+        Assert.Equal(height - 2 * step, frame.ScreenRect.Height, 1);
+        Assert.Equal(bottom, frame.ScreenRect.Bottom, 1);
     }
 
     [Fact]

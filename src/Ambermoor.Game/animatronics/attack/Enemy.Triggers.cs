@@ -5,6 +5,9 @@ public sealed partial class Enemy
     /// <summary>Rooms watched by camera views 1 to 5, named "room" and the view number.</summary>
     public const int WatchedRooms = 5;
 
+    // The line written every step the attacker stands frozen in the watched room: its view, twice.
+    private static readonly TextTable FrozenLines = new(WatchedRooms + 1, static view => view + "_" + view);
+
     /// <summary>Every physics step: the game-over volume arms the attack, a watched room freezes the attacker.</summary>
     public void TriggerStay(Collider other)
     {
@@ -19,7 +22,7 @@ public sealed partial class Enemy
             if (volume == ObjectNames.WatchedRoom(i) && i == cc.activCam)
             {
                 move = false;
-                Log.Info(i + "_" + cc.activCam);
+                Log.Info(FrozenLines[i]);
             }
         }
 

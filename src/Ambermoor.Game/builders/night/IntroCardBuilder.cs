@@ -10,11 +10,12 @@ internal static class IntroCardBuilder
     /// <summary>Lays the card over the guard's view (under the pause and result screens) and hands it to its timer.</summary>
     public static IntroCard Build(SceneObject plan, ControlCam cc)
     {
-        var card = Box("Night Intro", plan, UiRect.At(UiAnchor.Centre, new(0, -150), new(720, 170)), Band, active: false);
+        // Narrow enough to leave the battery button top left in view.
+        var card = Box("Night Intro", plan, UiRect.At(UiAnchor.Centre, new(0, -150), new(600, 170)), Band, active: false);
         card.GetComponent<UiImage>()!.RaycastTarget = false;
         var rule = Box("Rule", card, UiRect.At(UiAnchor.Bottom, new(0, -26), new(420, 3)), MenuStyle.Amber);
         rule.GetComponent<UiImage>()!.RaycastTarget = false;
-        var title = Label("Title", card, UiRect.At(UiAnchor.Centre, new(0, -8), new(700, 120)), Texts.Format("hud.night_intro", 1), TextStyleType.TitleBig, bold: true);
+        var title = Label("Title", card, UiRect.At(UiAnchor.Centre, new(0, -8), new(580, 120)), Texts.Format("hud.night_intro", 1), TextStyleType.TitleBig, bold: true);
         var intro = card.Add<NightIntro>(n =>
         {
             n.nightText = title;

@@ -33,7 +33,9 @@ public sealed class UiRenderer : IDisposable
             if (item.Colour.A <= 0f) continue;
             switch (item.Element)
             {
-                case UiImage image: DrawWithEffects(item, (offset, colour) => Image(image, image.ContentRect(item.Rect), offset, colour)); break;
+                case UiImage image when !DrawSolid(image, item):
+                    DrawWithEffects(item, (offset, colour) => Image(image, image.ContentRect(item.Rect), offset, colour));
+                    break;
                 case UiText text: DrawText(text, item); break;
             }
         }
@@ -47,6 +49,25 @@ public sealed class UiRenderer : IDisposable
     // An effect fades with the element it belongs to.
     private static EffectCopy? Copy(UiEffect? effect, in UiDrawItem item) =>
         effect is { IsLive: true } e ? new EffectCopy(e.Colour.WithAlpha(e.Colour.A * item.Colour.A), e.Distance * item.Scale) : null;
+
+    /// <summary>
+    /// An opaque plain rectangle hides all but a ring of its outline copies, so only the ring is
+    /// drawn; false for anything else, which is drawn copy by copy.
+    /// </summary>
+    private static bool DrawSolid(UiImage image, in UiDrawItem item)
+    {
+        if (image.Sprite is not null || image.FillMethod == UiFillMethod.Radial360 || item.Colour.A < 1f) return false;
+        if (Copy(item.Outline, item) is not { } outline) return false;
+        var filled = image.FilledRect(image.ContentRect(item.Rect));
+        if (!EffectCopies.FitsRing(filled, outline)) return false;
+        if (Copy(item.Shadow, item) is { } shadow) Fill(filled with { X = filled.X + shadow.Distance.X, Y = filled.Y + shadow.Distance.Y }, shadow.Colour);
+        EffectCopies.Ring(filled, outline, Fill);
+        Fill(filled, item.Colour);
+        return true;
+    }
+
+    private static void Fill(ScreenRect rect, Colour colour) =>
+        Raylib.DrawRectangleRec(new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), colour.ToRaylib());
 
     private void Image(UiImage image, ScreenRect content, Vector2 offset, Colour colour)
     {

@@ -20,14 +20,12 @@ public sealed class PrimitiveMeshes : IDisposable
     {
         if (shape == PrimitiveShape.Capsule) return Capsule(size, out fit);
         fit = Matrix4x4.CreateScale(size);
-        // Raylib's cylinder stands on its base; ours is centred like every other shape.
-        if (shape == PrimitiveShape.Cylinder) fit = Matrix4x4.CreateTranslation(0, -0.5f, 0) * fit;
         if (!shapes.TryGetValue(shape, out var mesh))
         {
             mesh = shape switch
             {
-                PrimitiveShape.Sphere => Raylib.GenMeshSphere(0.5f, 16, 24),
-                PrimitiveShape.Cylinder => Raylib.GenMeshCylinder(0.5f, 1f, 24),
+                PrimitiveShape.Sphere => LatheMesh.Upload(RoundProfiles.Sphere()),
+                PrimitiveShape.Cylinder => LatheMesh.Upload(RoundProfiles.Cylinder()),
                 PrimitiveShape.Plane => Raylib.GenMeshPlane(1f, 1f, 1, 1),
                 _ => Raylib.GenMeshCube(1f, 1f, 1f),
             };
@@ -43,7 +41,7 @@ public sealed class PrimitiveMeshes : IDisposable
         float meshHeight = key * CapsuleRatioStep;
         if (!capsules.TryGetValue(key, out var mesh))
         {
-            mesh = CapsuleMesh.Generate(meshHeight);
+            mesh = LatheMesh.Upload(RoundProfiles.Capsule(meshHeight));
             capsules[key] = mesh;
         }
         fit = Matrix4x4.CreateScale(size.X, size.Y / meshHeight, size.Z);

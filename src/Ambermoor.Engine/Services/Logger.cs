@@ -13,15 +13,17 @@ public interface ILogSink
 /// <summary>The game's log: information, warning and error lines, kept in memory and passed to the sinks.</summary>
 public sealed class Logger
 {
-    private readonly List<LogLine> lines = new();
+    /// <summary>Lines kept for the state dump and for tests; beyond this the oldest go first.</summary>
+    public const int KeptLines = 20000;
+
+    // A ring, so a chatty night does not shift thousands of kept lines for every new one.
+    private readonly BoundedHistory<LogLine> lines = new(KeptLines);
     private readonly List<ILogSink> sinks = new();
     private readonly Func<int> frame;
 
     public Logger(Func<int> frame) => this.frame = frame;
 
-    /// <summary>Lines kept for the state dump and for tests; the oldest go first beyond the cap.</summary>
     public IReadOnlyList<LogLine> Lines => lines;
-    public int MaxKeptLines { get; set; } = 20000;
 
     public void AddSink(ILogSink sink) => sinks.Add(sink);
 
@@ -32,7 +34,6 @@ public sealed class Logger
     public void Write(LogLevel level, string text)
     {
         var line = new LogLine(level, text, frame());
-        if (lines.Count >= MaxKeptLines) lines.RemoveAt(0);
         lines.Add(line);
         foreach (var s in sinks)
         {

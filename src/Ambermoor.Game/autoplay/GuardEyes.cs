@@ -16,7 +16,11 @@ public sealed class GuardEyes
     /// <summary>How much of a blocker nearer than the face still lets the face be seen round it.</summary>
     private const float Slack = 0.4f;
 
+    private static readonly BotModel[] Models = Enum.GetValues<BotModel>();
     private readonly List<Sighting> seen = new();
+    // The lens of the view looked at last; views keep theirs for the whole night.
+    private SceneObject? lensView;
+    private Camera? lens;
 
     public IReadOnlyList<Sighting> Seen => seen;
 
@@ -25,7 +29,11 @@ public sealed class GuardEyes
         seen.Clear();
         if (cc.activCam < 0 || cc.activCam >= cc.cam.Count) return;
         var view = cc.cam[cc.activCam];
-        var lens = view.GetComponentInChildren<Camera>();
+        if (view != lensView)
+        {
+            lensView = view;
+            lens = view.GetComponentInChildren<Camera>();
+        }
         if (lens is null || !view.ActiveInHierarchy) return;
 
         float reach = lens.FarClip;
@@ -37,7 +45,7 @@ public sealed class GuardEyes
         foreach (var performer in cc.enemy) See(performer, eye, frustum, reach);
         if (Scenes.FindOfType<Enemy>() is { } wanderer) See(wanderer.Object, eye, frustum, reach);
         if (view.GetComponent<CameraBehaviour>() is { } camera)
-            foreach (var model in Enum.GetValues<BotModel>())
+            foreach (var model in Models)
                 if (camera.BotIsActive(model)) seen.Add(new Sighting(view, view.Transform.Position, CloseUp: true));
     }
 

@@ -113,6 +113,16 @@ public sealed class LogSinkTests
     }
 
     [Fact]
+    public void TheLogger_KeepsTheNewestLines_OldestFirst()
+    {
+        var logger = new Logger(() => 0);
+        for (int i = 0; i < Logger.KeptLines + 5; i++) logger.Info(i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+
+        Assert.Equal(Logger.KeptLines, logger.Lines.Count);
+        Assert.Equal(("5", (Logger.KeptLines + 4).ToString(System.Globalization.CultureInfo.InvariantCulture)), (logger.Lines[0].Text, logger.Lines[^1].Text));
+    }
+
+    [Fact]
     public void EarlyLog_HandsWaitingLinesToTheLoggerInOrder_ThenForwards()
     {
         var early = new EarlyLog();

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Ambermoor.Engine.Audio;
+namespace Ambermoor.Engine.Core;
 
 /// <summary>The last <c>capacity</c> entries, oldest first; adding past the limit drops the oldest.</summary>
 internal sealed class BoundedHistory<T> : IReadOnlyList<T>

@@ -1,36 +1,4 @@
-// Namespaces follow folders; every project sees its own and its references' without per-file usings.
-global using Ambermoor.Engine.Ads;
-global using Ambermoor.Engine.Ads.Stage;
-global using Ambermoor.Engine.Audio;
-global using Ambermoor.Engine.Audio.Synth;
-global using Ambermoor.Engine.Automation;
-global using Ambermoor.Engine.Core;
-global using Ambermoor.Engine.Dialogs;
-global using Ambermoor.Engine.Hosting;
-global using Ambermoor.Engine.Input;
-global using Ambermoor.Engine.JavaBridge;
-global using Ambermoor.Engine.Navigation;
-global using Ambermoor.Engine.Physics;
-global using Ambermoor.Engine.Rendering;
-global using Ambermoor.Engine.Routines;
-global using Ambermoor.Engine.Services;
-global using Ambermoor.Engine.Ui;
-global using Ambermoor.Game.Ads;
-global using Ambermoor.Game.Animatronics;
-global using Ambermoor.Game.Animatronics.Attack;
-global using Ambermoor.Game.Audio;
-global using Ambermoor.Game.Autoplay;
-global using Ambermoor.Game.Boot;
-global using Ambermoor.Game.Builders;
-global using Ambermoor.Game.Builders.Menu;
-global using Ambermoor.Game.Builders.Night;
-global using Ambermoor.Game.Flow;
-global using Ambermoor.Game.Hud;
-global using Ambermoor.Game.Lang;
-global using Ambermoor.Game.Night;
-global using Ambermoor.Game.Office;
-global using Ambermoor.Game.Props;
-global using Ambermoor.Game.Rate;
+// This project's own namespaces; those of the projects it builds on come with their Namespaces.props.
 global using Ambermoor.Game.Tests;
 global using Ambermoor.Game.Tests.Ads;
 global using Ambermoor.Game.Tests.Animatronics;
@@ -46,6 +14,3 @@ global using Ambermoor.Game.Tests.Nightplay;
 global using Ambermoor.Game.Tests.Props;
 global using Ambermoor.Game.Tests.Rate;
 global using Ambermoor.Game.Tests.Ui;
-global using Ambermoor.Game.Ui;
-// The intro card's class shares its name with the night's namespace.
-global using NightIntro = Ambermoor.Game.Night.Night;

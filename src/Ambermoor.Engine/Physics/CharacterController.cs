@@ -17,28 +17,12 @@ public enum CollisionFlags
 /// other objects (triggers never block it, but it sets them off like any collider). Gravity is
 /// the caller's business: move down to stay grounded.
 /// </summary>
-public sealed class CharacterController : Collider
+public sealed class CharacterController : UprightCapsule
 {
-    private float radius = 0.5f, height = 2f;
-
-    public float Radius
-    {
-        get => radius;
-        set { radius = value; SettingsChanged(); }
-    }
-
-    public float Height
-    {
-        get => height;
-        set { height = value; SettingsChanged(); }
-    }
-
     public CollisionFlags LastFlags { get; private set; }
     public bool IsGrounded => (LastFlags & CollisionFlags.Below) != 0;
     /// <summary>Displacement of the last move after sliding.</summary>
     public Vector3 LastMotion { get; private set; }
-
-    private protected override WorldShape ComputeShape() => UprightCapsule(Radius, Height);
 
     /// <summary>Moves by <paramref name="motion"/>, in pieces no longer than half the radius so thin walls are not skipped.</summary>
     public CollisionFlags Move(Vector3 motion)

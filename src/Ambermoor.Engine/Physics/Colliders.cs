@@ -101,17 +101,6 @@ public abstract class Collider : Component
     private protected abstract WorldShape ComputeShape();
 
     private protected Vector3 WorldCenter => Transform.TransformPoint(Center);
-
-    /// <summary>A capsule of this radius and total height along the object's up axis, scaled like the object.</summary>
-    private protected WorldShape UprightCapsule(float radius, float height)
-    {
-        var scale = Vector3.Abs(Transform.LossyScale);
-        float r = radius * MathF.Max(scale.X, scale.Z);
-        float halfSegment = MathF.Max(0f, height * scale.Y * 0.5f - r);
-        var up = Transform.Up * halfSegment;
-        var c = WorldCenter;
-        return WorldShape.Rounded(c - up, c + up, r);
-    }
 }
 
 /// <summary>An axis-aligned box in the object's local space (rotated with the object).</summary>
@@ -147,8 +136,8 @@ public sealed class SphereCollider : Collider
     }
 }
 
-/// <summary>A capsule standing along the object's local Y axis; <see cref="Height"/> includes the caps.</summary>
-public sealed class CapsuleCollider : Collider
+/// <summary>A capsule standing along the object's local Y axis, scaled like the object; <see cref="Height"/> includes the caps.</summary>
+public abstract class UprightCapsule : Collider
 {
     private float radius = 0.5f, height = 2f;
 
@@ -164,8 +153,19 @@ public sealed class CapsuleCollider : Collider
         set { height = value; SettingsChanged(); }
     }
 
-    private protected override WorldShape ComputeShape() => UprightCapsule(Radius, Height);
+    private protected sealed override WorldShape ComputeShape()
+    {
+        var scale = Vector3.Abs(Transform.LossyScale);
+        float r = radius * MathF.Max(scale.X, scale.Z);
+        float halfSegment = MathF.Max(0f, height * scale.Y * 0.5f - r);
+        var up = Transform.Up * halfSegment;
+        var c = WorldCenter;
+        return WorldShape.Rounded(c - up, c + up, r);
+    }
 }
+
+/// <summary>A capsule volume or body standing along the object's local Y axis.</summary>
+public sealed class CapsuleCollider : UprightCapsule;
 
 /// <summary>A collider that overlapped another at the last step, under the number it was registered with then.</summary>
 internal readonly record struct Partner(Collider Collider, int Id);

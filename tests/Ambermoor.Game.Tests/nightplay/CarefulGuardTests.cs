@@ -9,10 +9,9 @@ public sealed class CarefulGuardTests
     public void ACarefulGuard_SurvivesNightOne_WithPowerToSpare(int seed)
     {
         var run = new NightRun(seed).OpenNight();
-        run.StartNight();
-        var guard = new CarefulGuard();
+        var guard = NightRun.AtTheDesk(new CarefulGuard());
 
-        Assert.True(run.PlayUntil(() => run.Runtime.Time.Scale == 0f, 12_100, guard.Act), "night 1 never ended");
+        Assert.True(run.PlayUntil(() => run.Runtime.Time.Scale == 0f && run.Cc.timer > 0, 12_100, guard), "night 1 never ended");
         run.Host.Step();
 
         Assert.False(run.Lost, "the careful guard lost night 1");

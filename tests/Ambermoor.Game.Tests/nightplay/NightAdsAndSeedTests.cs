@@ -68,9 +68,7 @@ public sealed class NightAdsAndSeedTests
     private static string[] PositionsAfter(int seed, int frames)
     {
         var run = new NightRun(seed).OpenNight();
-        run.StartNight();
-        var guard = new CarefulGuard();
-        run.PlayUntil(() => false, frames, guard.Act);
+        run.PlayUntil(() => false, frames, NightRun.AtTheDesk(new CarefulGuard()));
         return run.Performers.Select(p => $"{p.Model} {p.Object.ActiveSelf} {p.CurZone} {p.Transform.Position}").ToArray();
     }
 

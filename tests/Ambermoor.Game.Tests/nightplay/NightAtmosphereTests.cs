@@ -105,9 +105,7 @@ public sealed class NightAtmosphereTests
                 foreach (var gaze in Scenes.FindAllOfType<CameraGaze>(includeInactive: true)) gaze.Object.SetActive(false);
                 foreach (var lamp in Scenes.FindAllOfType<FlickerLight>()) lamp.Enabled = false;
             }
-            run.StartNight();
-            var guard = new CarefulGuard();
-            run.PlayUntil(() => false, 3000, guard.Act);
+            run.PlayUntil(() => false, 3000, NightRun.AtTheDesk(new CarefulGuard()));
             var cast = string.Join(" ", run.Performers.Select(p => $"{p.Model}:{p.CurZone}:{p.Transform.Position}"));
             return (run.Runtime.Random.Draws, cast, run.Energy);
         }

@@ -73,6 +73,13 @@ internal sealed class NightRun
         Assert.True(Runtime.Ui.ClickButton(found), $"'{button}' could not be pressed");
     }
 
+    /// <summary>An automatic guard at the desk for one night: it presses start itself, then plays from what the screen shows.</summary>
+    public static Action<NightRun> AtTheDesk(GuardPolicy guard)
+    {
+        var player = new AutoPlayer(() => guard, keepPlaying: false);
+        return r => player.BeforeFrame(r.Runtime);
+    }
+
     public string StartLabel => Scenes.Find("Start Button")!.GetComponentInChildren<UiText>()!.Text;
 
     /// <summary>Runs frames until <paramref name="condition"/> holds, asking <paramref name="player"/> for its move every frame.</summary>

@@ -73,7 +73,7 @@ internal sealed class Lifecycle
 
     private static void AddLive(Transform t, List<(Component, bool)> list)
     {
-        foreach (var c in t.Object.Components) list.Add((c, c.IsLive));
+        foreach (var c in t.Object.ComponentList) list.Add((c, c.IsLive));
         for (int i = 0; i < t.ChildCount; i++) AddLive(t.GetChild(i), list);
     }
 

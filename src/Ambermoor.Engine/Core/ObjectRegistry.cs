@@ -23,11 +23,13 @@ public sealed class ObjectRegistry
     /// <summary>First component of type T, on active objects only unless <paramref name="includeInactive"/>.</summary>
     public T? FindOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var obj in objects)
+        for (int i = 0; i < objects.Count; i++)
         {
+            var obj = objects[i];
             if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy)) continue;
-            foreach (var c in obj.Components)
-                if (c is T t && !c.IsDestroyed && (includeInactive || c.Enabled)) return t;
+            var components = obj.ComponentList;
+            for (int k = 0; k < components.Count; k++)
+                if (components[k] is T t && !components[k].IsDestroyed && (includeInactive || components[k].Enabled)) return t;
         }
         return null;
     }
@@ -38,7 +40,7 @@ public sealed class ObjectRegistry
         foreach (var obj in objects)
         {
             if (obj.IsDestroyed || (!includeInactive && !obj.ActiveInHierarchy)) continue;
-            foreach (var c in obj.Components)
+            foreach (var c in obj.ComponentList)
                 if (c is T t && !c.IsDestroyed && (includeInactive || c.Enabled)) list.Add(t);
         }
         return list;

@@ -80,6 +80,8 @@ public sealed class SceneObject
     internal static void HierarchyChanged() => Interlocked.Increment(ref hierarchyEpoch);
 
     public IReadOnlyList<Component> Components => components;
+    // The list itself, so engine loops walk it without boxing an enumerator.
+    internal List<Component> ComponentList => components;
 
     public void SetActive(bool value)
     {
@@ -143,10 +145,15 @@ public sealed class SceneObject
     /// <summary>This object first, then its descendants depth first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        foreach (var obj in Transform.SelfAndDescendants())
+        if (includeInactive || ActiveInHierarchy)
         {
-            if (!includeInactive && !obj.Object.ActiveInHierarchy) continue;
-            var c = obj.Object.GetComponent<T>();
+            var c = GetComponent<T>();
+            if (c is not null) return c;
+        }
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var c = t.GetChild(i).Object.GetComponentInChildren<T>(includeInactive);
             if (c is not null) return c;
         }
         return null;

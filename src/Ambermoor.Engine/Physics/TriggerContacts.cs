@@ -98,7 +98,7 @@ internal sealed class TriggerContacts
 
     private void DeliverTo(SceneObject obj, Collider other, Kind kind)
     {
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is not Behaviour b || b is not ITriggerListener listener || !b.IsLive) continue;

@@ -84,7 +84,7 @@ internal sealed class UiLayout
         UiShadow? shadow = null;
         UiOutline? outline = null;
         bool hasElements = false;
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];

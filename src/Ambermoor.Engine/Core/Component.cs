@@ -8,13 +8,22 @@ public abstract class Component
 {
     private SceneObject? owner;
     private bool enabled = true;
+    private bool destroyed;
 
     public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
     public Transform Transform => Object.Transform;
     public string Name { get => Object.Name; set => Object.Name = value; }
     public string Tag { get => Object.Tag; set => Object.Tag = value; }
     public bool IsAttached => owner is not null;
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => destroyed;
+        internal set
+        {
+            destroyed = value;
+            owner?.Runtime?.Objects.ComponentsChanged();
+        }
+    }
 
     /// <summary>Own switch of the component; it only takes effect while its object is active in the hierarchy.</summary>
     public bool Enabled
@@ -25,12 +34,13 @@ public abstract class Component
             if (enabled == value) return;
             bool wasLive = IsLive;
             enabled = value;
+            owner?.Runtime?.Objects.ComponentsChanged();
             if (owner is not null && owner.Runtime is not null) owner.Runtime.Lifecycle.LiveStateChanged(this, wasLive);
         }
     }
 
     /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
-    public bool IsLive => enabled && !IsDestroyed && owner is not null && owner.ActiveInHierarchy;
+    public bool IsLive => enabled && !destroyed && owner is not null && owner.ActiveInHierarchy;
 
     internal bool Created { get; set; }
     internal bool SetUpDone { get; set; }

@@ -42,6 +42,13 @@ public abstract class Component
     /// <summary>Enabled and on an object that is active in the hierarchy.</summary>
     public bool IsLive => enabled && !destroyed && owner is not null && owner.ActiveInHierarchy;
 
+    /// <summary>What the interface layout takes this component for, fixed by its kind; the layout then reads a field instead of testing types.</summary>
+    internal UiPart UiPart { get; private protected init; }
+    /// <summary>A behaviour that listens to triggers, fixed by its kind.</summary>
+    internal bool ListensToTriggers { get; }
+
+    protected Component() => ListensToTriggers = this is Behaviour and ITriggerListener;
+
     internal bool Created { get; set; }
     internal bool SetUpDone { get; set; }
     internal bool Registered { get; set; }
@@ -74,3 +81,6 @@ public abstract class Component
 
     public override string ToString() => owner is null ? GetType().Name : $"{GetType().Name} on '{owner.Name}'";
 }
+
+/// <summary>The kinds of component the interface layout looks for on an object.</summary>
+internal enum UiPart : byte { None, Rect, Button, Shadow, Outline, Element }

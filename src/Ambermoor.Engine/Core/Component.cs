@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
 namespace Ambermoor.Engine.Core;
 
 /// <summary>
@@ -7,11 +10,13 @@ namespace Ambermoor.Engine.Core;
 public abstract class Component
 {
     private SceneObject? owner;
+    private Transform? transform;
     private bool enabled = true;
     private bool destroyed;
 
-    public SceneObject Object => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
-    public Transform Transform => Object.Transform;
+    // Kept small (the throw lives elsewhere) so that every caller gets it inlined.
+    public SceneObject Object => owner ?? NotAttached();
+    public Transform Transform => transform ?? NotAttached().Transform;
     public string Name { get => Object.Name; set => Object.Name = value; }
     public string Tag { get => Object.Tag; set => Object.Tag = value; }
     public bool IsAttached => owner is not null;
@@ -53,7 +58,14 @@ public abstract class Component
     internal bool SetUpDone { get; set; }
     internal bool Registered { get; set; }
 
-    internal void Attach(SceneObject obj) => owner = obj;
+    internal void Attach(SceneObject obj)
+    {
+        owner = obj;
+        transform = obj.Transform;
+    }
+
+    [DoesNotReturn, MethodImpl(MethodImplOptions.NoInlining)]
+    private SceneObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
 
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
 
@@ -68,6 +80,7 @@ public abstract class Component
     {
         var copy = (Component)MemberwiseClone();
         copy.owner = null;
+        copy.transform = null;
         copy.Created = false;
         copy.SetUpDone = false;
         copy.Registered = false;

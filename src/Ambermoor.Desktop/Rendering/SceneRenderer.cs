@@ -65,9 +65,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         shader.BeginFrame(viewPos, world, lights);
         surfaces.Forget();
-        foreach (var item in opaque) DrawOne(item);
+        // Handed over in halves, so the pixels of the first are filled while the second is issued,
+        // and the whole before the interface is drawn over it.
+        int half = opaque.Count / 2;
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            DrawOne(opaque[i]);
+            if (i + 1 == half) GpuQueue.Submit();
+        }
         foreach (var item in translucent) DrawOne(item);
         Raylib.EndMode3D();
+        GpuQueue.Submit();
     }
 
     // Lit lamps that can reach something in sight, nearest to the viewer first when there are too many.

@@ -7,6 +7,12 @@ public sealed class ObjectRegistry
     private readonly List<SceneObject> objects = new();
     private readonly List<SceneObject> destroyQueue = new();
     private int nextOrder;
+    // Bumped by every change a type search depends on besides active flags (which bump the objects'
+    // hierarchy epoch): objects registered or removed, components added, removed, destroyed or switched.
+    private int version;
+    private readonly Dictionary<(Type, bool), FirstOfType> firstOfType = new();
+
+    private readonly record struct FirstOfType(int Version, int Epoch, object? Found);
 
     internal ObjectRegistry(Runtime runtime) => this.runtime = runtime;
 
@@ -16,12 +22,29 @@ public sealed class ObjectRegistry
     {
         obj.CreationOrder = nextOrder++;
         objects.Add(obj);
+        version++;
     }
+
+    internal void ComponentsChanged() => version++;
 
     public IEnumerable<SceneObject> Roots => objects.Where(o => o.Transform.Parent is null);
 
-    /// <summary>First component of type T, on active objects only unless <paramref name="includeInactive"/>.</summary>
+    /// <summary>
+    /// First component of type T, on active objects only unless <paramref name="includeInactive"/>.
+    /// The answer is kept until the objects, their components or any active flag change, so a
+    /// lookup repeated every frame walks the scene only after something changed.
+    /// </summary>
     public T? FindOfType<T>(bool includeInactive = false) where T : class
+    {
+        int epoch = SceneObject.HierarchyEpoch;
+        if (firstOfType.TryGetValue((typeof(T), includeInactive), out var kept) && kept.Version == version && kept.Epoch == epoch)
+            return (T?)kept.Found;
+        var found = SearchOfType<T>(includeInactive);
+        firstOfType[(typeof(T), includeInactive)] = new FirstOfType(version, epoch, found);
+        return found;
+    }
+
+    private T? SearchOfType<T>(bool includeInactive) where T : class
     {
         for (int i = 0; i < objects.Count; i++)
         {
@@ -90,6 +113,9 @@ public sealed class ObjectRegistry
         runtime.Lifecycle.Destroy(obj);
         obj.Transform.Parent?.DetachChildForDestroy(obj.Transform);
         objects.RemoveAll(o => o.IsDestroyed);
+        version++;
+        // Kept answers may hold what just went; they are not kept alive by a lookup.
+        firstOfType.Clear();
     }
 
     internal void FlushDestroyed()

@@ -79,6 +79,9 @@ public sealed class SceneObject
     /// <summary>Forgets every object's active-in-hierarchy answer (any runtime's: the counter is shared).</summary>
     internal static void HierarchyChanged() => Interlocked.Increment(ref hierarchyEpoch);
 
+    /// <summary>The count of active-flag, parent and destruction changes so far (of every runtime).</summary>
+    internal static int HierarchyEpoch => Volatile.Read(ref hierarchyEpoch);
+
     public IReadOnlyList<Component> Components => components;
     // The list itself, so engine loops walk it without boxing an enumerator.
     internal List<Component> ComponentList => components;
@@ -106,6 +109,7 @@ public sealed class SceneObject
         if (component is Transform) throw new InvalidOperationException("A scene object has exactly one transform.");
         component.Attach(this);
         components.Add(component);
+        Runtime?.Objects.ComponentsChanged();
         if (component is ITriggerListener) MayListenToTriggers = true;
         Runtime?.Lifecycle.ComponentAdded(component);
         return component;
@@ -167,7 +171,11 @@ public sealed class SceneObject
         return list;
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        Runtime?.Objects.ComponentsChanged();
+    }
 
     /// <summary>Takes a component off this object right away (not at the end of the frame); the transform stays.</summary>
     public void DestroyComponentNow(Component component)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ambermoor.Engine.Physics;
 
@@ -68,15 +69,18 @@ public abstract class Collider : Component
     {
         get
         {
-            int version = Transform.WorldVersion;
-            if (version != shapeWorldVersion || settings != shapeSettings)
-            {
-                shape = ComputeShape();
-                shapeWorldVersion = version;
-                shapeSettings = settings;
-            }
+            if (Transform.WorldVersion != shapeWorldVersion || settings != shapeSettings) Rebuild();
             return ref shape;
         }
+    }
+
+    // Apart from the check above, so the check is inlined wherever shapes are read.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Rebuild()
+    {
+        shape = ComputeShape();
+        shapeWorldVersion = Transform.WorldVersion;
+        shapeSettings = settings;
     }
 
     /// <summary>True when the shape or trigger flag changed since the last call; the physics world asks once a step.</summary>

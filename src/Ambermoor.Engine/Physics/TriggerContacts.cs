@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ambermoor.Engine.Physics;
 
 /// <summary>
@@ -101,7 +103,9 @@ internal sealed class TriggerContacts
         var components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour b || b is not ITriggerListener listener || !b.IsLive) continue;
+            var b = components[i];
+            if (!b.ListensToTriggers || !b.IsLive) continue;
+            var listener = Unsafe.As<ITriggerListener>(b);
             try
             {
                 switch (kind)

@@ -12,6 +12,8 @@ public enum UiButtonTransition { None, ColourTint, Scale }
 /// </summary>
 public sealed class UiButton : Component
 {
+    public UiButton() => UiPart = UiPart.Button;
+
     private readonly List<Action> listeners = new();
 
     public bool Interactable { get; set; } = true;

@@ -3,6 +3,8 @@ namespace Ambermoor.Engine.Ui;
 /// <summary>Something the interface draws: an image or a text, laid out by its object's rectangle.</summary>
 public abstract class UiElement : Component
 {
+    protected UiElement() => UiPart = UiPart.Element;
+
     public Colour Colour { get; set; } = Colour.White;
 
     /// <summary>Catches the pointer: it can be clicked and it blocks whatever is drawn below it.</summary>

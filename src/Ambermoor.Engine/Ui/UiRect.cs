@@ -11,6 +11,8 @@ namespace Ambermoor.Engine.Ui;
 /// </summary>
 public sealed class UiRect : Component
 {
+    public UiRect() => UiPart = UiPart.Rect;
+
     public Vector2 AnchorMin { get; set; } = UiAnchor.TopLeft;
     public Vector2 AnchorMax { get; set; } = UiAnchor.BottomRight;
     public Vector2 OffsetMin { get; set; }

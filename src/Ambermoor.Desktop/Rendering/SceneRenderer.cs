@@ -66,13 +66,13 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         shader.BeginFrame(viewPos, world, lights);
         surfaces.Forget();
-        // Handed over in halves, so the pixels of the first are filled while the second is issued,
-        // and the whole before the interface is drawn over it.
-        int half = opaque.Count / 2;
+        // Handed over a quarter, a quarter and a half at a time, so pixels are being filled soon
+        // after the frame starts and while the rest is issued, and the whole before the interface.
+        int quarter = opaque.Count / 4, half = opaque.Count / 2;
         for (int i = 0; i < opaque.Count; i++)
         {
             DrawOne(opaque[i]);
-            if (i + 1 == half) GpuQueue.Submit();
+            if (i + 1 == quarter || i + 1 == half) GpuQueue.Submit();
         }
         foreach (var item in translucent) DrawOne(item);
         Raylib.EndMode3D();

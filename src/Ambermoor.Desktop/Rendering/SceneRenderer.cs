@@ -23,7 +23,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly LightingShader shader = new();
     private readonly PrimitiveMeshes meshes = new();
     private readonly SurfaceTextures surfaces;
-    private readonly Material material;
+    private Material material;
     private readonly List<Light> lights = new();
     private readonly List<Item> opaque = new();
     private readonly List<Item> translucent = new();
@@ -35,7 +35,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (!shader.Compiled) log.Error("The lighting shader did not compile on this GPU: the scene is drawn without lights or fog.");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
-        surfaces = new SurfaceTextures(shader.Shader);
+        surfaces = new SurfaceTextures();
     }
 
     /// <summary>Clears to the camera's background and draws every live mesh renderer; black when no camera is enabled.</summary>
@@ -64,7 +64,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, MathF.Max(far, camera.NearClip * 2f));
         Raylib.BeginMode3D(view);
         shader.BeginFrame(viewPos, world, lights);
-        surfaces.Forget();
+        material.Shader = shader.Shader;
+        surfaces.Use(shader.Shader);
         // Handed over a quarter, a quarter and a half at a time, so pixels are being filled soon
         // after the frame starts and while the rest is issued, and the whole before the interface.
         int quarter = opaque.Count / 4, half = opaque.Count / 2;

@@ -5,7 +5,7 @@ namespace Ambermoor.Game.Builders.Night;
 /// <summary>How a night is lost: the office trigger, the jumpscare heads, and the wandering attacker with its volumes.</summary>
 internal static class AttackBuilder
 {
-    private const float StripWidth = 0.9f;
+    private const float StripWidth = 0.3f;
     private static readonly Room[] WatchedRooms =
         { FloorPlan.Dining, FloorPlan.Kitchen, FloorPlan.Workshop, FloorPlan.WestHall, FloorPlan.EastHall };
 
@@ -85,7 +85,7 @@ internal static class AttackBuilder
         {
             e.controlCam = cc;
             e.scream = scream;
-            e.speedMove = 0.45f;
+            e.speedMove = 0.9f;
         });
     }
 
@@ -101,9 +101,12 @@ internal static class AttackBuilder
             var a = WatchedRooms[i].Area;
             Shapes.Volume(root, $"room{i + 1}", SceneObject.Untagged, a.Centre(1.2f), a.Size(2.4f));
         }
-        // Strips follow the walls themselves, so doorways stay open for the wanderer to pass.
+        // Strips follow the walls themselves, so doorways stay open for the wanderer to pass. The
+        // office's front wall has none: the wanderer that reaches it slides along it to a doorway.
+        float front = FloorPlan.Office.Area.MaxZ;
         foreach (var run in FloorPlan.Walls)
         {
+            if (run.Z0 == front && run.Z1 == front) continue;
             bool alongX = run.Z0 == run.Z1;
             var strip = alongX
                 ? new Area(MathF.Min(run.X0, run.X1), MathF.Max(run.X0, run.X1), run.Z0 - StripWidth, run.Z0 + StripWidth)

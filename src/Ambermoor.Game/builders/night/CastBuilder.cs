@@ -30,8 +30,8 @@ internal static class CastBuilder
     {
         new(BotModel.Foxy, C.knight, 1.9f, 5, 2500, new[] { Stage, DiningHall, EastHallNorth, EastHallSouth, OfficeByRightDoor }),
         new(BotModel.Bear, C.knight, 1.3f, 6, 9000, new[] { Stage, DiningHall, WestHallNorth, WestHallSouth, OfficeByLeftDoor }),
-        new(BotModel.Hare, C.ghost, 1.6f, 2, 5000, new[] { Stage, DiningHall, Workshop, Boiler, EastHallSouth, OfficeByRightDoor }),
-        new(BotModel.Chiken, C.ghost, 1.5f, 2, 14000, new[] { Stage, DiningHall, Kitchen, WestHallNorth, WestHallSouth, OfficeByLeftDoor }),
+        new(BotModel.Hare, C.ghost, 1.6f, 1, 5000, new[] { Stage, DiningHall, Workshop, Boiler, EastHallSouth, OfficeByRightDoor }),
+        new(BotModel.Chiken, C.ghost, 1.5f, 1, 14000, new[] { Stage, DiningHall, Kitchen, WestHallNorth, WestHallSouth, OfficeByLeftDoor }),
     };
 
     public static NightCast Build()

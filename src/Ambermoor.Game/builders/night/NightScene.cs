@@ -8,7 +8,7 @@ namespace Ambermoor.Game.Builders.Night;
 public static class NightScene
 {
     /// <summary>Energy unit of every cost, tuned with the balance report: a careful guard ends night 1 with about three quarters of the meter and wins night 5 about one time in three.</summary>
-    public const float EnergyUnit = 0.0015f;
+    public const float EnergyUnit = 0.005f;
 
     public static SceneDefinition Definition { get; } = new(SceneNames.Night, Build);
 

@@ -21,11 +21,11 @@ public sealed class CarefulGuard : GuardPolicy
     public int DoorHold { get; init; } = 180;
     public float BatteryBelow { get; init; } = 0.15f;
     /// <summary>
-    /// Looks round the cameras only while the meter holds at least this much for each share of the
-    /// night still to come (0.8: four fifths of the meter at 0:00, half of that at 4:00); below it,
-    /// only the doors' checks are looked at.
+    /// The share of the meter kept back for the doors at 8:00. The guard looks down the halls only
+    /// while the meter is above a line falling from full at 0:00 to this at 8:00; below it, only
+    /// the doors' checks are looked at.
     /// </summary>
-    public float PowerPace { get; init; } = 0.8f;
+    public float Reserve { get; init; } = 0.25f;
 
     /// <summary>Frames between two switches: at most two a second.</summary>
     private const int SwitchGap = 30;
@@ -80,7 +80,7 @@ public sealed class CarefulGuard : GuardPolicy
         // A shut door is opened only on what its hall's camera shows.
         if (desk.LeftShut && now - leftShutAt >= DoorHold) { Look(desk, GuardDesk.WestHallCamera, now, Side.Left); return; }
         if (desk.RightShut && now - rightShutAt >= DoorHold) { Look(desk, GuardDesk.EastHallCamera, now, Side.Right); return; }
-        if (now < nextLookAt || desk.Power < PowerPace * (1f - desk.NightGone)) return;
+        if (now < nextLookAt || desk.Power < Reserve + (1f - Reserve) * (1f - desk.NightGone)) return;
         lastHall = lastHall == GuardDesk.WestHallCamera ? GuardDesk.EastHallCamera : GuardDesk.WestHallCamera;
         Look(desk, lastHall, now, Side.None);
         nextLookAt = now + TourPeriod;

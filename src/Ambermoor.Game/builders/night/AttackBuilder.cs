@@ -63,11 +63,12 @@ internal static class AttackBuilder
 
     private static void Wanderer(ControlCam cc, AudioClip? scream, AudioClip? footsteps)
     {
-        // It wakes in the middle of the east hall, so some nights it heads for the office at once.
+        // It wakes in the middle of the east hall facing the dining hall: near the office, but it
+        // never reaches a doorway in the first moments of a night.
         var start = new Vector3(-3f, 1.0f, -18f);
         var body = new SceneObject("Wanderer");
         body.Transform.Position = start;
-        body.Transform.LookAt(start + Vector3.UnitX);
+        body.Transform.LookAt(start + Vector3.UnitZ);
         AnimatronicLooks.BuildWanderer(body.Transform, "Look");
         body.Add<CharacterController>(c =>
         {
@@ -85,7 +86,7 @@ internal static class AttackBuilder
         {
             e.controlCam = cc;
             e.scream = scream;
-            e.speedMove = 0.9f;
+            e.speedMove = 1.2f;
         });
     }
 
@@ -101,12 +102,9 @@ internal static class AttackBuilder
             var a = WatchedRooms[i].Area;
             Shapes.Volume(root, $"room{i + 1}", SceneObject.Untagged, a.Centre(1.2f), a.Size(2.4f));
         }
-        // Strips follow the walls themselves, so doorways stay open for the wanderer to pass. The
-        // office's front wall has none: the wanderer that reaches it slides along it to a doorway.
-        float front = FloorPlan.Office.Area.MaxZ;
+        // Strips follow the walls themselves, so doorways stay open for the wanderer to pass.
         foreach (var run in FloorPlan.Walls)
         {
-            if (run.Z0 == front && run.Z1 == front) continue;
             bool alongX = run.Z0 == run.Z1;
             var strip = alongX
                 ? new Area(MathF.Min(run.X0, run.X1), MathF.Max(run.X0, run.X1), run.Z0 - StripWidth, run.Z0 + StripWidth)

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Ambermoor.Engine.Ui;
 
 public enum UiButtonState { Normal, Hover, Pressed, Disabled }
@@ -57,11 +59,19 @@ public sealed class UiButton : Component
     public void Click()
     {
         var runtime = IsAttached ? Object.Runtime : null;
-        foreach (var listener in listeners.ToArray())
+        // The listeners as they were when the click began (one may add or remove others), in a pooled copy.
+        int count = listeners.Count;
+        var called = ArrayPool<Action>.Shared.Rent(count);
+        listeners.CopyTo(called);
+        try
         {
-            if (runtime is null) listener();
-            else runtime.Guard(this, listener);
+            for (int i = 0; i < count; i++)
+            {
+                if (runtime is null) called[i]();
+                else runtime.Guard(this, called[i]);
+            }
         }
+        finally { ArrayPool<Action>.Shared.Return(called, clearArray: true); }
     }
 
     /// <summary>Tint for the target image in the current state.</summary>

@@ -67,6 +67,7 @@ public abstract class Collider : Component
     /// <summary>The shape in world space, rebuilt only when the object or a parent moved or a setting changed.</summary>
     internal ref readonly WorldShape Shape
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             if (Transform.WorldVersion != shapeWorldVersion || settings != shapeSettings) Rebuild();

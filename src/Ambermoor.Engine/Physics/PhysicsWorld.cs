@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ambermoor.Engine.Physics;
 
@@ -158,6 +159,7 @@ public sealed class PhysicsWorld
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool StillResting(Partner p) => p.Collider.ContactId == p.Id && !p.Collider.MovedThisStep;
 
     /// <summary>Tests a pair with a side that moved; it is new unless it overlapped at the last step under the same numbers.</summary>
@@ -196,7 +198,9 @@ public sealed class PhysicsWorld
             {
                 var c = colliders[i];
                 if (c.IsTrigger || c.Object == own.Object) continue;
-                if (!ShapeContact.Test(self, c.Shape, out var normal, out float depth)) continue;
+                // The bounds first, here: most colliders are nowhere near the one being pushed.
+                ref readonly var other = ref c.Shape;
+                if (!self.BoundsOverlap(other) || !ShapeContact.Test(self, other, out var normal, out float depth)) continue;
                 own.Transform.Position += normal * depth;
                 float into = Vector3.Dot(velocity, normal);
                 if (into < 0) velocity -= normal * into;

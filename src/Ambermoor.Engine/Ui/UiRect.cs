@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ambermoor.Engine.Ui;
 
@@ -46,6 +47,7 @@ public sealed class UiRect : Component
         new() { AnchorMin = anchorMin, AnchorMax = anchorMax, OffsetMin = offsetMin, OffsetMax = offsetMax };
 
     /// <summary>Places this rectangle inside <paramref name="parent"/>; <paramref name="scale"/> is window pixels per reference pixel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ScreenRect Place(ScreenRect parent, Vector2 scale)
     {
         var min = parent.Min + AnchorMin * parent.Size + OffsetMin * scale;

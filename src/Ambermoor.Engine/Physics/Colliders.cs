@@ -18,7 +18,12 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => isTrigger;
-        set { isTrigger = value; SettingsChanged(); }
+        set
+        {
+            isTrigger = value;
+            SettingsChanged();
+            if (ContactId != 0) Object.Runtime?.Physics.SolidsChanged();
+        }
     }
 
     /// <summary>Offset of the shape's centre in the object's local space.</summary>

@@ -18,20 +18,20 @@ public sealed class UiButton : Component
 
     private readonly List<Action> listeners = new();
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable { get; set { field = value; LayoutChanged(); } } = true;
 
-    public UiButtonTransition Transition { get; set; } = UiButtonTransition.ColourTint;
+    public UiButtonTransition Transition { get; set { field = value; LayoutChanged(); } } = UiButtonTransition.ColourTint;
 
     /// <summary>The image tinted by the state colours; the image on the button's own object when not set.</summary>
-    public UiImage? Target { get; set; }
+    public UiImage? Target { get; set { field = value; LayoutChanged(); } }
 
-    public Colour NormalColour { get; set; } = Colour.White;
-    public Colour HoverColour { get; set; } = new(0.92f, 0.92f, 0.92f);
-    public Colour PressedColour { get; set; } = new(0.75f, 0.75f, 0.75f);
-    public Colour DisabledColour { get; set; } = new(0.75f, 0.75f, 0.75f, 0.5f);
+    public Colour NormalColour { get; set { field = value; LayoutChanged(); } } = Colour.White;
+    public Colour HoverColour { get; set { field = value; LayoutChanged(); } } = new(0.92f, 0.92f, 0.92f);
+    public Colour PressedColour { get; set { field = value; LayoutChanged(); } } = new(0.75f, 0.75f, 0.75f);
+    public Colour DisabledColour { get; set { field = value; LayoutChanged(); } } = new(0.75f, 0.75f, 0.75f, 0.5f);
 
-    public float HoverScale { get; set; } = 1.05f;
-    public float PressedScale { get; set; } = 0.95f;
+    public float HoverScale { get; set { field = value; LayoutChanged(); } } = 1.05f;
+    public float PressedScale { get; set { field = value; LayoutChanged(); } } = 0.95f;
 
     public int ListenerCount => listeners.Count;
 

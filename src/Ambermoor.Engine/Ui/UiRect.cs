@@ -14,11 +14,11 @@ public sealed class UiRect : Component
 {
     public UiRect() => UiPart = UiPart.Rect;
 
-    public Vector2 AnchorMin { get; set; } = UiAnchor.TopLeft;
-    public Vector2 AnchorMax { get; set; } = UiAnchor.BottomRight;
-    public Vector2 OffsetMin { get; set; }
-    public Vector2 OffsetMax { get; set; }
-    public Vector2 Pivot { get; set; } = UiAnchor.Centre;
+    public Vector2 AnchorMin { get; set { field = value; LayoutChanged(); } } = UiAnchor.TopLeft;
+    public Vector2 AnchorMax { get; set { field = value; LayoutChanged(); } } = UiAnchor.BottomRight;
+    public Vector2 OffsetMin { get; set { field = value; LayoutChanged(); } }
+    public Vector2 OffsetMax { get; set { field = value; LayoutChanged(); } }
+    public Vector2 Pivot { get; set { field = value; LayoutChanged(); } } = UiAnchor.Centre;
 
     /// <summary>The rectangle in window pixels, as of the last layout.</summary>
     public ScreenRect ScreenRect { get; internal set; }

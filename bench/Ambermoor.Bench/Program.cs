@@ -5,9 +5,11 @@ namespace Ambermoor.Bench;
 /// <summary>
 /// Benchmarks, not tests. Usage (after -- when run with dotnet run):
 ///   night [SEED] [PLAYER]   one whole night of the real scene headless (default: seed 2, frugal guard, who lives to 8:00)
-///   window [FRAMES] [DIR]   frame times of every view in a 1280x720 window beside a bare raylib loop,
-///                           and with DIR a picture of each view saved there to compare looks between builds
-///                           (needs a display: run under xvfb-run)
+///   window [FRAMES] [DIR] [VIEW ...]
+///                           frame times of every view in a 1280x720 window beside a bare raylib loop,
+///                           and with DIR (- for none) a picture of each view saved there to compare looks
+///                           between builds; VIEWs (office, camera-2, ...) measure only those (needs a
+///                           display: run under xvfb-run)
 /// </summary>
 public static class Program
 {
@@ -23,7 +25,8 @@ public static class Program
                 if (GuardPolicy.Create(player) is null) return Usage($"Unknown guard '{player}': one of {string.Join(", ", GuardPolicy.Names)}.");
                 return NightBench.Run(Number(1, 2), player);
             case "window":
-                return WindowBench.Run(Number(1, WindowBench.DefaultFrames), args.Length > 2 ? args[2] : null);
+                string? pictures = args.Length > 2 && args[2] != "-" ? args[2] : null;
+                return WindowBench.Run(Number(1, WindowBench.DefaultFrames), pictures, args.Skip(3).ToHashSet());
             default:
                 return Usage($"Unknown benchmark '{mode}': night or window.");
         }

@@ -17,7 +17,12 @@ public static class WindowBench
 
     private sealed record View(string Name, Action<Runtime> Show);
 
-    public static int Run(int frames, string? pictures)
+    /// <summary>
+    /// Measures the views named in <paramref name="only"/> (their picture names: office, camera-2,
+    /// office-lit), or all of them when it is empty; the others are still shown, briefly, so each
+    /// measured view starts from the state it has in a whole run.
+    /// </summary>
+    public static int Run(int frames, string? pictures, IReadOnlyCollection<string> only)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -63,10 +68,16 @@ public static class WindowBench
             foreach (var view in Views(runtime))
             {
                 view.Show(runtime);
+                string file = FileName(view.Name);
+                if (only.Count > 0 && !only.Contains(file))
+                {
+                    for (int i = 0; i < WarmUpFrames; i++) Frame();
+                    continue;
+                }
                 Row(view.Name, Measure(frames, Frame), bare);
                 if (pictures is null) continue;
                 Directory.CreateDirectory(pictures);
-                shot = Path.Combine(pictures, view.Name.Replace(",", "").Replace(' ', '-') + ".png");
+                shot = Path.Combine(pictures, file + ".png");
                 Frame();
             }
         }
@@ -117,6 +128,8 @@ public static class WindowBench
             Cc().Cam(Cc().JumpscareView);
         });
     }
+
+    private static string FileName(string view) => view.Replace(",", "").Replace(' ', '-');
 
     // Read back before the swap, while the frame is still in the back buffer.
     private static void Save(string path)

@@ -153,10 +153,11 @@ public sealed class LightingShader : IDisposable
     }
 
     /// <summary>
-    /// Names the lights whose range reaches a sphere around the object; when more than
-    /// <see cref="ObjectLights"/> do, the ones that give its centre the most light.
+    /// Names the lights whose range reaches the object's world-aligned box (a long wall is not lit
+    /// by every lamp its bounding sphere would take in); when more than <see cref="ObjectLights"/>
+    /// do, the ones that give its nearest point the most light.
     /// </summary>
-    public void SetObjectLights(Vector3 centre, float radius)
+    public void SetObjectLights(Vector3 centre, Vector3 extent)
     {
         int count = 0;
         for (int i = 0; i < lightCount; i++)
@@ -165,9 +166,10 @@ public sealed class LightingShader : IDisposable
             if (directional[i]) weight = strengths[i];
             else
             {
-                float d = Vector3.Distance(new Vector3(posRange[i].X, posRange[i].Y, posRange[i].Z), centre);
-                if (d >= ranges[i] + radius) continue;
-                float k = 1f - MathF.Max(d - radius, 0f) / ranges[i];
+                var offset = new Vector3(posRange[i].X, posRange[i].Y, posRange[i].Z) - centre;
+                if (Vector3.Max(Vector3.Abs(offset) - extent, Vector3.Zero).Length() >= ranges[i]) continue;
+                // Ranked by the light at the box's bounding sphere, so the lights a shape shows do not hang on its turn.
+                float k = 1f - MathF.Max(offset.Length() - extent.Length(), 0f) / ranges[i];
                 weight = strengths[i] * k * k;
             }
             // Kept in falling weight: a stronger light pushes the weakest out.

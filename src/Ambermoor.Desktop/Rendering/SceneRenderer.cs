@@ -16,7 +16,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         public MeshRenderer Renderer;
         public Matrix4x4 World;
         public Vector3 Centre;
-        public float Radius;
+        /// <summary>Half the size of the world-aligned box that holds the shape.</summary>
+        public Vector3 Extent;
         public float Key;
     }
 
@@ -65,9 +66,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         shader.BeginFrame(viewPos, world, lights);
         surfaces.Forget();
-        foreach (var item in opaque) DrawOne(item);
+        // Handed over in halves, so the pixels of the first are filled while the second is issued,
+        // and the whole before the interface is drawn over it.
+        int half = opaque.Count / 2;
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            DrawOne(opaque[i]);
+            if (i + 1 == half) GpuQueue.Submit();
+        }
         foreach (var item in translucent) DrawOne(item);
         Raylib.EndMode3D();
+        GpuQueue.Submit();
     }
 
     // Lit lamps that can reach something in sight, nearest to the viewer first when there are too many.
@@ -100,9 +109,19 @@ public sealed unsafe class SceneRenderer : IDisposable
             float radius = r.BoundingRadius;
             if (!sight.Intersects(centre, radius)) continue;
             float distance = Vector3.Distance(centre, viewPos);
-            var item = new Item { Renderer = r, World = world4, Centre = centre, Radius = radius, Key = distance };
+            var item = new Item { Renderer = r, World = world4, Centre = centre, Extent = Extent(world4, r.Size), Key = distance };
             (r.Colour.A < 1f ? translucent : opaque).Add(item);
         }
+    }
+
+    // The local box's half size carried through the object's rotation and scale onto the world axes.
+    private static Vector3 Extent(in Matrix4x4 m, Vector3 size)
+    {
+        var h = size * 0.5f;
+        return new Vector3(
+            MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
+            MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
+            MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z);
     }
 
     private void DrawOne(in Item item)
@@ -112,7 +131,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = r.Colour.ToRaylib();
         shader.SetEmission(r.Emission);
         surfaces.Apply(material, r.Surface);
-        shader.SetObjectLights(item.Centre, item.Radius);
+        shader.SetObjectLights(item.Centre, item.Extent);
         // System.Numerics matrices are row-vector; raylib wants them column-vector.
         Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(fit * item.World));
     }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ambermoor.Engine.Core;
 
 /// <summary>Everything a runtime is made with; hosts and tests fill in what they need.</summary>
@@ -132,7 +134,7 @@ public sealed class Runtime
         {
             Time.InFixedStep = true;
             Lifecycle.RunPendingSetUps();
-            CallEach(Lifecycle.FixedSteps, static f => f.FixedStep());
+            CallEach<IFixedStep, FixedStepCall>(Lifecycle.FixedSteps);
             Time.AdvanceFixed();
             Physics.Step(Time.FixedStep);
             Time.InFixedStep = false;
@@ -141,11 +143,11 @@ public sealed class Runtime
         Ui.ProcessPointer();
         JavaMessages.Deliver();
         Lifecycle.RunPendingSetUps();
-        CallEach(Lifecycle.Updates, static u => u.FrameUpdate());
+        CallEach<IFrameUpdate, FrameUpdateCall>(Lifecycle.Updates);
         Navigation.Step(Time.ScaledFrameDelta);
         Time.AdvanceScaled();
         Routines.Step();
-        CallEach(Lifecycle.LateUpdates, static l => l.LateUpdate());
+        CallEach<ILateUpdate, LateUpdateCall>(Lifecycle.LateUpdates);
         Render.EndFrame(Time.ScaledFrameDelta);
         Audio.Step(Time.RealDelta);
 
@@ -160,24 +162,43 @@ public sealed class Runtime
         Pointer.BeginFrame();
         Keys.BeginFrame();
         Ui.ProcessPointer();
-        CallEach(Lifecycle.LateUpdates, static l => { if (l is IRunsWhileSuspended) l.LateUpdate(); });
+        CallEach<ILateUpdate, SuspendedLateUpdateCall>(Lifecycle.LateUpdates);
         Audio.Step(Time.RealDelta);
         Objects.FlushDestroyed();
         Ui.EndFrame();
     }
 
-    /// <summary>Calls every live target of a callback list; what one throws is logged and the rest still run.</summary>
-    private void CallEach<T>(CallbackList<T> list, Action<T> call) where T : class
+    /// <summary>
+    /// Calls every live target of a callback list; what one throws is logged and the rest still run.
+    /// The call is a struct's method, so each list gets its own compiled loop with the callback
+    /// called directly: no delegate, and fast from the first compile on.
+    /// </summary>
+    private void CallEach<T, TCall>(CallbackList<T> list) where T : class where TCall : struct, ICallback<T>
     {
         try
         {
             foreach (var target in list.BeginWalk())
             {
-                var owner = (Component)(object)target;
-                if (owner.IsLive) Guard(owner, target, call);
+                // Only behaviours join the lists.
+                var owner = Unsafe.As<Component>(target);
+                if (!owner.IsLive) continue;
+                try { default(TCall).Call(target); }
+                catch (Exception ex) { Report(owner, ex); }
             }
         }
         finally { list.EndWalk(); }
+    }
+
+    private interface ICallback<in T> { void Call(T target); }
+    private readonly struct FixedStepCall : ICallback<IFixedStep> { public void Call(IFixedStep target) => target.FixedStep(); }
+    private readonly struct FrameUpdateCall : ICallback<IFrameUpdate> { public void Call(IFrameUpdate target) => target.FrameUpdate(); }
+    private readonly struct LateUpdateCall : ICallback<ILateUpdate> { public void Call(ILateUpdate target) => target.LateUpdate(); }
+    private readonly struct SuspendedLateUpdateCall : ICallback<ILateUpdate>
+    {
+        public void Call(ILateUpdate target)
+        {
+            if (target is IRunsWhileSuspended) target.LateUpdate();
+        }
     }
 
     /// <summary>Runs an action on behalf of a component, logging what it throws instead of failing the frame.</summary>

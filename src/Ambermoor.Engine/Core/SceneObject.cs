@@ -79,7 +79,12 @@ public sealed class SceneObject
     /// <summary>Forgets every object's active-in-hierarchy answer (any runtime's: the counter is shared).</summary>
     internal static void HierarchyChanged() => Interlocked.Increment(ref hierarchyEpoch);
 
+    /// <summary>The count of active-flag, parent and destruction changes so far (of every runtime).</summary>
+    internal static int HierarchyEpoch => Volatile.Read(ref hierarchyEpoch);
+
     public IReadOnlyList<Component> Components => components;
+    // The list itself, so engine loops walk it without boxing an enumerator.
+    internal List<Component> ComponentList => components;
 
     public void SetActive(bool value)
     {
@@ -104,6 +109,7 @@ public sealed class SceneObject
         if (component is Transform) throw new InvalidOperationException("A scene object has exactly one transform.");
         component.Attach(this);
         components.Add(component);
+        Runtime?.Objects.ComponentsChanged();
         if (component is ITriggerListener) MayListenToTriggers = true;
         Runtime?.Lifecycle.ComponentAdded(component);
         return component;
@@ -143,10 +149,15 @@ public sealed class SceneObject
     /// <summary>This object first, then its descendants depth first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        foreach (var obj in Transform.SelfAndDescendants())
+        if (includeInactive || ActiveInHierarchy)
         {
-            if (!includeInactive && !obj.Object.ActiveInHierarchy) continue;
-            var c = obj.Object.GetComponent<T>();
+            var c = GetComponent<T>();
+            if (c is not null) return c;
+        }
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++)
+        {
+            var c = t.GetChild(i).Object.GetComponentInChildren<T>(includeInactive);
             if (c is not null) return c;
         }
         return null;
@@ -160,7 +171,11 @@ public sealed class SceneObject
         return list;
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        Runtime?.Objects.ComponentsChanged();
+    }
 
     /// <summary>Takes a component off this object right away (not at the end of the frame); the transform stays.</summary>
     public void DestroyComponentNow(Component component)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ambermoor.Engine.Physics;
 
@@ -17,7 +18,12 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => isTrigger;
-        set { isTrigger = value; SettingsChanged(); }
+        set
+        {
+            isTrigger = value;
+            SettingsChanged();
+            if (ContactId != 0) Object.Runtime?.Physics.SolidsChanged();
+        }
     }
 
     /// <summary>Offset of the shape's centre in the object's local space.</summary>
@@ -66,17 +72,21 @@ public abstract class Collider : Component
     /// <summary>The shape in world space, rebuilt only when the object or a parent moved or a setting changed.</summary>
     internal ref readonly WorldShape Shape
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
-            int version = Transform.WorldVersion;
-            if (version != shapeWorldVersion || settings != shapeSettings)
-            {
-                shape = ComputeShape();
-                shapeWorldVersion = version;
-                shapeSettings = settings;
-            }
+            if (Transform.WorldVersion != shapeWorldVersion || settings != shapeSettings) Rebuild();
             return ref shape;
         }
+    }
+
+    // Apart from the check above, so the check is inlined wherever shapes are read.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Rebuild()
+    {
+        shape = ComputeShape();
+        shapeWorldVersion = Transform.WorldVersion;
+        shapeSettings = settings;
     }
 
     /// <summary>True when the shape or trigger flag changed since the last call; the physics world asks once a step.</summary>

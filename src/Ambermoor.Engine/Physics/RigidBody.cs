@@ -37,7 +37,7 @@ public sealed class RigidBody : Component
         Transform.Position += v * dt;
         var flags = CollisionFlags.None;
         var physics = Object.RequireRuntime().Physics;
-        var components = Object.Components;
+        var components = Object.ComponentList;
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Collider { IsTrigger: false, ContactId: not 0 } own) flags |= physics.PushOut(own, ref v);
         Velocity = v;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ambermoor.Engine.Physics;
 
 /// <summary>
@@ -88,6 +90,7 @@ internal sealed class TriggerContacts
         testedKeys.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void DeliverPair(in Pair p, Kind kind)
     {
         // Most volumes touch walls and other volumes that nobody listens to.
@@ -98,10 +101,12 @@ internal sealed class TriggerContacts
 
     private void DeliverTo(SceneObject obj, Collider other, Kind kind)
     {
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
-            if (components[i] is not Behaviour b || b is not ITriggerListener listener || !b.IsLive) continue;
+            var b = components[i];
+            if (!b.ListensToTriggers || !b.IsLive) continue;
+            var listener = Unsafe.As<ITriggerListener>(b);
             try
             {
                 switch (kind)

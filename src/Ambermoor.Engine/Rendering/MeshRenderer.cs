@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ambermoor.Engine.Rendering;
 
@@ -27,11 +28,43 @@ public sealed class MeshRenderer : Component
     /// <summary>Radius of a sphere around the object's position that holds the whole shape.</summary>
     public float BoundingRadius => 0.5f * WorldSize.Length();
 
-    protected internal override void OnEnabled() => Object.RequireRuntime().Render.RendererList.Add(this);
+    // Bounds as of the transform's world version and size they were worked out for, and the
+    // cameras' state (RenderWorld's count) that IsVisible was last worked out against.
+    private int boundsVersion = -1;
+    private Vector3 boundsSize;
+    internal Vector3 BoundsCentre { get; private set; }
+    internal float BoundsRadius { get; private set; }
+    internal int VisibleFor { get; set; } = -1;
+
+    /// <summary>Works the bounds out again if the object or a parent moved or the size changed; true when it did.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal bool RefreshBounds()
+    {
+        if (Transform.WorldVersion == boundsVersion && Size == boundsSize) return false;
+        Rebound();
+        return true;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Rebound()
+    {
+        BoundsCentre = Transform.Position;
+        // Reading the world scale refreshes the whole parent chain, so any later move bumps the version again.
+        BoundsRadius = BoundingRadius;
+        boundsVersion = Transform.WorldVersion;
+        boundsSize = Size;
+    }
+
+    protected internal override void OnEnabled()
+    {
+        VisibleFor = -1;
+        Object.RequireRuntime().Render.RendererList.Add(this);
+    }
 
     protected internal override void OnDisabled()
     {
         Object.RequireRuntime().Render.RendererList.Remove(this);
         IsVisible = false;
+        VisibleFor = -1;
     }
 }

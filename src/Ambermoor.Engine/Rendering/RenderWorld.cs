@@ -8,6 +8,10 @@ public sealed class RenderWorld
 {
     private readonly Runtime runtime;
     private ViewFrustum[] frusta = new ViewFrustum[4];
+    // Bumped whenever the cameras' volumes differ from the last frame's, so a renderer that kept its
+    // bounds keeps its answer until then.
+    private int viewsVersion;
+    private int framedCount = -1;
 
     internal RenderWorld(Runtime runtime) => this.runtime = runtime;
 
@@ -66,15 +70,30 @@ public sealed class RenderWorld
         if (frusta.Length < count) frusta = new ViewFrustum[Math.Max(count, frusta.Length * 2)];
         // Past the end of the fog a surface is all fog: nobody sees it, and it is not drawn.
         float farLimit = FogEnabled ? FogEnd : float.PositiveInfinity;
-        for (int i = 0; i < count; i++) frusta[i] = CameraList[i].Frustum(Aspect, farLimit);
-
-        foreach (var r in RendererList)
+        bool changed = count != framedCount;
+        for (int i = 0; i < count; i++)
         {
-            var centre = r.Transform.Position;
-            float radius = r.BoundingRadius;
+            var frustum = CameraList[i].Frustum(Aspect, farLimit);
+            if (!changed && !frustum.SameAs(frusta[i])) changed = true;
+            frusta[i] = frustum;
+        }
+        if (changed)
+        {
+            viewsVersion++;
+            framedCount = count;
+        }
+
+        var renderers = RendererList;
+        for (int k = 0; k < renderers.Count; k++)
+        {
+            var r = renderers[k];
+            if (!r.RefreshBounds() && r.VisibleFor == viewsVersion) continue;
+            var centre = r.BoundsCentre;
+            float radius = r.BoundsRadius;
             bool visible = false;
             for (int i = 0; i < count && !visible; i++) visible = frusta[i].Intersects(centre, radius);
             r.IsVisible = visible;
+            r.VisibleFor = viewsVersion;
         }
     }
 

@@ -24,6 +24,11 @@ public readonly struct ViewFrustum
         (sinH, cosH) = MathF.SinCos(halfH);
     }
 
+    /// <summary>Exactly the same volume, so whatever it saw it still sees.</summary>
+    internal bool SameAs(in ViewFrustum other) =>
+        origin == other.origin && right == other.right && up == other.up && forward == other.forward &&
+        near == other.near && far == other.far && cosV == other.cosV && sinV == other.sinV && cosH == other.cosH && sinH == other.sinH;
+
     public bool Intersects(Vector3 centre, float radius)
     {
         var d = centre - origin;

@@ -10,7 +10,13 @@ public abstract class UiEffect : Component
 }
 
 /// <summary>One copy behind the element, moved by the distance.</summary>
-public sealed class UiShadow : UiEffect { }
+public sealed class UiShadow : UiEffect
+{
+    public UiShadow() => UiPart = UiPart.Shadow;
+}
 
 /// <summary>Copies behind the element moved by the distance in each diagonal direction, so it reads as an outline.</summary>
-public sealed class UiOutline : UiEffect { }
+public sealed class UiOutline : UiEffect
+{
+    public UiOutline() => UiPart = UiPart.Outline;
+}

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ambermoor.Engine.Ui;
 
@@ -84,18 +85,19 @@ internal sealed class UiLayout
         UiShadow? shadow = null;
         UiOutline? outline = null;
         bool hasElements = false;
-        var components = obj.Components;
+        var components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             var c = components[i];
-            if (c.IsDestroyed) continue;
-            switch (c)
+            if (c.UiPart == UiPart.None || c.IsDestroyed) continue;
+            // The part says the kind, so these casts cannot fail.
+            switch (c.UiPart)
             {
-                case UiRect x: rect ??= x; break;
-                case UiButton x: button ??= x; break;
-                case UiShadow x: shadow ??= x; break;
-                case UiOutline x: outline ??= x; break;
-                case UiElement: hasElements = true; break;
+                case UiPart.Rect: rect ??= Unsafe.As<UiRect>(c); break;
+                case UiPart.Button: button ??= Unsafe.As<UiButton>(c); break;
+                case UiPart.Shadow: shadow ??= Unsafe.As<UiShadow>(c); break;
+                case UiPart.Outline: outline ??= Unsafe.As<UiOutline>(c); break;
+                default: hasElements = true; break;
             }
         }
         if (rect is { Enabled: false }) rect = null;
@@ -118,7 +120,9 @@ internal sealed class UiLayout
         {
             for (int i = 0; i < components.Count; i++)
             {
-                if (components[i] is not UiElement element || !element.Enabled || element.IsDestroyed) continue;
+                if (components[i].UiPart != UiPart.Element) continue;
+                var element = Unsafe.As<UiElement>(components[i]);
+                if (!element.Enabled || element.IsDestroyed) continue;
                 element.ScreenRect = r;
                 element.DrawIndex = items.Count;
                 items.Add(new UiDrawItem(element, r, element.Colour, scale.Y, shadow, outline));

@@ -39,7 +39,8 @@ public sealed class AutoPlayer
     public void BeforeFrame(Runtime runtime)
     {
         if (Finished) return;
-        var found = Scenes.FindOfType<ControlCam>();
+        // The controller the guard sits at stays the one found until it goes (a scene load).
+        var found = cc is { IsLive: true } && cc.Object.Runtime == runtime ? cc : Scenes.FindOfType<ControlCam>();
         if (found is null) return;
         if (found != cc) Sit(runtime, found);
         if (running) Play(runtime);

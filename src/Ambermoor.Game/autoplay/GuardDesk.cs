@@ -60,12 +60,27 @@ public sealed class GuardDesk
     internal bool SeenAt(Area doorway, float reach)
     {
         var centre = new Vector2((doorway.MinX + doorway.MaxX) / 2, (doorway.MinZ + doorway.MaxZ) / 2);
-        return Seen.Any(s => !s.CloseUp && Vector2.Distance(new(s.Position.X, s.Position.Z), centre) < reach);
+        foreach (var s in eyes.SeenList)
+            if (!s.CloseUp && Vector2.Distance(new(s.Position.X, s.Position.Z), centre) < reach) return true;
+        return false;
     }
 
-    internal bool SeenInside(Area area) => Seen.Any(s => !s.CloseUp
-        && s.Position.X >= area.MinX && s.Position.X <= area.MaxX && s.Position.Z >= area.MinZ && s.Position.Z <= area.MaxZ);
+    internal bool SeenInside(Area area)
+    {
+        foreach (var s in eyes.SeenList)
+            if (!s.CloseUp && s.Position.X >= area.MinX && s.Position.X <= area.MaxX && s.Position.Z >= area.MinZ && s.Position.Z <= area.MaxZ)
+                return true;
+        return false;
+    }
 
     /// <summary>A performer staring into the lens.</summary>
-    public bool SeenCloseUp => Seen.Any(s => s.CloseUp);
+    public bool SeenCloseUp
+    {
+        get
+        {
+            foreach (var s in eyes.SeenList)
+                if (s.CloseUp) return true;
+            return false;
+        }
+    }
 }

@@ -66,6 +66,46 @@ public sealed class ObjectTests
         Assert.Single(host.Runtime.Objects.FindAllWithTag("WP"));
     }
 
+    // A lookup keeps its answer between changes; each change here must give the answer a fresh search would.
+    [Theory]
+    [InlineData("none", "second")]
+    [InlineData("deactivate second", "third")]
+    [InlineData("disable second's holder", "third")]
+    [InlineData("destroy second's holder", "third")]
+    [InlineData("destroy second", "third")]
+    [InlineData("first gets a holder", "first")]
+    [InlineData("second under a switched-off parent", "third")]
+    [InlineData("new object first in line", "second")]
+    public void FindOfType_FollowsEveryChangeAfterALookup(string change, string expected)
+    {
+        var host = new HeadlessHost();
+        SceneObject first = null!, second = null!, off = null!;
+        host.Build(() =>
+        {
+            first = new SceneObject("first");
+            second = new SceneObject("second");
+            second.AddComponent<Holder>();
+            new SceneObject("third").AddComponent<Holder>();
+            off = new SceneObject("off", active: false);
+        });
+        var objects = host.Runtime.Objects;
+        Assert.Equal("second", objects.FindOfType<Holder>()!.Object.Name);
+
+        switch (change)
+        {
+            case "deactivate second": second.SetActive(false); break;
+            case "disable second's holder": second.GetComponent<Holder>()!.Enabled = false; break;
+            case "destroy second's holder": second.DestroyComponentNow(second.GetComponent<Holder>()!); break;
+            case "destroy second": second.DestroyNow(); break;
+            case "first gets a holder": first.AddComponent<Holder>(); break;
+            case "second under a switched-off parent": second.Transform.SetParent(off.Transform); break;
+            case "new object first in line": new SceneObject("later").AddComponent<Holder>(); break;
+        }
+
+        Assert.Equal(expected, objects.FindOfType<Holder>()!.Object.Name);
+        Assert.Equal(expected, objects.FindAllOfType<Holder>()[0].Object.Name);
+    }
+
     [Fact]
     public void SceneLoad_ReplacesObjectsAtEndOfFrame_KeepsSurvivors_MatchesNamesIgnoringCase()
     {

@@ -82,6 +82,48 @@ public sealed class VisibilityTests
         Assert.Equal(expected, box.IsVisible);
     }
 
+    // What a renderer keeps between frames must give way to every change that moves it or the view.
+    [Theory]
+    [InlineData("none", false)]
+    [InlineData("box moves into view", true)]
+    [InlineData("parent moves it into view", true)]
+    [InlineData("box grows into view", true)]
+    [InlineData("parent grows it into view", true)]
+    [InlineData("camera turns to it", true)]
+    [InlineData("camera moves near it", true)]
+    [InlineData("second camera comes on", true)]
+    public void Visibility_FollowsChangesAfterTheFirstFrame(string change, bool expected)
+    {
+        var camera = AddCamera("view", Vector3.Zero);
+        var second = AddCamera("side", Vector3.Zero, lookAt: new Vector3(10, 0, 0));
+        second.Enabled = false;
+        SceneObject parent = null!;
+        MeshRenderer box = null!;
+        host.Build(() =>
+        {
+            parent = new SceneObject("holder");
+            parent.Transform.Position = new Vector3(10, 0, 0);
+            var obj = new SceneObject("box", parent.Transform);
+            box = obj.Add<MeshRenderer>(r => r.Size = new Vector3(0.5f));
+        });
+        host.Step();
+        Assert.False(box.IsVisible);
+
+        switch (change)
+        {
+            case "box moves into view": box.Transform.Position = new Vector3(0, 0, 5); break;
+            case "parent moves it into view": parent.Transform.Position = new Vector3(0, 0, 5); break;
+            case "box grows into view": box.Size = new Vector3(16f); break;
+            case "parent grows it into view": parent.Transform.LocalScale = new Vector3(32f); break;
+            case "camera turns to it": camera.Transform.LookAt(new Vector3(10, 0, 0)); break;
+            case "camera moves near it": camera.Transform.Position = new Vector3(10, 0, -5); break;
+            case "second camera comes on": second.Enabled = true; break;
+        }
+        host.Step();
+
+        Assert.Equal(expected, box.IsVisible);
+    }
+
     [Fact]
     public void TurnedCamera_SeesWhatItLooksAt()
     {

@@ -7,7 +7,7 @@ namespace Ambermoor.Bench;
 /// The real night scene on the headless host, with an automatic guard at the desk: one whole
 /// night, 12,001 frames from the start button, timed frame by frame. Bytes and collections are
 /// counted from <see cref="SettleFrames"/> into the night on, inside the engine's frames only
-/// (the guard's own bookkeeping is not the game's). The same night is then played once more in
+/// (the guard's own bookkeeping is not the game's; its bytes are shown apart, since they slow the balance run). The same night is then played once more in
 /// the same process, whose code the first night has compiled: the difference is the runtime's
 /// warm-up, not the game's.
 /// </summary>
@@ -16,7 +16,7 @@ public static class NightBench
     public const int NightFrames = 12_001;
     public const int SettleFrames = 600;
 
-    private sealed record Result(string Outcome, double LoadMs, double Seconds, double Cpu, double WithGuard, double BytesPerFrame, int[] Collections);
+    private sealed record Result(string Outcome, double LoadMs, double Seconds, double Cpu, double WithGuard, double BytesPerFrame, double GuardBytesPerFrame, int[] Collections);
 
     public static int Run(int seed, string player)
     {
@@ -32,10 +32,11 @@ public static class NightBench
               time per frame:          {first.Seconds * 1e6 / NightFrames:F1} us
               with the guard's turns:  {first.WithGuard:F3} s
               allocated per frame:     {first.BytesPerFrame:F1} bytes over the last {NightFrames - SettleFrames} frames (goal: 0)
+              the guard's turns:       {first.GuardBytesPerFrame:F1} bytes a frame besides
               collections (gen 0/1/2): {first.Collections[0]}/{first.Collections[1]}/{first.Collections[2]} (the guard's garbage included)
             The same night again in this process, its code already compiled: {again.Outcome}
               game loop, whole night:  {again.Seconds:F3} s ({NightFrames / again.Seconds:F0} frames per second)
-              allocated per frame:     {again.BytesPerFrame:F1} bytes
+              allocated per frame:     {again.BytesPerFrame:F1} bytes, the guard's turns {again.GuardBytesPerFrame:F1} besides
             """));
         return 0;
     }
@@ -58,17 +59,22 @@ public static class NightBench
         var frameClock = new Stopwatch();
         double cpuStart = ThreadClock.Seconds();
         var wholeClock = Stopwatch.StartNew();
-        long bytes = 0;
+        long bytes = 0, guardBytes = 0;
         int[] collections = new int[3];
         for (int i = 0; i < NightFrames; i++)
         {
-            guard.BeforeFrame(runtime);
             if (i == SettleFrames) Collections(collections, -1);
+            long turn = GC.GetAllocatedBytesForCurrentThread();
+            guard.BeforeFrame(runtime);
             long before = GC.GetAllocatedBytesForCurrentThread();
             frameClock.Start();
             runtime.Frame(host.FrameDelta);
             frameClock.Stop();
-            if (i >= SettleFrames) bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            if (i >= SettleFrames)
+            {
+                bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                guardBytes += before - turn;
+            }
         }
         wholeClock.Stop();
         double cpu = ThreadClock.Seconds() - cpuStart;
@@ -78,7 +84,7 @@ public static class NightBench
             ? string.Create(CultureInfo.InvariantCulture, $"lost to {guard.Nights[0].Cause} at hour {guard.Nights[0].Hour:F1}, the rest of the run paused")
             : cc.timer > ControlCam.NightLength ? "reached 8:00" : $"stopped at step {cc.timer}";
         return new Result(outcome, load.Elapsed.TotalMilliseconds, frameClock.Elapsed.TotalSeconds, cpu,
-            wholeClock.Elapsed.TotalSeconds, (double)bytes / (NightFrames - SettleFrames), collections);
+            wholeClock.Elapsed.TotalSeconds, (double)bytes / (NightFrames - SettleFrames), (double)guardBytes / (NightFrames - SettleFrames), collections);
     }
 
     private static void Collections(int[] counts, int sign)

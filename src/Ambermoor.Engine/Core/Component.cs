@@ -64,6 +64,9 @@ public abstract class Component
         transform = obj.Transform;
     }
 
+    /// <summary>Tells the interface that something its layout reads has changed, so the next layout is not skipped.</summary>
+    private protected void LayoutChanged() => owner?.Runtime?.Ui.LayoutChanged();
+
     [DoesNotReturn, MethodImpl(MethodImplOptions.NoInlining)]
     private SceneObject NotAttached() => throw new InvalidOperationException($"{GetType().Name} is not attached to a scene object.");
 

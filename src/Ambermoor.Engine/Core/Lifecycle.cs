@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Ambermoor.Engine.Core;
 
 /// <summary>
@@ -155,16 +157,24 @@ internal sealed class Lifecycle
     {
         while (pendingSetUp.Count > 0)
         {
-            var batch = pendingSetUp.ToArray();
+            // This batch in a pooled copy: set-ups may make more behaviours live, which wait for the next batch.
+            int count = pendingSetUp.Count;
+            var batch = ArrayPool<Behaviour>.Shared.Rent(count);
+            pendingSetUp.CopyTo(batch);
             pendingSetUp.Clear();
-            foreach (var b in batch)
+            try
             {
-                if (b.SetUpDone || !b.IsLive) continue;
-                b.SetUpDone = true;
-                // Lists are walked only after this returns, so joining before the set-up call is safe, and a set-up that disables its behaviour takes it out again.
-                AddCallbacks(b);
-                runtime.Guard(b, b, static b => b.SetUp());
+                for (int i = 0; i < count; i++)
+                {
+                    var b = batch[i];
+                    if (b.SetUpDone || !b.IsLive) continue;
+                    b.SetUpDone = true;
+                    // Lists are walked only after this returns, so joining before the set-up call is safe, and a set-up that disables its behaviour takes it out again.
+                    AddCallbacks(b);
+                    runtime.Guard(b, b, static b => b.SetUp());
+                }
             }
+            finally { ArrayPool<Behaviour>.Shared.Return(batch, clearArray: true); }
         }
     }
 

@@ -27,6 +27,9 @@ public sealed class ObjectRegistry
 
     internal void ComponentsChanged() => version++;
 
+    /// <summary>Counts the changes to objects and components that <see cref="FindOfType{T}"/> and the interface layout depend on.</summary>
+    internal int Version => version;
+
     public IEnumerable<SceneObject> Roots => objects.Where(o => o.Transform.Parent is null);
 
     /// <summary>

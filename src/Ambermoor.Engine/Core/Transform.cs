@@ -42,7 +42,13 @@ public sealed class Transform : Component
     public Vector3 LocalScale
     {
         get => localScale;
-        set { localScale = value; MarkStale(); }
+        set
+        {
+            localScale = value;
+            MarkStale();
+            // The interface's layout scales by it.
+            LayoutChanged();
+        }
     }
 
     /// <summary>Changes whenever the world matrix may have changed (this transform or a parent moved).</summary>

@@ -18,7 +18,12 @@ public abstract class Collider : Component
     public bool IsTrigger
     {
         get => isTrigger;
-        set { isTrigger = value; SettingsChanged(); }
+        set
+        {
+            isTrigger = value;
+            SettingsChanged();
+            if (ContactId != 0) Object.Runtime?.Physics.SolidsChanged();
+        }
     }
 
     /// <summary>Offset of the shape's centre in the object's local space.</summary>
@@ -67,6 +72,7 @@ public abstract class Collider : Component
     /// <summary>The shape in world space, rebuilt only when the object or a parent moved or a setting changed.</summary>
     internal ref readonly WorldShape Shape
     {
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         get
         {
             if (Transform.WorldVersion != shapeWorldVersion || settings != shapeSettings) Rebuild();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ambermoor.Engine.Physics;
 
@@ -16,6 +17,9 @@ public sealed class PhysicsWorld
     private readonly List<RigidBody> bodies = new();
     private readonly TriggerContacts contacts;
     private readonly List<Collider> moved = new();
+    // The live colliders that are not triggers, in registration order: the only ones that push or stop rays.
+    private readonly List<Collider> solids = new();
+    private bool solidsStale = true;
     // This step's partners of the collider being searched; swapped with its old list afterwards.
     private List<Partner> found = new();
     private int nextContactId;
@@ -33,6 +37,7 @@ public sealed class PhysicsWorld
         c.ContactId = ++nextContactId;
         c.ResetStepState();
         colliders.Add(c);
+        solidsStale = true;
     }
 
     internal void RemoveCollider(Collider c)
@@ -41,6 +46,19 @@ public sealed class PhysicsWorld
         c.ContactId = 0;
         c.ResetStepState();
         colliders.Remove(c);
+        solidsStale = true;
+    }
+
+    internal void SolidsChanged() => solidsStale = true;
+
+    private List<Collider> Solids()
+    {
+        if (!solidsStale) return solids;
+        solids.Clear();
+        foreach (var c in colliders)
+            if (!c.IsTrigger) solids.Add(c);
+        solidsStale = false;
+        return solids;
     }
 
     internal void AddBody(RigidBody b)
@@ -94,10 +112,11 @@ public sealed class PhysicsWorld
         if (!TryNormalize(direction, out var dir) || maxDistance < 0) return false;
         var line = new RayBounds(origin, dir, maxDistance);
         float best = float.MaxValue;
-        for (int i = 0; i < colliders.Count; i++)
+        var solid = Solids();
+        for (int i = 0; i < solid.Count; i++)
         {
-            var c = colliders[i];
-            if (c.IsTrigger || c.IgnoreRays) continue;
+            var c = solid[i];
+            if (c.IgnoreRays) continue;
             ref readonly var shape = ref c.Shape;
             if (!line.MayHit(shape) || !ShapeRay.Cast(shape, origin, dir, maxDistance, out float t) || t >= best) continue;
             best = t;
@@ -158,6 +177,7 @@ public sealed class PhysicsWorld
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static bool StillResting(Partner p) => p.Collider.ContactId == p.Id && !p.Collider.MovedThisStep;
 
     /// <summary>Tests a pair with a side that moved; it is new unless it overlapped at the last step under the same numbers.</summary>
@@ -192,11 +212,14 @@ public sealed class PhysicsWorld
         {
             bool moved = false;
             var self = own.Shape;
-            for (int i = 0; i < colliders.Count; i++)
+            var solid = Solids();
+            for (int i = 0; i < solid.Count; i++)
             {
-                var c = colliders[i];
-                if (c.IsTrigger || c.Object == own.Object) continue;
-                if (!ShapeContact.Test(self, c.Shape, out var normal, out float depth)) continue;
+                var c = solid[i];
+                if (c.Object == own.Object) continue;
+                // The bounds first, here: most colliders are nowhere near the one being pushed.
+                ref readonly var other = ref c.Shape;
+                if (!self.BoundsOverlap(other) || !ShapeContact.Test(self, other, out var normal, out float depth)) continue;
                 own.Transform.Position += normal * depth;
                 float into = Vector3.Dot(velocity, normal);
                 if (into < 0) velocity -= normal * into;

@@ -90,6 +90,7 @@ internal sealed class TriggerContacts
         testedKeys.Clear();
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private void DeliverPair(in Pair p, Kind kind)
     {
         // Most volumes touch walls and other volumes that nobody listens to.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ambermoor.Engine.Rendering;
 
@@ -36,17 +37,22 @@ public sealed class MeshRenderer : Component
     internal int VisibleFor { get; set; } = -1;
 
     /// <summary>Works the bounds out again if the object or a parent moved or the size changed; true when it did.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal bool RefreshBounds()
     {
-        int version = Transform.WorldVersion;
-        var size = Size;
-        if (version == boundsVersion && size == boundsSize) return false;
+        if (Transform.WorldVersion == boundsVersion && Size == boundsSize) return false;
+        Rebound();
+        return true;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Rebound()
+    {
         BoundsCentre = Transform.Position;
         // Reading the world scale refreshes the whole parent chain, so any later move bumps the version again.
         BoundsRadius = BoundingRadius;
         boundsVersion = Transform.WorldVersion;
-        boundsSize = size;
-        return true;
+        boundsSize = Size;
     }
 
     protected internal override void OnEnabled()

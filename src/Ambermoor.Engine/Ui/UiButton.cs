@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Ambermoor.Engine.Ui;
 
 public enum UiButtonState { Normal, Hover, Pressed, Disabled }
@@ -16,20 +18,20 @@ public sealed class UiButton : Component
 
     private readonly List<Action> listeners = new();
 
-    public bool Interactable { get; set; } = true;
+    public bool Interactable { get; set { field = value; LayoutChanged(); } } = true;
 
-    public UiButtonTransition Transition { get; set; } = UiButtonTransition.ColourTint;
+    public UiButtonTransition Transition { get; set { field = value; LayoutChanged(); } } = UiButtonTransition.ColourTint;
 
     /// <summary>The image tinted by the state colours; the image on the button's own object when not set.</summary>
-    public UiImage? Target { get; set; }
+    public UiImage? Target { get; set { field = value; LayoutChanged(); } }
 
-    public Colour NormalColour { get; set; } = Colour.White;
-    public Colour HoverColour { get; set; } = new(0.92f, 0.92f, 0.92f);
-    public Colour PressedColour { get; set; } = new(0.75f, 0.75f, 0.75f);
-    public Colour DisabledColour { get; set; } = new(0.75f, 0.75f, 0.75f, 0.5f);
+    public Colour NormalColour { get; set { field = value; LayoutChanged(); } } = Colour.White;
+    public Colour HoverColour { get; set { field = value; LayoutChanged(); } } = new(0.92f, 0.92f, 0.92f);
+    public Colour PressedColour { get; set { field = value; LayoutChanged(); } } = new(0.75f, 0.75f, 0.75f);
+    public Colour DisabledColour { get; set { field = value; LayoutChanged(); } } = new(0.75f, 0.75f, 0.75f, 0.5f);
 
-    public float HoverScale { get; set; } = 1.05f;
-    public float PressedScale { get; set; } = 0.95f;
+    public float HoverScale { get; set { field = value; LayoutChanged(); } } = 1.05f;
+    public float PressedScale { get; set { field = value; LayoutChanged(); } } = 0.95f;
 
     public int ListenerCount => listeners.Count;
 
@@ -57,11 +59,19 @@ public sealed class UiButton : Component
     public void Click()
     {
         var runtime = IsAttached ? Object.Runtime : null;
-        foreach (var listener in listeners.ToArray())
+        // The listeners as they were when the click began (one may add or remove others), in a pooled copy.
+        int count = listeners.Count;
+        var called = ArrayPool<Action>.Shared.Rent(count);
+        listeners.CopyTo(called);
+        try
         {
-            if (runtime is null) listener();
-            else runtime.Guard(this, listener);
+            for (int i = 0; i < count; i++)
+            {
+                if (runtime is null) called[i]();
+                else runtime.Guard(this, called[i]);
+            }
         }
+        finally { ArrayPool<Action>.Shared.Return(called, clearArray: true); }
     }
 
     /// <summary>Tint for the target image in the current state.</summary>

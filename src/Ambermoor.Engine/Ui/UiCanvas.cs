@@ -14,19 +14,19 @@ public sealed class UiCanvas : Component
 {
     public static readonly Vector2 DefaultReferenceSize = new(1280f, 720f);
 
-    public int SortOrder { get; set; }
+    public int SortOrder { get; set { field = value; LayoutChanged(); } }
 
     /// <summary>
     /// Strips along the top and bottom window edges, in this canvas's reference pixels, that this
     /// canvas keeps for itself (an ad banner): every canvas but a <see cref="FullWindow"/> one is laid
     /// out in the window without them, so none of its controls lies under the strip.
     /// </summary>
-    public float ReserveTop { get; set; }
-    public float ReserveBottom { get; set; }
+    public float ReserveTop { get; set { field = value; LayoutChanged(); } }
+    public float ReserveBottom { get; set { field = value; LayoutChanged(); } }
 
     /// <summary>Laid out over the whole window, reserved strips included (the ads' own overlay).</summary>
-    public bool FullWindow { get; set; }
-    public Vector2 ReferenceSize { get; set; } = DefaultReferenceSize;
+    public bool FullWindow { get; set { field = value; LayoutChanged(); } }
+    public Vector2 ReferenceSize { get; set { field = value; LayoutChanged(); } } = DefaultReferenceSize;
 
     /// <summary>Window pixels per reference pixel for a window of <paramref name="screen"/> pixels.</summary>
     public float ScaleFor(Vector2 screen)

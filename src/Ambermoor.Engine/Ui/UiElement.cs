@@ -5,10 +5,10 @@ public abstract class UiElement : Component
 {
     protected UiElement() => UiPart = UiPart.Element;
 
-    public Colour Colour { get; set; } = Colour.White;
+    public Colour Colour { get; set { field = value; LayoutChanged(); } } = Colour.White;
 
     /// <summary>Catches the pointer: it can be clicked and it blocks whatever is drawn below it.</summary>
-    public bool RaycastTarget { get; set; }
+    public bool RaycastTarget { get; set { field = value; LayoutChanged(); } }
 
     /// <summary>The rectangle in window pixels, as of the last layout.</summary>
     public ScreenRect ScreenRect { get; internal set; }

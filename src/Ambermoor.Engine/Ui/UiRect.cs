@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Ambermoor.Engine.Ui;
 
@@ -13,11 +14,11 @@ public sealed class UiRect : Component
 {
     public UiRect() => UiPart = UiPart.Rect;
 
-    public Vector2 AnchorMin { get; set; } = UiAnchor.TopLeft;
-    public Vector2 AnchorMax { get; set; } = UiAnchor.BottomRight;
-    public Vector2 OffsetMin { get; set; }
-    public Vector2 OffsetMax { get; set; }
-    public Vector2 Pivot { get; set; } = UiAnchor.Centre;
+    public Vector2 AnchorMin { get; set { field = value; LayoutChanged(); } } = UiAnchor.TopLeft;
+    public Vector2 AnchorMax { get; set { field = value; LayoutChanged(); } } = UiAnchor.BottomRight;
+    public Vector2 OffsetMin { get; set { field = value; LayoutChanged(); } }
+    public Vector2 OffsetMax { get; set { field = value; LayoutChanged(); } }
+    public Vector2 Pivot { get; set { field = value; LayoutChanged(); } } = UiAnchor.Centre;
 
     /// <summary>The rectangle in window pixels, as of the last layout.</summary>
     public ScreenRect ScreenRect { get; internal set; }
@@ -46,6 +47,7 @@ public sealed class UiRect : Component
         new() { AnchorMin = anchorMin, AnchorMax = anchorMax, OffsetMin = offsetMin, OffsetMax = offsetMax };
 
     /// <summary>Places this rectangle inside <paramref name="parent"/>; <paramref name="scale"/> is window pixels per reference pixel.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public ScreenRect Place(ScreenRect parent, Vector2 scale)
     {
         var min = parent.Min + AnchorMin * parent.Size + OffsetMin * scale;

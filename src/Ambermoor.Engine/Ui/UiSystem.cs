@@ -4,9 +4,10 @@ namespace Ambermoor.Engine.Ui;
 
 /// <summary>
 /// Interface layout, drawing order and pointer handling. Layout runs when the pointer is handled
-/// (before frame updates) and again at the end of each frame, so the draw list a host walks after
-/// a frame shows that frame's state. A click is the pointer's button 0 going down and coming up
-/// over the same interactable button, which must own the topmost pointer-catching element there.
+/// (before frame updates; skipped when nothing it reads changed since the last layout) and again at
+/// the end of each frame, so the draw list a host walks after a frame shows that frame's state.
+/// A click is the pointer's button 0 going down and coming up over the same interactable button,
+/// which must own the topmost pointer-catching element there.
 /// </summary>
 public sealed class UiSystem
 {
@@ -15,6 +16,11 @@ public sealed class UiSystem
     private Vector2 screenSize = UiCanvas.DefaultReferenceSize;
     private UiButton? hovered;
     private UiButton? pressed;
+    private int layoutChanges;
+    private LayoutInputs? laidOutFor;
+
+    /// <summary>Everything a layout depends on, by change count: if none moved since the last layout, a new one would come out the same.</summary>
+    private readonly record struct LayoutInputs(int Objects, int Hierarchy, int Settings, Vector2 Screen, UiButton? Hovered, UiButton? Pressed);
 
     internal UiSystem(Runtime runtime) => this.runtime = runtime;
 
@@ -32,7 +38,16 @@ public sealed class UiSystem
     public UiButton? PressedButton => pressed;
 
     /// <summary>Lays everything out again now (after a resize, or in tests between frames).</summary>
-    public void Refresh() => layout.Run(screenSize);
+    public void Refresh()
+    {
+        layout.Run(screenSize);
+        laidOutFor = CurrentInputs();
+    }
+
+    private LayoutInputs CurrentInputs() => new(runtime.Objects.Version, SceneObject.HierarchyEpoch, layoutChanges, screenSize, hovered, pressed);
+
+    /// <summary>A setting the layout reads changed (a rectangle, a colour, a button's look, a canvas, a scale).</summary>
+    internal void LayoutChanged() => layoutChanges++;
 
     /// <summary>The topmost pointer-catching element at a window position, or null.</summary>
     public UiElement? HitTest(Vector2 position)
@@ -82,12 +97,23 @@ public sealed class UiSystem
         return hovered == button ? UiButtonState.Hover : UiButtonState.Normal;
     }
 
-    internal void AddCanvas(UiCanvas canvas) => layout.Add(canvas);
-    internal void RemoveCanvas(UiCanvas canvas) => layout.Remove(canvas);
+    internal void AddCanvas(UiCanvas canvas)
+    {
+        layout.Add(canvas);
+        layoutChanges++;
+    }
+
+    internal void RemoveCanvas(UiCanvas canvas)
+    {
+        layout.Remove(canvas);
+        layoutChanges++;
+    }
 
     internal void ProcessPointer()
     {
-        Refresh();
+        // The end of the last frame laid everything out; between then and now (the host's turn, set-ups,
+        // fixed steps) usually nothing the layout reads has changed, and then it is not done twice.
+        if (laidOutFor != CurrentInputs()) Refresh();
         var pointer = runtime.Pointer;
         hovered = ButtonAt(pointer.Position) is { Interactable: true } under ? under : null;
         bool releaseFirst = pointer.WasReleasedBeforePressed(0);

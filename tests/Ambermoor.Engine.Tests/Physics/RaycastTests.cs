@@ -84,6 +84,27 @@ public sealed class RaycastTests
         Assert.False(Queries.Raycast(Vector3.Zero, Vector3.UnitZ, 4f, out _));
     }
 
+    [Fact]
+    public void Raycast_FollowsAColliderThatBecomesATriggerOrStopsBeingOne()
+    {
+        var wall = Place<BoxCollider>("wall", new Vector3(0, 0, 5));
+        Place<BoxCollider>("back", new Vector3(0, 0, 8));
+        Assert.True(Queries.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, out var hit));
+        Assert.Equal("wall", hit.Collider.Name);
+
+        wall.IsTrigger = true;
+        Assert.True(Queries.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, out hit));
+        Assert.Equal("back", hit.Collider.Name);
+
+        wall.IsTrigger = false;
+        Assert.True(Queries.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, out hit));
+        Assert.Equal("wall", hit.Collider.Name);
+
+        wall.Enabled = false;
+        Assert.True(Queries.Raycast(Vector3.Zero, Vector3.UnitZ, 10f, out hit));
+        Assert.Equal("back", hit.Collider.Name);
+    }
+
     public static TheoryData<string, Vector3, float> ShapeCases => new()
     {
         // Unit shapes 5 m ahead; the scaled box is 2 m deep, the rotated one shows its corner.

@@ -44,6 +44,50 @@ public sealed class UiPointerTests
         Assert.Equal(new[] { "Door" }, scene.Clicks);
     }
 
+    // The pointer's layout is skipped when nothing it reads changed since the last frame's; every
+    // change made between two frames must still be seen by the next frame's pointer.
+    [Theory]
+    [InlineData("none", "Door")]
+    [InlineData("offsets move the box away", null)]
+    [InlineData("anchors move the box away", null)]
+    [InlineData("the box shrinks by its scale", null)]
+    [InlineData("a covering canvas sorts on top", null)]
+    [InlineData("the window shrinks", null)]
+    [InlineData("the button is switched off", null)]
+    [InlineData("the cover is switched off", "Door")]
+    public void Pointer_SeesEveryChangeMadeBetweenFrames(string change, string? hovered)
+    {
+        var scene = new UiScene();
+        UiButton door = null!;
+        SceneObject cover = null!, coverBox = null!;
+        scene.Build(() =>
+        {
+            var canvas = UiScene.Canvas("Canvas");
+            door = scene.Button(canvas, "Door", UiScene.Square(0, 0, 100));
+            cover = UiScene.Canvas("Cover", sortOrder: -1);
+            coverBox = UiScene.Box(cover, "Dim", UiRect.Fill());
+            return canvas;
+        });
+        if (change == "the cover is switched off") cover.GetComponent<UiCanvas>()!.SortOrder = 1;
+        scene.Point(50, 50, held: false);
+        Assert.Equal(change == "the cover is switched off" ? null : "Door", scene.Ui.HoveredButton?.Name);
+
+        var rect = door.GetComponent<UiRect>()!;
+        switch (change)
+        {
+            case "offsets move the box away": rect.OffsetMin = new(200, 200); rect.OffsetMax = new(300, 300); break;
+            case "anchors move the box away": rect.AnchorMin = rect.AnchorMax = UiAnchor.BottomRight; break;
+            case "the box shrinks by its scale": door.Transform.LocalScale = new(0.1f, 0.1f, 1f); break;
+            case "a covering canvas sorts on top": cover.GetComponent<UiCanvas>()!.SortOrder = 1; break;
+            case "the window shrinks": scene.Ui.ScreenSize = new(64, 36); break;
+            case "the button is switched off": door.Object.SetActive(false); break;
+            case "the cover is switched off": coverBox.GetComponent<UiImage>()!.Enabled = false; break;
+        }
+        scene.Point(50, 50, held: false);
+
+        Assert.Equal(hovered, scene.Ui.HoveredButton?.Name);
+    }
+
     // Each frame: what the host saw since the last one. "tap" is a press and a release inside one frame
     // (sampled up), "flick" a release and a new press inside one frame (sampled held), "down"/"up" samples.
     [Theory]

@@ -22,9 +22,10 @@ public sealed class RealTimeTests : IDisposable
         var pacer = new FramePacer(session, () => now);
         pacer.RunDue();
 
-        // Nobody is let out, so the night runs to 8:00 on its own.
+        // Nobody is let out and the wanderer is away, so the night runs to 8:00 on its own.
         var cc = runtime.Objects.FindAllOfType<ControlCam>().Single();
         foreach (var spawner in cc.botspawn) spawner!.SetActive(false);
+        runtime.Objects.FindAllOfType<Enemy>().Single().Object.SetActive(false);
         Assert.True(runtime.Ui.ClickButton(runtime.Ui.FindButton("Start Button")));
         int most = 0;
         while (runtime.Time.Scale > 0f && now < expectedSeconds * 2)

@@ -3,29 +3,34 @@ namespace Ambermoor.Game.Autoplay;
 /// <summary>
 /// Plays by the book: shuts a door on what stands at it and opens it again once that hall's
 /// camera shows the hall clear (lighting the hall when it does not), flashes the light at anything
-/// in a hall end, puts in a battery
-/// when the meter runs low, and otherwise looks round the cameras in turn. Switches at most twice
-/// a second. With <see cref="HallsOnly"/> it only ever checks the two hall cameras.
+/// in a hall end, puts in a battery when the meter runs low, and otherwise looks down the two halls
+/// in turn while the meter can bear it. The far rooms' cameras are left alone: nothing seen there can
+/// be acted on, and a knight watched there sets out for the office. Switches at most twice a second.
 /// </summary>
 public sealed class CarefulGuard : GuardPolicy
 {
     /// <summary>How near a doorway's centre something counts as standing at it.</summary>
     public float DoorReach { get; init; } = 2.2f;
-    /// <summary>Frames from the start of one camera look to the next.</summary>
-    public int TourPeriod { get; init; } = 240;
+    /// <summary>Frames from the start of one look down a hall to the next; the looks take the two halls in turn.</summary>
+    public int TourPeriod { get; init; } = 360;
     /// <summary>Frames a camera look lasts.</summary>
-    public int LookFrames { get; init; } = 60;
+    public int LookFrames { get; init; } = 120;
     public int LightFrames { get; init; } = 20;
     public int LightRest { get; init; } = 60;
     /// <summary>Frames a door stays shut before the guard checks the hall behind it.</summary>
     public int DoorHold { get; init; } = 180;
     public float BatteryBelow { get; init; } = 0.15f;
-    public bool HallsOnly { get; init; }
+    /// <summary>
+    /// The share of the meter kept back for the doors at 8:00. The guard looks down the halls only
+    /// while the meter is above a line falling from full at 0:00 to this at 8:00; below it, only
+    /// the doors' checks are looked at.
+    /// </summary>
+    public float Reserve { get; init; } = 0.25f;
 
     /// <summary>Frames between two switches: at most two a second.</summary>
     private const int SwitchGap = 30;
 
-    private int tour = -1;
+    private int lastHall = GuardDesk.EastHallCamera;
     private int lookEndsAt, nextLookAt, lastSwitchAt = -SwitchGap;
     private int lightOffAt = -1, nextLightAt;
     private int leftShutAt, rightShutAt;
@@ -40,6 +45,8 @@ public sealed class CarefulGuard : GuardPolicy
     {
         int now = desk.Frame;
         if (desk.Power < BatteryBelow && desk.Batteries > 0) desk.Press("Battery Button");
+        // A light the guard did not put on (a figure showing up on a camera lights its room) only costs power.
+        if (lightOffAt < 0 && desk.LightOn) desk.Press("Light Button");
         if (desk.InOffice) InOffice(desk, now);
         else OnCamera(desk, now);
     }
@@ -73,9 +80,9 @@ public sealed class CarefulGuard : GuardPolicy
         // A shut door is opened only on what its hall's camera shows.
         if (desk.LeftShut && now - leftShutAt >= DoorHold) { Look(desk, GuardDesk.WestHallCamera, now, Side.Left); return; }
         if (desk.RightShut && now - rightShutAt >= DoorHold) { Look(desk, GuardDesk.EastHallCamera, now, Side.Right); return; }
-        if (now < nextLookAt) return;
-        tour = NextCamera(desk);
-        Look(desk, tour, now, Side.None);
+        if (now < nextLookAt || desk.Power < Reserve + (1f - Reserve) * (1f - desk.NightGone)) return;
+        lastHall = lastHall == GuardDesk.WestHallCamera ? GuardDesk.EastHallCamera : GuardDesk.WestHallCamera;
+        Look(desk, lastHall, now, Side.None);
         nextLookAt = now + TourPeriod;
     }
 
@@ -101,7 +108,7 @@ public sealed class CarefulGuard : GuardPolicy
             return;
         }
 
-        bool clear = !desk.SeenCloseUp && !desk.SeenInside(NearHalf(checking == Side.Left ? FloorPlan.WestHall : FloorPlan.EastHall));
+        bool clear = !Lurks(desk, checking == Side.Left ? FloorPlan.WestHall : FloorPlan.EastHall);
         // Something lurks by the shut door: light the hall to send it back, then look again later.
         if (!clear && !flashedHall && !desk.LightOn)
         {
@@ -118,12 +125,6 @@ public sealed class CarefulGuard : GuardPolicy
         if (clear) opening = side;
         else if (side == Side.Left) leftShutAt = now;
         else rightShutAt = now;
-    }
-
-    private int NextCamera(GuardDesk desk)
-    {
-        if (HallsOnly) return tour == GuardDesk.WestHallCamera ? GuardDesk.EastHallCamera : GuardDesk.WestHallCamera;
-        return (tour + 1) % desk.SecurityCameras;
     }
 
     private void Look(GuardDesk desk, int camera, int now, Side check)
@@ -144,6 +145,24 @@ public sealed class CarefulGuard : GuardPolicy
     private static bool IsHallCamera(int view) => view is GuardDesk.WestHallCamera or GuardDesk.EastHallCamera;
 
     private bool CanSwitch(int now) => now - lastSwitchAt >= SwitchGap;
+
+    /// <summary>
+    /// Whether the hall behind a shut door is unsafe to open on: a performer in its near half, or
+    /// the wanderer in its end. The light does not send the wanderer back, and from the desk it is
+    /// seen coming through the doorway in time, so only a wanderer right by the door keeps it shut.
+    /// </summary>
+    private static bool Lurks(GuardDesk desk, Room hall)
+    {
+        if (desk.SeenCloseUp) return true;
+        var near = NearHalf(hall);
+        var end = HallEnd(hall);
+        foreach (var s in desk.Seen)
+        {
+            var area = s.Figure.GetComponent<Enemy>() is null ? near : end;
+            if (s.Position.X >= area.MinX && s.Position.X <= area.MaxX && s.Position.Z >= area.MinZ && s.Position.Z <= area.MaxZ) return true;
+        }
+        return false;
+    }
 
     /// <summary>The half of a service hall nearer the office: what is further off can't reach the door before the next check.</summary>
     private static Area NearHalf(Room hall) => new(hall.Area.MinX, hall.Area.MaxX, hall.Area.MinZ, (hall.Area.MinZ + hall.Area.MaxZ) / 2);

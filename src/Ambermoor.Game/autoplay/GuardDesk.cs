@@ -25,6 +25,8 @@ public sealed class GuardDesk
     public int Frame => runtime.Time.FrameCount;
     public float Power => Cc.energy?.FillAmount ?? 0f;
     public int Batteries => Cc.batteryAmount;
+    /// <summary>How much of the night the clock says is gone: 0 at 0:00, 1 at 8:00.</summary>
+    public float NightGone => Math.Clamp(Cc.timer / (float)ControlCam.NightLength, 0f, 1f);
     public bool LeftShut => Cc.closeL;
     public bool RightShut => Cc.closeR;
     public int View => Cc.activCam;

@@ -13,7 +13,7 @@ public abstract class GuardPolicy
     {
         "idle" => new IdleGuard(),
         "careful" => new CarefulGuard(),
-        "frugal" => new CarefulGuard { HallsOnly = true, TourPeriod = 18 * 60 },
+        "frugal" => new CarefulGuard { TourPeriod = 18 * 60 },
         _ => null,
     };
 }

@@ -24,6 +24,8 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     public List<SceneObject?> spot = new();
     public UiImage? energy;
     public float deltaEnergy;
+    /// <summary>The energy unit of a Hardcore night: it replaces <see cref="deltaEnergy"/> when the night opens in Hardcore. Zero keeps <see cref="deltaEnergy"/>.</summary>
+    public float deltaEnergyHardcore;
     public int activCam;
     public int gameMode;
     public SceneObject? nextBtn;
@@ -88,6 +90,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
         activCam = OfficeView;
         Hardcore = Store.GetInt(SaveKeys.Mode, 0) != 0;
         gameMode = Hardcore ? 0 : Store.GetInt(SaveKeys.GameMode, 0);
+        if (Hardcore && deltaEnergyHardcore > 0f) deltaEnergy = deltaEnergyHardcore;
         // A scene with more views than planned still gets a noise start for each.
         while (_cameraNoisedStarts.Count < cam.Count) _cameraNoisedStarts.Add(-11.0f);
     }

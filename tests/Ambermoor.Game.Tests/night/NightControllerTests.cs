@@ -25,6 +25,25 @@ public sealed class NightControllerTests
         Assert.Equal("4/5", f.BatteryText.Text);
     }
 
+    [Theory]
+    [InlineData(0, 0.02f, NightFixture.DeltaEnergy)]
+    [InlineData(1, 0.02f, 0.02f)]
+    [InlineData(1, 0f, NightFixture.DeltaEnergy)]
+    public void SetUp_TakesTheHardcoreEnergyUnit_OnlyForAHardcoreNightThatHasOne(int mode, float hardcoreUnit, float expected)
+    {
+        var f = NightFixture.Create();
+        f.Cc.deltaEnergyHardcore = hardcoreUnit;
+        f.Store.SetInt(SaveKeys.Mode, mode);
+        f.Step();
+        f.Cc.StartGame();
+        f.Energy.FillAmount = 0.5f;
+
+        f.Cc.Cam(1);
+
+        // A switch costs half a unit a night.
+        Assert.Equal(0.5f - 0.5f * expected, f.Energy.FillAmount, 5);
+    }
+
     [Fact]
     public void StartGame_OpensClosedDoors_HidesSpots_AndShowsTheOfficeAlone()
     {

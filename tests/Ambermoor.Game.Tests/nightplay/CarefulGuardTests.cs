@@ -1,6 +1,8 @@
+using System.Numerics;
+
 namespace Ambermoor.Game.Tests.Nightplay;
 
-/// <summary>The scene's values leave a careful guard something in hand on the first night.</summary>
+/// <summary>The careful guard's rules in the real night, and the scene's values leaving it something in hand on the first night.</summary>
 public sealed class CarefulGuardTests
 {
     [Theory]
@@ -17,6 +19,65 @@ public sealed class CarefulGuardTests
         Assert.False(run.Lost, "the careful guard lost night 1");
         run.WaitOutTheSurvivedCard();
         Assert.Equal("START NIGHT 2", run.StartLabel);
-        Assert.True(run.Energy > 0.4f, $"only {run.Energy:P0} power left");
+        // It looks down the halls only while the meter stays above a line ending at a quarter at 8:00.
+        Assert.True(run.Energy > 0.2f, $"only {run.Energy:P0} power left");
+    }
+
+    /// <summary>The night running with the guard at the desk and no performer let out.</summary>
+    private static (NightRun Run, Action<NightRun> Guard) StartedWithoutPerformers()
+    {
+        var run = new NightRun().OpenNight();
+        var guard = NightRun.AtTheDesk(new CarefulGuard());
+        Assert.True(run.PlayUntil(() => run.Cc.timer > 0, 200, guard), "the guard never started the night");
+        foreach (var s in run.Spawners) s.Object.SetActive(false);
+        return (run, guard);
+    }
+
+    private static Enemy StandingWanderer(float z)
+    {
+        var wanderer = Scenes.FindOfType<Enemy>()!;
+        wanderer.speedMove = 0f;
+        wanderer.Transform.Position = new Vector3(-3f, 1.0f, z);
+        return wanderer;
+    }
+
+    [Theory]
+    [InlineData(-23f, true)]    // by the door, in the stretch the office light reaches
+    [InlineData(-20f, false)]   // in the near half of the hall, where a performer would keep the door shut
+    public void ADoorShutOnTheWanderer_StaysShutOnlyWhileTheHallCameraShowsItByTheDoor(float z, bool staysShut)
+    {
+        var (run, guard) = StartedWithoutPerformers();
+        StandingWanderer(z);
+        run.Click("Right Door Button");
+
+        bool opened = run.PlayUntil(() => !run.Cc.closeR, 900, guard);
+
+        Assert.Equal(staysShut, !opened);
+    }
+
+    [Fact]
+    public void ALightTheGuardDidNotPutOn_IsPutOut()
+    {
+        var (run, guard) = StartedWithoutPerformers();
+        var officeSpot = run.Cc.spot[run.Cc.OfficeView]!;
+        run.Click("Light Button");
+        Assert.True(officeSpot.ActiveSelf);
+
+        run.PlayUntil(() => !officeSpot.ActiveSelf, 2 * AutoPlayer.DecisionGap, guard);
+
+        Assert.False(officeSpot.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0.6f, false)]
+    public void TheHallsAreLookedDown_OnlyWhileTheMeterIsAboveItsLineForTheHour(float power, bool looks)
+    {
+        var (run, guard) = StartedWithoutPerformers();
+        run.Cc.energy!.FillAmount = power;
+
+        bool looked = run.PlayUntil(() => run.Cc.activCam != run.Cc.OfficeView, 600, guard);
+
+        Assert.Equal(looks, looked);
     }
 }

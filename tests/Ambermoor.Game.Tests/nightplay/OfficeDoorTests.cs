@@ -20,7 +20,8 @@ public sealed class OfficeDoorTests
         bool left = false;
         Assert.True(run.PlayUntil(() => atDoor is not null, 12_000, r =>
         {
-            foreach (var p in r.Performers.Where(p => p.Object.ActiveSelf))
+            // Only one on its last stretch, headed into the office, puts the door to the test.
+            foreach (var p in r.Performers.Where(p => p.Object.ActiveSelf && p.CurZone == p.WPzone.Length - 1))
             {
                 if (NightRun.DistanceToDoorway(p.Transform.Position, FloorPlan.LeftDoorway) < AtTheDoor) { atDoor = p; left = true; }
                 else if (NightRun.DistanceToDoorway(p.Transform.Position, FloorPlan.RightDoorway) < AtTheDoor) atDoor = p;
@@ -28,7 +29,9 @@ public sealed class OfficeDoorTests
         }), "nobody came to a door");
         Assert.False(run.Lost);
 
-        // Shut the door it stands at, and the other one too, so nobody else ends the night early.
+        // Shut the door it stands at, and the other one too, so nobody else ends the night early;
+        // a full meter lets both doors hold for the whole test.
+        run.Cc.energy!.FillAmount = 1f;
         run.Click(left ? "Left Door Button" : "Right Door Button");
         run.Click(left ? "Right Door Button" : "Left Door Button");
         var doorway = left ? FloorPlan.LeftDoorway : FloorPlan.RightDoorway;

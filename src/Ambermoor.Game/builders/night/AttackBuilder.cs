@@ -5,7 +5,7 @@ namespace Ambermoor.Game.Builders.Night;
 /// <summary>How a night is lost: the office trigger, the jumpscare heads, and the wandering attacker with its volumes.</summary>
 internal static class AttackBuilder
 {
-    private const float StripWidth = 0.9f;
+    private const float StripWidth = 0.3f;
     private static readonly Room[] WatchedRooms =
         { FloorPlan.Dining, FloorPlan.Kitchen, FloorPlan.Workshop, FloorPlan.WestHall, FloorPlan.EastHall };
 
@@ -63,11 +63,12 @@ internal static class AttackBuilder
 
     private static void Wanderer(ControlCam cc, AudioClip? scream, AudioClip? footsteps)
     {
-        // It wakes in the middle of the east hall, so some nights it heads for the office at once.
+        // It wakes in the middle of the east hall facing the dining hall: near the office, but it
+        // never reaches a doorway in the first moments of a night.
         var start = new Vector3(-3f, 1.0f, -18f);
         var body = new SceneObject("Wanderer");
         body.Transform.Position = start;
-        body.Transform.LookAt(start + Vector3.UnitX);
+        body.Transform.LookAt(start + Vector3.UnitZ);
         AnimatronicLooks.BuildWanderer(body.Transform, "Look");
         body.Add<CharacterController>(c =>
         {
@@ -85,7 +86,7 @@ internal static class AttackBuilder
         {
             e.controlCam = cc;
             e.scream = scream;
-            e.speedMove = 0.45f;
+            e.speedMove = 1.2f;
         });
     }
 

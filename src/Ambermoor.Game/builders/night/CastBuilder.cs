@@ -28,10 +28,10 @@ internal static class CastBuilder
     /// </summary>
     public static readonly CastMember[] Cast =
     {
-        new(BotModel.Foxy, C.knight, 1.9f, 5, 2500, new[] { Stage, DiningHall, EastHallNorth, EastHallSouth, OfficeByRightDoor }),
-        new(BotModel.Bear, C.knight, 1.3f, 6, 9000, new[] { Stage, DiningHall, WestHallNorth, WestHallSouth, OfficeByLeftDoor }),
-        new(BotModel.Hare, C.ghost, 1.6f, 2, 5000, new[] { Stage, DiningHall, Workshop, Boiler, EastHallSouth, OfficeByRightDoor }),
-        new(BotModel.Chiken, C.ghost, 1.5f, 2, 14000, new[] { Stage, DiningHall, Kitchen, WestHallNorth, WestHallSouth, OfficeByLeftDoor }),
+        new(BotModel.Foxy, C.knight, 2.6f, 5, 1000, new[] { Stage, DiningHall, EastHallNorth, EastHallSouth, OfficeByRightDoor }),
+        new(BotModel.Bear, C.knight, 1.8f, 6, 3000, new[] { Stage, DiningHall, WestHallNorth, WestHallSouth, OfficeByLeftDoor }),
+        new(BotModel.Hare, C.ghost, 2.2f, 1, 2000, new[] { Stage, DiningHall, Workshop, Boiler, EastHallSouth, OfficeByRightDoor }),
+        new(BotModel.Chiken, C.ghost, 2.1f, 1, 5000, new[] { Stage, DiningHall, Kitchen, WestHallNorth, WestHallSouth, OfficeByLeftDoor }),
     };
 
     public static NightCast Build()

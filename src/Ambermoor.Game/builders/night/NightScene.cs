@@ -8,7 +8,13 @@ namespace Ambermoor.Game.Builders.Night;
 public static class NightScene
 {
     /// <summary>Energy unit of every cost, tuned with the balance report: a careful guard ends night 1 with about three quarters of the meter and wins night 5 about one time in three.</summary>
-    public const float EnergyUnit = 0.0015f;
+    public const float EnergyUnit = 0.009f;
+    /// <summary>
+    /// Energy unit of a Hardcore night. Hardcore weighs doors and lights lighter, and its week is
+    /// played in one go, so with the same unit five nights in a row were won more often than a
+    /// single night 5; its own unit brings the week down to a run few guards finish.
+    /// </summary>
+    public const float HardcoreEnergyUnit = 0.013f;
 
     public static SceneDefinition Definition { get; } = new(SceneNames.Night, Build);
 
@@ -66,6 +72,7 @@ public static class NightScene
         cc.spot = views.Spots;
         cc.energy = hud.Energy;
         cc.deltaEnergy = EnergyUnit;
+        cc.deltaEnergyHardcore = HardcoreEnergyUnit;
         cc.nextBtn = hud.StartButton;
         cc.Win = hud.Win;
         cc.Lose = hud.Lose;

@@ -59,6 +59,7 @@ public sealed class SceneManager
         LoadCount++;
         runtime.OnSceneUnloaded();
         runtime.Lifecycle.RunBatch(scene.Build);
+        runtime.Render.OnSceneLoaded(runtime.Objects.All);
     }
 
     internal void FlushPending()

@@ -3,8 +3,11 @@ namespace Ambermoor.Engine.Navigation;
 /// <summary>A binary heap of cell indices by priority; duplicates are allowed and skipped by the caller.</summary>
 internal sealed class MinHeap
 {
-    private int[] items = new int[256];
-    private float[] keys = new float[256];
+    // Room for the open cells of a search across a whole building, so a long search in the middle
+    // of a night does not grow it; it still grows past that.
+    private const int StartCapacity = 1024;
+    private int[] items = new int[StartCapacity];
+    private float[] keys = new float[StartCapacity];
 
     public int Count { get; private set; }
 

@@ -97,6 +97,16 @@ public sealed class RenderWorld
         }
     }
 
+    /// <summary>Makes room for every renderer the scene holds, so switching them on later in the night allocates nothing.</summary>
+    internal void OnSceneLoaded(IReadOnlyList<SceneObject> objects)
+    {
+        int renderers = 0;
+        for (int i = 0; i < objects.Count; i++)
+            foreach (var c in objects[i].ComponentList)
+                if (c is MeshRenderer) renderers++;
+        RendererList.EnsureCapacity(renderers);
+    }
+
     internal void OnSceneUnloaded()
     {
         FogEnabled = false;

@@ -1,13 +1,21 @@
 namespace Ambermoor.Game.Ui;
 
 /// <summary>
-/// Texts made from a small number (clock readings, counters, numbered names), each made once
-/// and kept, so a HUD that shows them every frame allocates nothing. Numbers outside the table
-/// are made afresh every time.
+/// Texts made from a small number (clock readings, counters, numbered names), all made when the
+/// table is, so a HUD that shows them allocates nothing while the game runs, not even the first
+/// time a reading comes up. Numbers outside the table are made afresh every time.
 /// </summary>
-public sealed class TextTable(int size, Func<int, string> make)
+public sealed class TextTable
 {
-    private readonly string?[] texts = new string?[size];
+    private readonly string[] texts;
+    private readonly Func<int, string> make;
 
-    public string this[int number] => (uint)number < (uint)texts.Length ? texts[number] ??= make(number) : make(number);
+    public TextTable(int size, Func<int, string> make)
+    {
+        this.make = make;
+        texts = new string[size];
+        for (int i = 0; i < size; i++) texts[i] = make(i);
+    }
+
+    public string this[int number] => (uint)number < (uint)texts.Length ? texts[number] : make(number);
 }

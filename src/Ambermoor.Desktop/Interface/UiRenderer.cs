@@ -12,9 +12,7 @@ public sealed class UiRenderer : IDisposable
     private readonly FontLibrary fonts;
     private readonly TextLayout layout = new();
     private readonly SpriteTextures sprites = new();
-    private readonly TextPictures pictures = new();
     private readonly List<Vector2> pie = new();
-    private readonly List<float> widths = new();
     private int sceneLoads = -1;
 
     public UiRenderer(Logger log) => fonts = new FontLibrary(log);
@@ -24,12 +22,10 @@ public sealed class UiRenderer : IDisposable
         if (runtime.Scenes.LoadCount != sceneLoads)
         {
             layout.Clear();
-            pictures.Clear();
             sceneLoads = runtime.Scenes.LoadCount;
         }
         // Radial fills may wind either way.
         Rlgl.DisableBackfaceCulling();
-        pictures.BeginFrame();
         var list = runtime.Ui.DrawList;
         for (int i = 0; i < list.Count; i++)
         {
@@ -37,15 +33,12 @@ public sealed class UiRenderer : IDisposable
             if (item.Colour.A <= 0f) continue;
             switch (item.Element)
             {
-                case UiImage image:
-                    pictures.EndPictures();
-                    if (DrawSolid(image, item)) break;
+                case UiImage image when !DrawSolid(image, item):
                     DrawWithEffects(item, (offset, colour) => Image(image, image.ContentRect(item.Rect), offset, colour));
                     break;
                 case UiText text: DrawText(text, item); break;
             }
         }
-        pictures.EndPictures();
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }
@@ -134,55 +127,21 @@ public sealed class UiRenderer : IDisposable
         float spacing = TextLayout.Spacing(font, pixels);
         float lineHeight = pixels * text.LineSpacing;
         var rect = item.Rect;
-        widths.Clear();
-        foreach (string line in lines) widths.Add(Raylib.MeasureTextEx(font, line, pixels, spacing).X);
-        var shadow = Copy(item.Shadow, item);
-        var outline = Copy(item.Outline, item);
-        var colour = item.Colour;
-        void Copies(Vector2 corner) => EffectCopies.Draw(shadow, outline, colour, (offset, c) =>
+        DrawWithEffects(item, (offset, colour) =>
         {
-            var rc = c.ToRaylib();
+            var c = colour.ToRaylib();
             for (int i = 0; i < lines.Count; i++)
             {
-                var at = TextLayout.LinePosition(text.Alignment, rect, widths[i], lineHeight, i, lines.Count) + offset - corner;
-                Raylib.DrawTextEx(font, lines[i], at, pixels, spacing, rc);
+                float width = Raylib.MeasureTextEx(font, lines[i], pixels, spacing).X;
+                var at = TextLayout.LinePosition(text.Alignment, rect, width, lineHeight, i, lines.Count) + offset;
+                Raylib.DrawTextEx(font, lines[i], at, pixels, spacing, c);
             }
         });
-        // A fading label shows what is behind its text through its outline: drawn copy by copy.
-        if (colour.A >= 1f && lines.Count > 0)
-        {
-            var look = new TextLook(text.Text, font.Texture.Id, pixels, lineHeight, text.Alignment, new Vector2(rect.Width, rect.Height),
-                new Vector2(rect.X - MathF.Floor(rect.X), rect.Y - MathF.Floor(rect.Y)), colour, shadow, outline);
-            var (corner, size) = Bounds(text.Alignment, rect, lineHeight, pixels, MathF.Max(Reach(shadow), Reach(outline)));
-            if (pictures.Draw(text, look, corner, size, Copies)) return;
-        }
-        pictures.EndPictures();
-        Copies(Vector2.Zero);
-    }
-
-    private static float Reach(EffectCopy? copy) => copy is { } c ? MathF.Max(MathF.Abs(c.Distance.X), MathF.Abs(c.Distance.Y)) : 0f;
-
-    /// <summary>Whole-pixel corner and size of a box holding every line with its copies, and room for glyphs that reach past their advance.</summary>
-    private (Vector2 Corner, Vector2 Size) Bounds(UiAlignment alignment, ScreenRect rect, float lineHeight, float pixels, float reach)
-    {
-        float left = float.MaxValue, right = float.MinValue;
-        for (int i = 0; i < widths.Count; i++)
-        {
-            float x = TextLayout.LinePosition(alignment, rect, widths[i], lineHeight, i, widths.Count).X;
-            left = MathF.Min(left, x);
-            right = MathF.Max(right, x + widths[i]);
-        }
-        float top = TextLayout.LinePosition(alignment, rect, 0f, lineHeight, 0, widths.Count).Y;
-        float bottom = TextLayout.LinePosition(alignment, rect, 0f, lineHeight, widths.Count - 1, widths.Count).Y + MathF.Max(lineHeight, pixels);
-        float pad = MathF.Ceiling(reach + pixels * 0.25f) + 2f;
-        var corner = new Vector2(MathF.Floor(left - pad), MathF.Floor(top - pad));
-        return (corner, new Vector2(MathF.Ceiling(right + pad) - corner.X, MathF.Ceiling(bottom + pad) - corner.Y));
     }
 
     public void Dispose()
     {
         fonts.Dispose();
         sprites.Dispose();
-        pictures.Dispose();
     }
 }

@@ -34,12 +34,15 @@ public sealed class LightingShader : IDisposable
         }
         """;
 
-    // Light data is packed into vec4s: position and 1/range; direction and type (0 point, 1 spot,
+    // Light data is packed into vec4s: position and 1/range; direction and type (1 spot,
     // 2 directional); colour times intensity; the cone's outer cosine and 1/(inner - outer).
-    private const string FragmentSource =
+    // An object's point lamps come first. A software renderer runs every branch and at least one
+    // round of every loop for every pixel, so the lamps of other kinds get their own loop, and a
+    // frame lit by point lamps alone is drawn by a program without it.
+    private static string FragmentSource(bool anyKind) =>
         $$"""
         #version 330
-        #define OBJECT_LIGHTS 4
+        #define OBJECT_LIGHTS {{ObjectLights}}
         in vec3 fragPosition;
         in vec3 fragNormal;
         uniform vec4 colDiffuse;
@@ -50,6 +53,7 @@ public sealed class LightingShader : IDisposable
         uniform vec4 lightDirType[OBJECT_LIGHTS];
         uniform vec3 lightColour[OBJECT_LIGHTS];
         uniform vec2 lightCone[OBJECT_LIGHTS];
+        uniform int objectPointCount;
         uniform int objectLightCount;
         uniform vec3 fogColour;
         uniform vec2 fogEndScale;
@@ -61,36 +65,75 @@ public sealed class LightingShader : IDisposable
             vec3 lit = ambient;
             for (int i = 0; i < OBJECT_LIGHTS; i++)
             {
-                if (i >= objectLightCount) break;
-                vec4 dt = lightDirType[i];
-                vec3 l = -dt.xyz;
-                float att = 1.0;
-                if (dt.w < 1.5)
-                {
-                    vec3 d = lightPosRange[i].xyz - fragPosition;
-                    float dist = length(d);
-                    l = d / max(dist, 0.0001);
-                    float r = clamp(1.0 - dist * lightPosRange[i].w, 0.0, 1.0);
-                    att = r * r;
-                    if (dt.w > 0.5)
-                    {
-                        float c = clamp((dot(-l, dt.xyz) - lightCone[i].x) * lightCone[i].y, 0.0, 1.0);
-                        att *= c * c * (3.0 - 2.0 * c);
-                    }
-                }
-                lit += lightColour[i] * (max(dot(n, l), 0.0) * att);
+                if (i >= objectPointCount) break;
+                vec3 d = lightPosRange[i].xyz - fragPosition;
+                float dist = length(d);
+                vec3 l = d / max(dist, 0.0001);
+                float r = clamp(1.0 - dist * lightPosRange[i].w, 0.0, 1.0);
+                lit += lightColour[i] * (max(dot(n, l), 0.0) * (r * r));
             }
+        {{(anyKind ? OtherLights : "")}}
             vec3 colour = colDiffuse.rgb * surfaceDetail(fragPosition, n) * lit + emission + surfaceSheen(fragPosition, n, viewPos);
             float f = clamp((fogEndScale.x - distance(viewPos, fragPosition)) * fogEndScale.y, 0.0, 1.0);
             finalColor = vec4(mix(fogColour, colour, f), colDiffuse.a);
         }
         """;
 
+    private const string OtherLights =
+        """
+            for (int i = 0; i < OBJECT_LIGHTS; i++)
+            {
+                int k = objectPointCount + i;
+                if (k >= objectLightCount) break;
+                vec4 dt = lightDirType[k];
+                vec3 l = -dt.xyz;
+                float att = 1.0;
+                if (dt.w < 1.5)
+                {
+                    vec3 d = lightPosRange[k].xyz - fragPosition;
+                    float dist = length(d);
+                    l = d / max(dist, 0.0001);
+                    float r = clamp(1.0 - dist * lightPosRange[k].w, 0.0, 1.0);
+                    float c = clamp((dot(-l, dt.xyz) - lightCone[k].x) * lightCone[k].y, 0.0, 1.0);
+                    att = r * r * (c * c * (3.0 - 2.0 * c));
+                }
+                lit += lightColour[k] * (max(dot(n, l), 0.0) * att);
+            }
+        """;
+
+    /// <summary>One compiled lighting program and where its uniforms are.</summary>
+    private sealed class Program
+    {
+        public readonly Shader Shader;
+        public readonly int Emission, Ambient, ViewPos, PosRange, DirType, Colour, Cone, PointCount, LightCount, FogColour, FogEndScale;
+
+        public Program(bool anyKind)
+        {
+            Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource(anyKind));
+            Emission = Loc("emission");
+            Ambient = Loc("ambient");
+            ViewPos = Loc("viewPos");
+            PosRange = Loc("lightPosRange");
+            DirType = Loc("lightDirType");
+            Colour = Loc("lightColour");
+            Cone = Loc("lightCone");
+            PointCount = Loc("objectPointCount");
+            LightCount = Loc("objectLightCount");
+            FogColour = Loc("fogColour");
+            FogEndScale = Loc("fogEndScale");
+        }
+
+        public bool Compiled => Shader.Id != Rlgl.GetShaderIdDefault();
+
+        private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
+    }
+
     /// <summary>Fog end and scale that leave every pixel clear when the scene has no fog.</summary>
     private static readonly Vector2 NoFog = new(1e9f, 1f);
 
-    private readonly int locEmission, locAmbient, locViewPos, locPosRange, locDirType, locColour, locCone,
-        locObjectCount, locFogColour, locFogEndScale;
+    private readonly Program pointsOnly = new(anyKind: false);
+    private readonly Program anyKind = new(anyKind: true);
+    private Program current;
 
     private readonly Vector4[] posRange = new Vector4[FrameLights];
     private readonly Vector4[] dirType = new Vector4[FrameLights];
@@ -100,6 +143,7 @@ public sealed class LightingShader : IDisposable
     private readonly float[] ranges = new float[FrameLights];
     private readonly float[] strengths = new float[FrameLights];
     private readonly bool[] directional = new bool[FrameLights];
+    private readonly bool[] point = new bool[FrameLights];
     private readonly int[] chosen = new int[ObjectLights];
     private readonly float[] chosenWeight = new float[ObjectLights];
     // The chosen lights' data as the shader takes it, and what was last sent.
@@ -112,27 +156,13 @@ public sealed class LightingShader : IDisposable
     private Vector3 sentEmission;
     private int lightCount;
 
-    public LightingShader()
-    {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        locEmission = Loc("emission");
-        locAmbient = Loc("ambient");
-        locViewPos = Loc("viewPos");
-        locPosRange = Loc("lightPosRange");
-        locDirType = Loc("lightDirType");
-        locColour = Loc("lightColour");
-        locCone = Loc("lightCone");
-        locObjectCount = Loc("objectLightCount");
-        locFogColour = Loc("fogColour");
-        locFogEndScale = Loc("fogEndScale");
-    }
+    public LightingShader() => current = pointsOnly;
 
-    public Shader Shader { get; }
+    /// <summary>The program this frame draws with (the one without other kinds of lamp when only point lamps are lit).</summary>
+    public Shader Shader => current.Shader;
 
     /// <summary>False when the GPU refused our shader and raylib fell back to its plain one (no lights, no fog).</summary>
-    public bool Compiled => Shader.Id != Rlgl.GetShaderIdDefault();
-
-    private int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
+    public bool Compiled => pointsOnly.Compiled && anyKind.Compiled;
 
     /// <summary>
     /// Sets the per-frame uniforms: viewer, ambient and fog, and takes the frame's lights
@@ -141,23 +171,28 @@ public sealed class LightingShader : IDisposable
     public void BeginFrame(Vector3 viewPos, RenderWorld world, IReadOnlyList<Light> lights)
     {
         lightCount = Math.Min(lights.Count, FrameLights);
-        for (int i = 0; i < lightCount; i++) Pack(i, lights[i]);
-        Raylib.SetShaderValue(Shader, locViewPos, viewPos, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, locAmbient, Rgb(world.Ambient), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, locFogColour, Rgb(world.FogColour), ShaderUniformDataType.Vec3);
+        bool onlyPoints = true;
+        for (int i = 0; i < lightCount; i++)
+        {
+            Pack(i, lights[i]);
+            onlyPoints &= point[i];
+        }
+        current = onlyPoints ? pointsOnly : anyKind;
+        Raylib.SetShaderValue(Shader, current.ViewPos, viewPos, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, current.Ambient, Rgb(world.Ambient), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, current.FogColour, Rgb(world.FogColour), ShaderUniformDataType.Vec3);
         var fog = world.FogEnabled ? new Vector2(world.FogEnd, 1f / MathF.Max(world.FogEnd - world.FogStart, 0.0001f)) : NoFog;
-        Raylib.SetShaderValue(Shader, locFogEndScale, fog, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, current.FogEndScale, fog, ShaderUniformDataType.Vec2);
         // The lights moved or changed since last frame: the first object sends its own.
         sentCount = -1;
         sentEmission = new Vector3(float.NaN);
     }
 
     /// <summary>
-    /// Names the lights whose range reaches the object's world-aligned box (a long wall is not lit
-    /// by every lamp its bounding sphere would take in); when more than <see cref="ObjectLights"/>
-    /// do, the ones that give its nearest point the most light.
+    /// Names the lights whose range reaches a sphere around the object; when more than
+    /// <see cref="ObjectLights"/> do, the ones that give its centre the most light.
     /// </summary>
-    public void SetObjectLights(Vector3 centre, Vector3 extent)
+    public void SetObjectLights(Vector3 centre, float radius)
     {
         int count = 0;
         for (int i = 0; i < lightCount; i++)
@@ -166,10 +201,9 @@ public sealed class LightingShader : IDisposable
             if (directional[i]) weight = strengths[i];
             else
             {
-                var offset = new Vector3(posRange[i].X, posRange[i].Y, posRange[i].Z) - centre;
-                if (Vector3.Max(Vector3.Abs(offset) - extent, Vector3.Zero).Length() >= ranges[i]) continue;
-                // Ranked by the light at the box's bounding sphere, so the lights a shape shows do not hang on its turn.
-                float k = 1f - MathF.Max(offset.Length() - extent.Length(), 0f) / ranges[i];
+                float d = Vector3.Distance(new Vector3(posRange[i].X, posRange[i].Y, posRange[i].Z), centre);
+                if (d >= ranges[i] + radius) continue;
+                float k = 1f - MathF.Max(d - radius, 0f) / ranges[i];
                 weight = strengths[i] * k * k;
             }
             // Kept in falling weight: a stronger light pushes the weakest out.
@@ -181,10 +215,19 @@ public sealed class LightingShader : IDisposable
             }
             if (at < ObjectLights) { chosen[at] = i; chosenWeight[at] = weight; }
         }
+        // The shader takes the point lamps first.
+        int points = 0;
+        for (int k = 0; k < count; k++)
+        {
+            if (!point[chosen[k]]) continue;
+            (chosen[points], chosen[k]) = (chosen[k], chosen[points]);
+            points++;
+        }
         if (count == sentCount && chosen.AsSpan(0, count).SequenceEqual(sent.AsSpan(0, count))) return;
         chosen.AsSpan(0, count).CopyTo(sent);
         sentCount = count;
-        Raylib.SetShaderValue(Shader, locObjectCount, count, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, current.PointCount, points, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(Shader, current.LightCount, count, ShaderUniformDataType.Int);
         if (count == 0) return;
         for (int k = 0; k < count; k++)
         {
@@ -194,10 +237,12 @@ public sealed class LightingShader : IDisposable
             objectColours[k] = colours[i];
             objectCones[k] = cones[i];
         }
-        Raylib.SetShaderValueV(Shader, locPosRange, objectPosRange, ShaderUniformDataType.Vec4, count);
-        Raylib.SetShaderValueV(Shader, locDirType, objectDirType, ShaderUniformDataType.Vec4, count);
-        Raylib.SetShaderValueV(Shader, locColour, objectColours, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(Shader, locCone, objectCones, ShaderUniformDataType.Vec2, count);
+        Raylib.SetShaderValueV(Shader, current.PosRange, objectPosRange, ShaderUniformDataType.Vec4, count);
+        Raylib.SetShaderValueV(Shader, current.Colour, objectColours, ShaderUniformDataType.Vec3, count);
+        // Point lamps need neither direction nor cone.
+        if (points == count) return;
+        Raylib.SetShaderValueV(Shader, current.DirType, objectDirType, ShaderUniformDataType.Vec4, count);
+        Raylib.SetShaderValueV(Shader, current.Cone, objectCones, ShaderUniformDataType.Vec2, count);
     }
 
     private void Pack(int i, Light light)
@@ -218,6 +263,7 @@ public sealed class LightingShader : IDisposable
         ranges[i] = range;
         strengths[i] = MathF.Max(colour.X, MathF.Max(colour.Y, colour.Z));
         directional[i] = light.Type == LightType.Directional;
+        point[i] = light.Type == LightType.Point;
     }
 
     public void SetEmission(Colour emission)
@@ -225,10 +271,14 @@ public sealed class LightingShader : IDisposable
         var rgb = Rgb(emission);
         if (rgb == sentEmission) return;
         sentEmission = rgb;
-        Raylib.SetShaderValue(Shader, locEmission, rgb, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(Shader, current.Emission, rgb, ShaderUniformDataType.Vec3);
     }
 
     private static Vector3 Rgb(Colour c) => new(c.R, c.G, c.B);
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    public void Dispose()
+    {
+        Raylib.UnloadShader(pointsOnly.Shader);
+        Raylib.UnloadShader(anyKind.Shader);
+    }
 }

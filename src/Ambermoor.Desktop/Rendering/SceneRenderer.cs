@@ -16,15 +16,14 @@ public sealed unsafe class SceneRenderer : IDisposable
         public MeshRenderer Renderer;
         public Matrix4x4 World;
         public Vector3 Centre;
-        /// <summary>Half the size of the world-aligned box that holds the shape.</summary>
-        public Vector3 Extent;
+        public float Radius;
         public float Key;
     }
 
     private readonly LightingShader shader = new();
     private readonly PrimitiveMeshes meshes = new();
     private readonly SurfaceTextures surfaces;
-    private readonly Material material;
+    private Material material;
     private readonly List<Light> lights = new();
     private readonly List<Item> opaque = new();
     private readonly List<Item> translucent = new();
@@ -36,7 +35,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (!shader.Compiled) log.Error("The lighting shader did not compile on this GPU: the scene is drawn without lights or fog.");
         material = Raylib.LoadMaterialDefault();
         material.Shader = shader.Shader;
-        surfaces = new SurfaceTextures(shader.Shader);
+        surfaces = new SurfaceTextures();
     }
 
     /// <summary>Clears to the camera's background and draws every live mesh renderer; black when no camera is enabled.</summary>
@@ -65,14 +64,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, MathF.Max(far, camera.NearClip * 2f));
         Raylib.BeginMode3D(view);
         shader.BeginFrame(viewPos, world, lights);
-        surfaces.Forget();
-        // Handed over in halves, so the pixels of the first are filled while the second is issued,
-        // and the whole before the interface is drawn over it.
-        int half = opaque.Count / 2;
+        material.Shader = shader.Shader;
+        surfaces.Use(shader.Shader);
+        // Handed over a quarter, a quarter and a half at a time, so pixels are being filled soon
+        // after the frame starts and while the rest is issued, and the whole before the interface.
+        int quarter = opaque.Count / 4, half = opaque.Count / 2;
         for (int i = 0; i < opaque.Count; i++)
         {
             DrawOne(opaque[i]);
-            if (i + 1 == half) GpuQueue.Submit();
+            if (i + 1 == quarter || i + 1 == half) GpuQueue.Submit();
         }
         foreach (var item in translucent) DrawOne(item);
         Raylib.EndMode3D();
@@ -109,19 +109,9 @@ public sealed unsafe class SceneRenderer : IDisposable
             float radius = r.BoundingRadius;
             if (!sight.Intersects(centre, radius)) continue;
             float distance = Vector3.Distance(centre, viewPos);
-            var item = new Item { Renderer = r, World = world4, Centre = centre, Extent = Extent(world4, r.Size), Key = distance };
+            var item = new Item { Renderer = r, World = world4, Centre = centre, Radius = radius, Key = distance };
             (r.Colour.A < 1f ? translucent : opaque).Add(item);
         }
-    }
-
-    // The local box's half size carried through the object's rotation and scale onto the world axes.
-    private static Vector3 Extent(in Matrix4x4 m, Vector3 size)
-    {
-        var h = size * 0.5f;
-        return new Vector3(
-            MathF.Abs(m.M11) * h.X + MathF.Abs(m.M21) * h.Y + MathF.Abs(m.M31) * h.Z,
-            MathF.Abs(m.M12) * h.X + MathF.Abs(m.M22) * h.Y + MathF.Abs(m.M32) * h.Z,
-            MathF.Abs(m.M13) * h.X + MathF.Abs(m.M23) * h.Y + MathF.Abs(m.M33) * h.Z);
     }
 
     private void DrawOne(in Item item)
@@ -131,7 +121,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = r.Colour.ToRaylib();
         shader.SetEmission(r.Emission);
         surfaces.Apply(material, r.Surface);
-        shader.SetObjectLights(item.Centre, item.Extent);
+        shader.SetObjectLights(item.Centre, item.Radius);
         // System.Numerics matrices are row-vector; raylib wants them column-vector.
         Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(fit * item.World));
     }

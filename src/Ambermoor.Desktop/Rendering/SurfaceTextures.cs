@@ -57,14 +57,12 @@ public sealed unsafe class SurfaceTextures : IDisposable
 
     private readonly Texture2D[] textures;
     private readonly Vector3[] lays;
-    private readonly Shader shader;
-    private readonly int locSurface;
+    private Shader shader;
+    private int locSurface = -1;
     private SurfaceKind? sentKind;
 
-    public SurfaceTextures(Shader shader)
+    public SurfaceTextures()
     {
-        this.shader = shader;
-        locSurface = Raylib.GetShaderLocation(shader, "surface");
         var kinds = Enum.GetValues<SurfaceKind>();
         textures = new Texture2D[kinds.Length];
         lays = new Vector3[kinds.Length];
@@ -86,8 +84,16 @@ public sealed unsafe class SurfaceTextures : IDisposable
         Raylib.SetShaderValue(shader, locSurface, lays[(int)kind], ShaderUniformDataType.Vec3);
     }
 
-    /// <summary>Sends the next surface's lay whatever was sent before (a new frame, another shader in between).</summary>
-    public void Forget() => sentKind = null;
+    /// <summary>Sends lays to <paramref name="program"/> from now on, the next whatever was sent before (a new frame, another shader in between).</summary>
+    public void Use(Shader program)
+    {
+        if (program.Id != shader.Id)
+        {
+            shader = program;
+            locSurface = Raylib.GetShaderLocation(program, "surface");
+        }
+        sentKind = null;
+    }
 
     private static Texture2D Upload(byte[] pixels)
     {

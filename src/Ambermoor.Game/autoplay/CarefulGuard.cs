@@ -156,8 +156,10 @@ public sealed class CarefulGuard : GuardPolicy
         if (desk.SeenCloseUp) return true;
         var near = NearHalf(hall);
         var end = HallEnd(hall);
-        foreach (var s in desk.Seen)
+        var seen = desk.Seen;
+        for (int i = 0; i < seen.Count; i++)
         {
+            var s = seen[i];
             var area = s.Figure.GetComponent<Enemy>() is null ? near : end;
             if (s.Position.X >= area.MinX && s.Position.X <= area.MaxX && s.Position.Z >= area.MinZ && s.Position.Z <= area.MaxZ) return true;
         }

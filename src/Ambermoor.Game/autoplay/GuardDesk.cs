@@ -31,7 +31,6 @@ public sealed class GuardDesk
     public bool RightShut => Cc.closeR;
     public int View => Cc.activCam;
     public int OfficeView => Cc.OfficeView;
-    public int SecurityCameras => Cc.OfficeView;
     public bool InOffice => Cc.activCam == Cc.OfficeView;
     public bool LightOn => View >= 0 && View < Cc.spot.Count && Cc.spot[View] is { ActiveSelf: true };
     public IReadOnlyList<Sighting> Seen => eyes.Seen;

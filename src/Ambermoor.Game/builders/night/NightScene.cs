@@ -7,7 +7,7 @@ namespace Ambermoor.Game.Builders.Night;
 /// </summary>
 public static class NightScene
 {
-    /// <summary>Energy unit of every cost, tuned with the balance report: a careful guard ends night 1 with about three quarters of the meter and wins night 5 about one time in three.</summary>
+    /// <summary>Energy unit of every cost, tuned with the balance report: a careful guard ends night 1 with over half the meter and wins night 5 a little under half the time.</summary>
     public const float EnergyUnit = 0.009f;
     /// <summary>
     /// Energy unit of a Hardcore night. Hardcore weighs doors and lights lighter, and its week is

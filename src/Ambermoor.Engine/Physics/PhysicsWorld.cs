@@ -27,6 +27,7 @@ public sealed class PhysicsWorld
     private int step;
     // The most colliders the pair lists have been sized for; a scene that registers more sizes them again.
     private int reservedFor;
+    private readonly List<RayHit> rayHits = new();
 
     internal PhysicsWorld(Runtime runtime) => contacts = new TriggerContacts(runtime);
 
@@ -67,6 +68,17 @@ public sealed class PhysicsWorld
     internal void AddBody(RigidBody b)
     {
         if (!bodies.Contains(b)) bodies.Add(b);
+    }
+
+    /// <summary>
+    /// As <see cref="RaycastAll(Vector3, Vector3, float, List{RayHit})"/> into the world's own list, which is
+    /// sized with the scene's pair lists, so sight lines cast every frame never grow a list. The answer holds
+    /// until the next query.
+    /// </summary>
+    public IReadOnlyList<RayHit> RaycastAll(Vector3 origin, Vector3 direction, float maxDistance)
+    {
+        RaycastAll(origin, direction, maxDistance, rayHits);
+        return rayHits;
     }
 
     internal void RemoveBody(RigidBody b) => bodies.Remove(b);
@@ -149,6 +161,7 @@ public sealed class PhysicsWorld
         partners.EnsureCapacity(pairs);
         lastPartners.EnsureCapacity(pairs);
         moved.EnsureCapacity(reservedFor);
+        rayHits.EnsureCapacity(reservedFor);
         contacts.Reserve(pairs);
     }
 
@@ -272,6 +285,10 @@ public static class Physics
 {
     public static int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, List<RayHit> results) =>
         Runtime.Current.Physics.RaycastAll(origin, direction, maxDistance, results);
+
+    /// <summary>Every collider on the ray, nearest first, in a list of the world's that holds until the next query.</summary>
+    public static IReadOnlyList<RayHit> RaycastAll(Vector3 origin, Vector3 direction, float maxDistance) =>
+        Runtime.Current.Physics.RaycastAll(origin, direction, maxDistance);
 
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit) =>
         Runtime.Current.Physics.Raycast(origin, direction, maxDistance, out hit);

@@ -16,9 +16,29 @@ public sealed class FootagePass : IDisposable
     /// <summary>Seconds the switch static holds full before it fades.</summary>
     private const float BurstHold = 0.07f;
 
-    private readonly Shader shader;
+    /// <summary>One look's program and where its uniforms are.</summary>
+    private sealed class Program
+    {
+        public readonly Shader Shader;
+        public readonly int Resolution, Time, Burst, Lost, Shake;
+
+        public Program(int style, bool stormy)
+        {
+            Shader = Raylib.LoadShaderFromMemory(null, FootageShader.Fragment(style, stormy));
+            Resolution = Raylib.GetShaderLocation(Shader, "resolution");
+            Time = Raylib.GetShaderLocation(Shader, "time");
+            Burst = Raylib.GetShaderLocation(Shader, "burst");
+            Lost = Raylib.GetShaderLocation(Shader, "lost");
+            Shake = Raylib.GetShaderLocation(Shader, "shake");
+        }
+
+        public bool Compiled => Shader.Id != Rlgl.GetShaderIdDefault();
+    }
+
+    private readonly Program calm = new(FootageShader.Footage, stormy: false);
+    private readonly Program stormy = new(FootageShader.Footage, stormy: true);
+    private readonly Program shock = new(FootageShader.Shock, stormy: false);
     private readonly bool compiled;
-    private readonly int locResolution, locTime, locStyle, locBurst, locLost, locShake;
     private readonly FootageCaption caption = new();
     /// <summary>Dressed views are drawn at this fraction of the window's width and height.</summary>
     private const int Divisor = 2;
@@ -27,15 +47,8 @@ public sealed class FootagePass : IDisposable
 
     public FootagePass(Logger log)
     {
-        shader = Raylib.LoadShaderFromMemory(null, FootageShader.Fragment);
-        compiled = shader.Id != Rlgl.GetShaderIdDefault();
+        compiled = calm.Compiled && stormy.Compiled && shock.Compiled;
         if (!compiled) log.Error("The picture shader did not compile on this GPU: camera feeds are shown without their footage look.");
-        locResolution = Raylib.GetShaderLocation(shader, "resolution");
-        locTime = Raylib.GetShaderLocation(shader, "time");
-        locStyle = Raylib.GetShaderLocation(shader, "style");
-        locBurst = Raylib.GetShaderLocation(shader, "burst");
-        locLost = Raylib.GetShaderLocation(shader, "lost");
-        locShake = Raylib.GetShaderLocation(shader, "shake");
     }
 
     public void Draw(Runtime runtime, SceneRenderer scene)
@@ -55,8 +68,8 @@ public sealed class FootagePass : IDisposable
 
         float time = (float)runtime.Time.RealTime;
         float age = (float)(time - world.ShownSince);
-        SetUniforms(look, w, h, time, age);
-        Raylib.BeginShaderMode(shader);
+        var program = SetUniforms(look, w, h, time, age);
+        Raylib.BeginShaderMode(program.Shader);
         // Render targets come out upside down.
         var size = new Vector2(target.Texture.Width, target.Texture.Height);
         Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, size.X, -size.Y), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
@@ -64,17 +77,20 @@ public sealed class FootagePass : IDisposable
         if (look.Style == ViewStyle.Footage && !look.IsSignalLost) caption.Draw(look, w, h, time);
     }
 
-    private void SetUniforms(ViewLook look, int w, int h, float time, float age)
+    private Program SetUniforms(ViewLook look, int w, int h, float time, float age)
     {
-        int style = look.Style == ViewStyle.Shock ? FootageShader.Shock : FootageShader.Footage;
-        float burst = look.Style == ViewStyle.Footage ? Math.Clamp(1f - (age - BurstHold) / (BurstSeconds - BurstHold), 0f, 1f) : 0f;
-        Raylib.SetShaderValue(shader, locResolution, new Vector2(w, h), ShaderUniformDataType.Vec2);
+        bool footage = look.Style == ViewStyle.Footage;
+        float burst = footage ? Math.Clamp(1f - (age - BurstHold) / (BurstSeconds - BurstHold), 0f, 1f) : 0f;
+        float lost = look.IsSignalLost ? 1f : 0f;
+        var program = !footage ? shock : burst > 0f || lost > 0f ? stormy : calm;
+        var shader = program.Shader;
+        Raylib.SetShaderValue(shader, program.Resolution, new Vector2(w, h), ShaderUniformDataType.Vec2);
         // Wrapped, so the grain's float maths keep their precision in a long session.
-        Raylib.SetShaderValue(shader, locTime, time % 600f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, locStyle, style, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(shader, locBurst, burst, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, locLost, look.IsSignalLost ? 1f : 0f, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(shader, locShake, look.Style == ViewStyle.Shock ? Shake(time, age) : Vector2.Zero, ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(shader, program.Time, time % 600f, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, program.Burst, burst, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, program.Lost, lost, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, program.Shake, footage ? Vector2.Zero : Shake(time, age), ShaderUniformDataType.Vec2);
+        return program;
     }
 
     /// <summary>A violent jolt that settles into a steady tremble, never quite still.</summary>
@@ -97,6 +113,8 @@ public sealed class FootagePass : IDisposable
     public void Dispose()
     {
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        Raylib.UnloadShader(shader);
+        Raylib.UnloadShader(calm.Shader);
+        Raylib.UnloadShader(stormy.Shader);
+        Raylib.UnloadShader(shock.Shader);
     }
 }

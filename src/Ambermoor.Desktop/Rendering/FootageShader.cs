@@ -1,7 +1,7 @@
 namespace Ambermoor.Desktop.Rendering;
 
 /// <summary>
-/// The fragment program of the picture pass: one read (three for the fright) and a little
+/// The fragment programs of the picture pass: one read (three for the fright) and a little
 /// arithmetic a pixel, and the static's sums only while there is static, so it stays cheap on a
 /// software renderer. Positions are in window pixels; the picture it reads is smaller and filtered.
 /// </summary>
@@ -10,14 +10,17 @@ internal static class FootageShader
     public const int Footage = 1;
     public const int Shock = 2;
 
-    public const string Fragment =
-        """
+    /// <summary>
+    /// The program for one look: a software renderer runs both sides of every branch for every
+    /// pixel, so each look is its own program, and the recorder's static is left out of the calm one.
+    /// </summary>
+    public static string Fragment(int style, bool stormy) =>
+        $$"""
         #version 330
         in vec2 fragTexCoord;
         uniform sampler2D texture0;
         uniform vec2 resolution;
         uniform float time;
-        uniform int style;
         uniform float burst;
         uniform float lost;
         uniform vec2 shake;
@@ -41,11 +44,17 @@ internal static class FootageShader
             float grain = hash(px + frame * vec2(37.0, 17.0)) - 0.5;
             vec3 c;
             float edge;
-            if (style == 1)
-            {
-                // At a switch whole rows slide sideways before the picture settles.
+        {{(style == Footage ? FootageLook(stormy) : ShockLook)}}
+            vec2 d = uv - 0.5;
+            c *= clamp(1.0 - dot(d, d) * edge, 0.0, 1.0);
+            finalColor = vec4(c, 1.0);
+        }
+        """;
+
+    private static string FootageLook(bool stormy) =>
+        $$"""
                 vec2 at = px;
-                if (burst > 0.0) at.x += floor((hash(vec2(floor(px.y / 4.0), frame)) - 0.5) * 0.1 * burst * burst * resolution.x);
+        {{(stormy ? SlidingRows : "")}}
                 // The recorder's picture is half the window's size, so it is read filtered: soft, as old tape is.
                 c = gain(texture(texture0, at / resolution).rgb, 2.8);
                 float luma = dot(c, vec3(0.299, 0.587, 0.114));
@@ -54,18 +63,27 @@ internal static class FootageShader
                 c = mix(vec3(luma) * vec3(0.9, 1.0, 0.92), c, 0.22 + 0.78 * clamp((chroma - 0.25) * 3.0, 0.0, 1.0));
                 c *= 0.84 + 0.16 * step(1.5, mod(px.y, 3.0));
                 c += grain * 0.11;
-                float storm = max(burst, lost * 0.9);
-                if (storm > 0.0)
-                {
-                    float snow = hash(floor(px * 0.5) + frame * vec2(13.0, 71.0));
-                    snow *= 0.75 + 0.25 * sin(px.y * 0.09 + time * 9.0);
-                    c = mix(c, vec3(snow), storm);
-                }
+        {{(stormy ? Snow : "")}}
                 edge = 1.7;
-            }
-            else
-            {
-                // Pushed in so the shaking picture never shows its edge; the colours tear apart.
+        """;
+
+    // At a switch whole rows slide sideways before the picture settles.
+    private const string SlidingRows =
+        """
+                at.x += floor((hash(vec2(floor(px.y / 4.0), frame)) - 0.5) * 0.1 * burst * burst * resolution.x);
+        """;
+
+    private const string Snow =
+        """
+                float storm = max(burst, lost * 0.9);
+                float snow = hash(floor(px * 0.5) + frame * vec2(13.0, 71.0));
+                snow *= 0.75 + 0.25 * sin(px.y * 0.09 + time * 9.0);
+                c = mix(c, vec3(snow), storm);
+        """;
+
+    // Pushed in so the shaking picture never shows its edge; the colours tear apart.
+    private const string ShockLook =
+        """
                 vec2 at = (uv - 0.5) * 0.88 + 0.5 + shake;
                 float split = 0.004 + length(shake) * 0.4;
                 c.r = texture(texture0, at + vec2(split, 0.0)).r;
@@ -74,10 +92,5 @@ internal static class FootageShader
                 c = gain(c, 1.6) * vec3(1.3, 0.78, 0.74);
                 c += grain * 0.09;
                 edge = 1.5;
-            }
-            vec2 d = uv - 0.5;
-            c *= clamp(1.0 - dot(d, d) * edge, 0.0, 1.0);
-            finalColor = vec4(c, 1.0);
-        }
         """;
 }

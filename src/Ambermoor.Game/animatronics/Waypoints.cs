@@ -11,18 +11,35 @@ public static class Waypoints
     public static Transform[] Of(SceneObject? zone)
     {
         if (zone is null) return Array.Empty<Transform>();
-        var list = new List<Transform> { zone.Transform };
-        AddActiveChildren(zone.Transform, list);
-        return list.ToArray();
+        // Counted first, so the list is made once at its size.
+        var points = new Transform[1 + CountActive(zone.Transform)];
+        points[0] = zone.Transform;
+        int next = 1;
+        AddActiveChildren(zone.Transform, points, ref next);
+        return points;
     }
 
-    private static void AddActiveChildren(Transform parent, List<Transform> list)
+    private static bool Counts(Transform t) => t.Object.ActiveSelf && !t.Object.IsDestroyed;
+
+    private static int CountActive(Transform parent)
     {
-        foreach (var child in parent.Children)
+        int n = 0;
+        for (int i = 0; i < parent.ChildCount; i++)
         {
-            if (!child.Object.ActiveSelf || child.Object.IsDestroyed) continue;
-            list.Add(child);
-            AddActiveChildren(child, list);
+            var child = parent.GetChild(i);
+            if (Counts(child)) n += 1 + CountActive(child);
+        }
+        return n;
+    }
+
+    private static void AddActiveChildren(Transform parent, Transform[] points, ref int next)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (!Counts(child)) continue;
+            points[next++] = child;
+            AddActiveChildren(child, points, ref next);
         }
     }
 }

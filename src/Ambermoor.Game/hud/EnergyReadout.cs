@@ -9,6 +9,7 @@ public sealed class EnergyReadout : Behaviour, IFrameUpdate
     public Colour low = Colour.Rgb(200, 40, 30);
 
     private int shownPercent = -1;
+    private static readonly TextTable Percents = new(101, static whole => $"{whole}%");
 
     public void FrameUpdate()
     {
@@ -19,7 +20,7 @@ public sealed class EnergyReadout : Behaviour, IFrameUpdate
         if (percent is not null && whole != shownPercent)
         {
             shownPercent = whole;
-            percent.Text = $"{whole}%";
+            percent.Text = Percents[whole];
         }
         meter.Colour = value < 0.25f ? Colour.Lerp(low, full, value / 0.25f) : full;
     }

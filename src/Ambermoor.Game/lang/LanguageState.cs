@@ -16,7 +16,18 @@ internal sealed class LanguageState
     }
 
     public InterfaceTexts Texts { get; }
-    public Languages Current { get; private set; }
+    public Languages Current
+    {
+        get;
+        private set
+        {
+            field = value;
+            // The sheets' column name, kept so looking a text up makes no string.
+            currentColumn = value.ToString();
+        }
+    }
+
+    private string currentColumn = nameof(Languages.EN);
 
     /// <summary>Goes up by one at every change of language, so labels know to write themselves again.</summary>
     public int Version { get; private set; }
@@ -44,7 +55,7 @@ internal sealed class LanguageState
             if (reported.Add((key, Languages.EN))) Log.Error($"No interface text '{key}'.");
             return key;
         }
-        if (row.TryGetValue(Current.ToString(), out var text)) return text;
+        if (row.TryGetValue(currentColumn, out var text)) return text;
         if (reported.Add((key, Current))) Log.Warning($"No {Current} text for '{key}'; showing the English one.");
         return row.TryGetValue(nameof(Languages.EN), out var english) ? english : key;
     }

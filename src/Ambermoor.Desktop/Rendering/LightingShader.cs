@@ -9,7 +9,9 @@ namespace Ambermoor.Desktop.Rendering;
 /// frame's lights (up to <see cref="FrameLights"/>) each object gets only the few that reach it
 /// (up to <see cref="ObjectLights"/>), their data itself rather than indices into the frame's list:
 /// a software renderer reads an indexed uniform lane by lane, which cost more than the lighting.
-/// An object lit by the same lights as the one before sends nothing new.
+/// An object lit by the same lights as the one before sends nothing new. A software renderer runs
+/// every branch of a program for every pixel, so there is a program for each need: with or without
+/// lamps other than points, a surface picture, a sheen.
 /// </summary>
 public sealed class LightingShader : IDisposable
 {
@@ -39,7 +41,7 @@ public sealed class LightingShader : IDisposable
     // An object's point lamps come first. A software renderer runs every branch and at least one
     // round of every loop for every pixel, so the lamps of other kinds get their own loop, and a
     // frame lit by point lamps alone is drawn by a program without it.
-    private static string FragmentSource(bool anyKind) =>
+    private static string FragmentSource(bool anyKind, bool picture, bool sheen) =>
         $$"""
         #version 330
         #define OBJECT_LIGHTS {{ObjectLights}}
@@ -58,7 +60,7 @@ public sealed class LightingShader : IDisposable
         uniform vec3 fogColour;
         uniform vec2 fogEndScale;
         out vec4 finalColor;
-        {{SurfaceTextures.Glsl}}
+        {{SurfaceTextures.Glsl(picture, sheen)}}
         void main()
         {
             vec3 n = normalize(fragNormal);
@@ -101,15 +103,20 @@ public sealed class LightingShader : IDisposable
             }
         """;
 
-    /// <summary>One compiled lighting program and where its uniforms are.</summary>
+    /// <summary>One compiled lighting program, where its uniforms are, and what was last sent to it.</summary>
     private sealed class Program
     {
         public readonly Shader Shader;
-        public readonly int Emission, Ambient, ViewPos, PosRange, DirType, Colour, Cone, PointCount, LightCount, FogColour, FogEndScale;
+        public readonly int Emission, Ambient, ViewPos, PosRange, DirType, Colour, Cone, PointCount, LightCount, FogColour, FogEndScale, Surface;
+        public readonly int[] Sent = new int[ObjectLights];
+        public int SentCount;
+        public Vector3 SentEmission, SentSurface;
+        /// <summary>The frame whose viewer, ambient and fog it holds.</summary>
+        public int Frame = -1;
 
-        public Program(bool anyKind)
+        public Program(bool anyKind, bool picture, bool sheen)
         {
-            Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource(anyKind));
+            Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource(anyKind, picture, sheen));
             Emission = Loc("emission");
             Ambient = Loc("ambient");
             ViewPos = Loc("viewPos");
@@ -121,6 +128,7 @@ public sealed class LightingShader : IDisposable
             LightCount = Loc("objectLightCount");
             FogColour = Loc("fogColour");
             FogEndScale = Loc("fogEndScale");
+            Surface = Loc("surface");
         }
 
         public bool Compiled => Shader.Id != Rlgl.GetShaderIdDefault();
@@ -131,9 +139,13 @@ public sealed class LightingShader : IDisposable
     /// <summary>Fog end and scale that leave every pixel clear when the scene has no fog.</summary>
     private static readonly Vector2 NoFog = new(1e9f, 1f);
 
-    private readonly Program pointsOnly = new(anyKind: false);
-    private readonly Program anyKind = new(anyKind: true);
+    /// <summary>By index: 4 when other kinds of lamp are lit, 2 for a picture, 1 for a sheen.</summary>
+    private readonly Program[] programs = new Program[8];
     private Program current;
+    private int frame;
+    private bool otherKinds;
+    private Vector3 frameViewPos, frameAmbient, frameFogColour;
+    private Vector2 frameFog;
 
     private readonly Vector4[] posRange = new Vector4[FrameLights];
     private readonly Vector4[] dirType = new Vector4[FrameLights];
@@ -151,18 +163,16 @@ public sealed class LightingShader : IDisposable
     private readonly Vector4[] objectDirType = new Vector4[ObjectLights];
     private readonly Vector3[] objectColours = new Vector3[ObjectLights];
     private readonly Vector2[] objectCones = new Vector2[ObjectLights];
-    private readonly int[] sent = new int[ObjectLights];
-    private int sentCount;
-    private Vector3 sentEmission;
     private int lightCount;
 
-    public LightingShader() => current = pointsOnly;
-
-    /// <summary>The program this frame draws with (the one without other kinds of lamp when only point lamps are lit).</summary>
-    public Shader Shader => current.Shader;
+    public LightingShader()
+    {
+        for (int i = 0; i < programs.Length; i++) programs[i] = new Program(anyKind: (i & 4) != 0, picture: (i & 2) != 0, sheen: (i & 1) != 0);
+        current = programs[0];
+    }
 
     /// <summary>False when the GPU refused our shader and raylib fell back to its plain one (no lights, no fog).</summary>
-    public bool Compiled => pointsOnly.Compiled && anyKind.Compiled;
+    public bool Compiled => programs.All(p => p.Compiled);
 
     /// <summary>
     /// Sets the per-frame uniforms: viewer, ambient and fog, and takes the frame's lights
@@ -177,15 +187,41 @@ public sealed class LightingShader : IDisposable
             Pack(i, lights[i]);
             onlyPoints &= point[i];
         }
-        current = onlyPoints ? pointsOnly : anyKind;
-        Raylib.SetShaderValue(Shader, current.ViewPos, viewPos, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, current.Ambient, Rgb(world.Ambient), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, current.FogColour, Rgb(world.FogColour), ShaderUniformDataType.Vec3);
-        var fog = world.FogEnabled ? new Vector2(world.FogEnd, 1f / MathF.Max(world.FogEnd - world.FogStart, 0.0001f)) : NoFog;
-        Raylib.SetShaderValue(Shader, current.FogEndScale, fog, ShaderUniformDataType.Vec2);
-        // The lights moved or changed since last frame: the first object sends its own.
-        sentCount = -1;
-        sentEmission = new Vector3(float.NaN);
+        otherKinds = !onlyPoints;
+        frameViewPos = viewPos;
+        frameAmbient = Rgb(world.Ambient);
+        frameFogColour = Rgb(world.FogColour);
+        frameFog = world.FogEnabled ? new Vector2(world.FogEnd, 1f / MathF.Max(world.FogEnd - world.FogStart, 0.0001f)) : NoFog;
+        frame++;
+    }
+
+    /// <summary>
+    /// Picks the program for a surface laid as <paramref name="surface"/> (repeats, grime, sheen),
+    /// and the kinds of lamp this frame, and readies it: the frame's viewer, ambient and fog on its
+    /// first use in the frame, the lay when it changed. Returns the program for the draw.
+    /// </summary>
+    public Shader Use(Vector3 surface)
+    {
+        var p = programs[(otherKinds ? 4 : 0) | (surface.X > 0f ? 2 : 0) | (surface.Z > 0f ? 1 : 0)];
+        current = p;
+        if (p.Frame != frame)
+        {
+            p.Frame = frame;
+            Raylib.SetShaderValue(p.Shader, p.ViewPos, frameViewPos, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(p.Shader, p.Ambient, frameAmbient, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(p.Shader, p.FogColour, frameFogColour, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(p.Shader, p.FogEndScale, frameFog, ShaderUniformDataType.Vec2);
+            // The lights moved or changed since last frame: the first object sends its own.
+            p.SentCount = -1;
+            p.SentEmission = new Vector3(float.NaN);
+            p.SentSurface = new Vector3(float.NaN);
+        }
+        if (surface != p.SentSurface)
+        {
+            p.SentSurface = surface;
+            Raylib.SetShaderValue(p.Shader, p.Surface, surface, ShaderUniformDataType.Vec3);
+        }
+        return p.Shader;
     }
 
     /// <summary>
@@ -223,11 +259,12 @@ public sealed class LightingShader : IDisposable
             (chosen[points], chosen[k]) = (chosen[k], chosen[points]);
             points++;
         }
-        if (count == sentCount && chosen.AsSpan(0, count).SequenceEqual(sent.AsSpan(0, count))) return;
-        chosen.AsSpan(0, count).CopyTo(sent);
-        sentCount = count;
-        Raylib.SetShaderValue(Shader, current.PointCount, points, ShaderUniformDataType.Int);
-        Raylib.SetShaderValue(Shader, current.LightCount, count, ShaderUniformDataType.Int);
+        var p = current;
+        if (count == p.SentCount && chosen.AsSpan(0, count).SequenceEqual(p.Sent.AsSpan(0, count))) return;
+        chosen.AsSpan(0, count).CopyTo(p.Sent);
+        p.SentCount = count;
+        Raylib.SetShaderValue(p.Shader, p.PointCount, points, ShaderUniformDataType.Int);
+        Raylib.SetShaderValue(p.Shader, p.LightCount, count, ShaderUniformDataType.Int);
         if (count == 0) return;
         for (int k = 0; k < count; k++)
         {
@@ -237,12 +274,12 @@ public sealed class LightingShader : IDisposable
             objectColours[k] = colours[i];
             objectCones[k] = cones[i];
         }
-        Raylib.SetShaderValueV(Shader, current.PosRange, objectPosRange, ShaderUniformDataType.Vec4, count);
-        Raylib.SetShaderValueV(Shader, current.Colour, objectColours, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(p.Shader, p.PosRange, objectPosRange, ShaderUniformDataType.Vec4, count);
+        Raylib.SetShaderValueV(p.Shader, p.Colour, objectColours, ShaderUniformDataType.Vec3, count);
         // Point lamps need neither direction nor cone.
         if (points == count) return;
-        Raylib.SetShaderValueV(Shader, current.DirType, objectDirType, ShaderUniformDataType.Vec4, count);
-        Raylib.SetShaderValueV(Shader, current.Cone, objectCones, ShaderUniformDataType.Vec2, count);
+        Raylib.SetShaderValueV(p.Shader, p.DirType, objectDirType, ShaderUniformDataType.Vec4, count);
+        Raylib.SetShaderValueV(p.Shader, p.Cone, objectCones, ShaderUniformDataType.Vec2, count);
     }
 
     private void Pack(int i, Light light)
@@ -269,16 +306,16 @@ public sealed class LightingShader : IDisposable
     public void SetEmission(Colour emission)
     {
         var rgb = Rgb(emission);
-        if (rgb == sentEmission) return;
-        sentEmission = rgb;
-        Raylib.SetShaderValue(Shader, current.Emission, rgb, ShaderUniformDataType.Vec3);
+        var p = current;
+        if (rgb == p.SentEmission) return;
+        p.SentEmission = rgb;
+        Raylib.SetShaderValue(p.Shader, p.Emission, rgb, ShaderUniformDataType.Vec3);
     }
 
     private static Vector3 Rgb(Colour c) => new(c.R, c.G, c.B);
 
     public void Dispose()
     {
-        Raylib.UnloadShader(pointsOnly.Shader);
-        Raylib.UnloadShader(anyKind.Shader);
+        foreach (var p in programs) Raylib.UnloadShader(p.Shader);
     }
 }

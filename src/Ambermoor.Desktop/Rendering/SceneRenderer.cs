@@ -34,7 +34,6 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         if (!shader.Compiled) log.Error("The lighting shader did not compile on this GPU: the scene is drawn without lights or fog.");
         material = Raylib.LoadMaterialDefault();
-        material.Shader = shader.Shader;
         surfaces = new SurfaceTextures();
     }
 
@@ -64,8 +63,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, MathF.Max(far, camera.NearClip * 2f));
         Raylib.BeginMode3D(view);
         shader.BeginFrame(viewPos, world, lights);
-        material.Shader = shader.Shader;
-        surfaces.Use(shader.Shader);
         // Handed over a quarter, a quarter and a half at a time, so pixels are being filled soon
         // after the frame starts and while the rest is issued, and the whole before the interface.
         int quarter = opaque.Count / 4, half = opaque.Count / 2;
@@ -118,9 +115,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         var r = item.Renderer;
         var mesh = meshes.Get(r.Shape, r.Size, out var fit);
+        material.Shader = shader.Use(surfaces.Lay(r.Surface));
         material.Maps[(int)MaterialMapIndex.Albedo].Color = r.Colour.ToRaylib();
+        surfaces.Bind(material, r.Surface);
         shader.SetEmission(r.Emission);
-        surfaces.Apply(material, r.Surface);
         shader.SetObjectLights(item.Centre, item.Radius);
         // System.Numerics matrices are row-vector; raylib wants them column-vector.
         Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(fit * item.World));

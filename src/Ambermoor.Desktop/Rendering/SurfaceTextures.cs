@@ -11,35 +11,45 @@ namespace Ambermoor.Desktop.Rendering;
 public sealed unsafe class SurfaceTextures : IDisposable
 {
     /// <summary>
-    /// Picks the two world axes that lie best in the surface, so a face never smears its picture,
-    /// and reads the picture once a pixel; plain surfaces skip the read and the sheen altogether.
+    /// The lighting program's surface functions for surfaces with a picture, a sheen, both or
+    /// neither, each its own program: a software renderer would run a skipped part for every pixel.
+    /// The picture is read along the two world axes that lie best in the surface, so a face never
+    /// smears it.
     /// </summary>
-    public const string Glsl =
-        """
+    public static string Glsl(bool picture, bool sheen) =>
+        $$"""
         uniform sampler2D texture0;
         // x: repeats per metre (0: no picture), y: grime at the foot of a wall, z: sheen at the outline.
         uniform vec3 surface;
         vec3 surfaceDetail(vec3 pos, vec3 n)
         {
-            if (surface.x <= 0.0) return vec3(1.0);
+        {{(picture ? Picture : "    return vec3(1.0);")}}
+        }
+        vec3 surfaceSheen(vec3 pos, vec3 n, vec3 eye)
+        {
+        {{(sheen ? Sheen : "    return vec3(0.0);")}}
+        }
+        """;
+
+    private const string Picture =
+        """
             vec3 an = abs(n);
             vec2 uv = an.y > 0.7 ? pos.xz : (an.x > an.z ? pos.zy : pos.xy);
             vec3 detail = texture(texture0, uv * surface.x).rgb;
             float foot = (1.0 - smoothstep(0.0, 1.0, pos.y)) * (1.0 - an.y);
             return detail * (1.0 - surface.y * foot);
-        }
-        vec3 surfaceSheen(vec3 pos, vec3 n, vec3 eye)
-        {
-            if (surface.z <= 0.0) return vec3(0.0);
+        """;
+
+    private const string Sheen =
+        """
             float f = 1.0 - max(dot(n, normalize(eye - pos)), 0.0);
             return surface.z * f * f * f * vec3(0.55, 0.6, 0.7);
-        }
         """;
 
     /// <summary>How a kind's picture is laid; no repeats means no picture.</summary>
-    private readonly record struct Lay(float RepeatsPerMetre, float Grime = 0f, float Sheen = 0f);
+    private readonly record struct Laying(float RepeatsPerMetre, float Grime = 0f, float Sheen = 0f);
 
-    private static Lay LayOf(SurfaceKind kind) => kind switch
+    private static Laying LayOf(SurfaceKind kind) => kind switch
     {
         SurfaceKind.Tiles => new(1f, Grime: 0.35f),
         SurfaceKind.Checker => new(0.42f),
@@ -57,9 +67,6 @@ public sealed unsafe class SurfaceTextures : IDisposable
 
     private readonly Texture2D[] textures;
     private readonly Vector3[] lays;
-    private Shader shader;
-    private int locSurface = -1;
-    private SurfaceKind? sentKind;
 
     public SurfaceTextures()
     {
@@ -75,25 +82,12 @@ public sealed unsafe class SurfaceTextures : IDisposable
         }
     }
 
-    /// <summary>Binds the kind's picture to the material and its lay to the shader, before a draw.</summary>
-    public void Apply(Material material, SurfaceKind kind)
-    {
-        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures[(int)kind];
-        if (kind == sentKind) return;
-        sentKind = kind;
-        Raylib.SetShaderValue(shader, locSurface, lays[(int)kind], ShaderUniformDataType.Vec3);
-    }
+    /// <summary>How the kind is laid, as the shader's <c>surface</c> takes it: repeats per metre, grime, sheen.</summary>
+    public Vector3 Lay(SurfaceKind kind) => lays[(int)kind];
 
-    /// <summary>Sends lays to <paramref name="program"/> from now on, the next whatever was sent before (a new frame, another shader in between).</summary>
-    public void Use(Shader program)
-    {
-        if (program.Id != shader.Id)
-        {
-            shader = program;
-            locSurface = Raylib.GetShaderLocation(program, "surface");
-        }
-        sentKind = null;
-    }
+    /// <summary>Binds the kind's picture to the material, before a draw.</summary>
+    public void Bind(Material material, SurfaceKind kind) =>
+        material.Maps[(int)MaterialMapIndex.Albedo].Texture = textures[(int)kind];
 
     private static Texture2D Upload(byte[] pixels)
     {

@@ -49,6 +49,8 @@ public sealed class NightLossTests
     {
         var run = new NightRun(seed, new Dictionary<string, int> { [SaveKeys.GameMode] = nightsDone }).OpenNight();
         run.StartNight();
+        // The wanderer, which takes some idle nights first, has its own tests.
+        Scenes.FindOfType<Enemy>()!.Object.SetActive(false);
 
         var (scareFrame, entrant) = RunToJumpscare(run, WholeNight);
 

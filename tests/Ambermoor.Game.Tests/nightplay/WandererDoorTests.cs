@@ -30,6 +30,26 @@ public sealed class WandererDoorTests
         Assert.Equal(lost, run.Cc.gameMode == ControlCam.AttackState);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void TheWanderer_SetsOutUpItsHallAwayFromTheOffice_WhenTheNightStarts(int seed)
+    {
+        var run = new NightRun(seed).OpenNight();
+        var wanderer = Scenes.FindOfType<Enemy>()!;
+        var start = wanderer.Transform.Position;
+        run.StartNight();
+        foreach (var s in run.Spawners) s.Object.SetActive(false);
+
+        run.Host.Step(30);
+
+        // Straight up the hall: a turn at random on its first step would send it anywhere, the office included.
+        var now = wanderer.Transform.Position;
+        Assert.True(now.Z > start.Z + 0.5f, $"it went from {start} to {now}");
+        Assert.Equal(start.X, now.X, 2);
+    }
+
     [Fact]
     public void AShutDoor_PutsItsTurnAwayStripInTheDoorwayUntilItHasOpenedAgain()
     {

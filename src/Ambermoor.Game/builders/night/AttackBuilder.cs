@@ -87,6 +87,8 @@ internal static class AttackBuilder
             e.controlCam = cc;
             e.scream = scream;
             e.speedMove = 1.2f;
+            // Its first step is not taken for a push off its way, which would turn it at random.
+            e.distanceP = Vector3.Distance(start, CameraLayout.Cameras[0].Position);
         });
     }
 

@@ -8,7 +8,7 @@ namespace Ambermoor.Game.Builders.Night;
 public static class NightScene
 {
     /// <summary>Energy unit of every cost, tuned with the balance report: a careful guard ends night 1 with over half the meter and wins night 5 a little under half the time.</summary>
-    public const float EnergyUnit = 0.009f;
+    public const float EnergyUnit = 0.0092f;
     /// <summary>
     /// Energy unit of a Hardcore night. Hardcore weighs doors and lights lighter, and its week is
     /// played in one go, so with the same unit five nights in a row were won more often than a

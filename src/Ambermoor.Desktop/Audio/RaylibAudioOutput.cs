@@ -5,7 +5,8 @@ namespace Ambermoor.Desktop.Audio;
 /// <summary>
 /// Plays the engine's voices on the sound device. Each clip becomes one raylib sound the first
 /// time it plays; every voice plays through its own alias of it, so one-shots can overlap.
-/// Without a device (or with --mute) it stays silent and the game runs on.
+/// Without a device (or with --mute) it stays silent and the game runs on. The engine plays later sounds on
+/// voice objects that have ended, always after telling <see cref="Stop"/>, so nothing is kept for a voice past it.
 /// </summary>
 public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
 {

@@ -39,12 +39,14 @@ public sealed class LightingShader : IDisposable
     // Light data is packed into vec4s: position and 1/range; direction and type (1 spot,
     // 2 directional); colour times intensity; the cone's outer cosine and 1/(inner - outer).
     // An object's point lamps come first. A software renderer runs every branch and at least one
-    // round of every loop for every pixel, so the lamps of other kinds get their own loop, and a
-    // frame lit by point lamps alone is drawn by a program without it.
-    private static string FragmentSource(bool anyKind, bool picture, bool sheen) =>
+    // round of every loop for every pixel, and a round after a loop's last, so the point lamps are
+    // counted out in the program itself, the lamps of other kinds get their own loop, and a frame
+    // lit by point lamps alone is drawn by a program without it.
+    private static string FragmentSource(bool anyKind, bool picture, bool sheen, int points) =>
         $$"""
         #version 330
         #define OBJECT_LIGHTS {{ObjectLights}}
+        #define POINT_LIGHTS {{points}}
         in vec3 fragPosition;
         in vec3 fragNormal;
         uniform vec4 colDiffuse;
@@ -55,7 +57,6 @@ public sealed class LightingShader : IDisposable
         uniform vec4 lightDirType[OBJECT_LIGHTS];
         uniform vec3 lightColour[OBJECT_LIGHTS];
         uniform vec2 lightCone[OBJECT_LIGHTS];
-        uniform int objectPointCount;
         uniform int objectLightCount;
         uniform vec3 fogColour;
         uniform vec2 fogEndScale;
@@ -65,9 +66,8 @@ public sealed class LightingShader : IDisposable
         {
             vec3 n = normalize(fragNormal);
             vec3 lit = ambient;
-            for (int i = 0; i < OBJECT_LIGHTS; i++)
+            for (int i = 0; i < POINT_LIGHTS; i++)
             {
-                if (i >= objectPointCount) break;
                 vec3 d = lightPosRange[i].xyz - fragPosition;
                 float dist = length(d);
                 vec3 l = d / max(dist, 0.0001);
@@ -85,7 +85,7 @@ public sealed class LightingShader : IDisposable
         """
             for (int i = 0; i < OBJECT_LIGHTS; i++)
             {
-                int k = objectPointCount + i;
+                int k = POINT_LIGHTS + i;
                 if (k >= objectLightCount) break;
                 vec4 dt = lightDirType[k];
                 vec3 l = -dt.xyz;
@@ -107,16 +107,16 @@ public sealed class LightingShader : IDisposable
     private sealed class Program
     {
         public readonly Shader Shader;
-        public readonly int Emission, Ambient, ViewPos, PosRange, DirType, Colour, Cone, PointCount, LightCount, FogColour, FogEndScale, Surface;
+        public readonly int Emission, Ambient, ViewPos, PosRange, DirType, Colour, Cone, LightCount, FogColour, FogEndScale, Surface;
         public readonly int[] Sent = new int[ObjectLights];
         public int SentCount;
         public Vector3 SentEmission, SentSurface;
         /// <summary>The frame whose viewer, ambient and fog it holds.</summary>
         public int Frame = -1;
 
-        public Program(bool anyKind, bool picture, bool sheen)
+        public Program(bool anyKind, bool picture, bool sheen, int points)
         {
-            Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource(anyKind, picture, sheen));
+            Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource(anyKind, picture, sheen, points));
             Emission = Loc("emission");
             Ambient = Loc("ambient");
             ViewPos = Loc("viewPos");
@@ -124,7 +124,6 @@ public sealed class LightingShader : IDisposable
             DirType = Loc("lightDirType");
             Colour = Loc("lightColour");
             Cone = Loc("lightCone");
-            PointCount = Loc("objectPointCount");
             LightCount = Loc("objectLightCount");
             FogColour = Loc("fogColour");
             FogEndScale = Loc("fogEndScale");
@@ -139,8 +138,8 @@ public sealed class LightingShader : IDisposable
     /// <summary>Fog end and scale that leave every pixel clear when the scene has no fog.</summary>
     private static readonly Vector2 NoFog = new(1e9f, 1f);
 
-    /// <summary>By index: 4 when other kinds of lamp are lit, 2 for a picture, 1 for a sheen.</summary>
-    private readonly Program[] programs = new Program[8];
+    /// <summary>Made on first use, by <see cref="Index"/>.</summary>
+    private readonly Program?[] programs = new Program?[2 * 2 * 2 * (ObjectLights + 1)];
     private Program current;
     private int frame;
     private bool otherKinds;
@@ -167,12 +166,17 @@ public sealed class LightingShader : IDisposable
 
     public LightingShader()
     {
-        for (int i = 0; i < programs.Length; i++) programs[i] = new Program(anyKind: (i & 4) != 0, picture: (i & 2) != 0, sheen: (i & 1) != 0);
-        current = programs[0];
+        current = Get(false, false, false, 0);
     }
 
     /// <summary>False when the GPU refused our shader and raylib fell back to its plain one (no lights, no fog).</summary>
-    public bool Compiled => programs.All(p => p.Compiled);
+    public bool Compiled => Get(true, true, true, 0).Compiled && Get(false, false, false, ObjectLights).Compiled;
+
+    private static int Index(bool anyKind, bool picture, bool sheen, int points) =>
+        (((anyKind ? 1 : 0) * 2 + (picture ? 1 : 0)) * 2 + (sheen ? 1 : 0)) * (ObjectLights + 1) + points;
+
+    private Program Get(bool anyKind, bool picture, bool sheen, int points) =>
+        programs[Index(anyKind, picture, sheen, points)] ??= new Program(anyKind, picture, sheen, points);
 
     /// <summary>
     /// Sets the per-frame uniforms: viewer, ambient and fog, and takes the frame's lights
@@ -196,39 +200,13 @@ public sealed class LightingShader : IDisposable
     }
 
     /// <summary>
-    /// Picks the program for a surface laid as <paramref name="surface"/> (repeats, grime, sheen),
-    /// and the kinds of lamp this frame, and readies it: the frame's viewer, ambient and fog on its
-    /// first use in the frame, the lay when it changed. Returns the program for the draw.
+    /// Readies the program for an object and returns it: names the lights whose range reaches a
+    /// sphere around the object (when more than <see cref="ObjectLights"/> do, the ones that give
+    /// its centre the most light), picks the program for its surface laid as <paramref name="surface"/>
+    /// (repeats, grime, sheen), its number of point lamps and the kinds of lamp this frame, and sends
+    /// what that program does not hold yet: the frame's viewer, ambient and fog, the lights, the lay.
     /// </summary>
-    public Shader Use(Vector3 surface)
-    {
-        var p = programs[(otherKinds ? 4 : 0) | (surface.X > 0f ? 2 : 0) | (surface.Z > 0f ? 1 : 0)];
-        current = p;
-        if (p.Frame != frame)
-        {
-            p.Frame = frame;
-            Raylib.SetShaderValue(p.Shader, p.ViewPos, frameViewPos, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(p.Shader, p.Ambient, frameAmbient, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(p.Shader, p.FogColour, frameFogColour, ShaderUniformDataType.Vec3);
-            Raylib.SetShaderValue(p.Shader, p.FogEndScale, frameFog, ShaderUniformDataType.Vec2);
-            // The lights moved or changed since last frame: the first object sends its own.
-            p.SentCount = -1;
-            p.SentEmission = new Vector3(float.NaN);
-            p.SentSurface = new Vector3(float.NaN);
-        }
-        if (surface != p.SentSurface)
-        {
-            p.SentSurface = surface;
-            Raylib.SetShaderValue(p.Shader, p.Surface, surface, ShaderUniformDataType.Vec3);
-        }
-        return p.Shader;
-    }
-
-    /// <summary>
-    /// Names the lights whose range reaches a sphere around the object; when more than
-    /// <see cref="ObjectLights"/> do, the ones that give its centre the most light.
-    /// </summary>
-    public void SetObjectLights(Vector3 centre, float radius)
+    public Shader Prepare(Vector3 surface, Vector3 centre, float radius)
     {
         int count = 0;
         for (int i = 0; i < lightCount; i++)
@@ -259,11 +237,34 @@ public sealed class LightingShader : IDisposable
             (chosen[points], chosen[k]) = (chosen[k], chosen[points]);
             points++;
         }
-        var p = current;
+        var p = Get(otherKinds, surface.X > 0f, surface.Z > 0f, points);
+        current = p;
+        if (p.Frame != frame)
+        {
+            p.Frame = frame;
+            Raylib.SetShaderValue(p.Shader, p.ViewPos, frameViewPos, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(p.Shader, p.Ambient, frameAmbient, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(p.Shader, p.FogColour, frameFogColour, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(p.Shader, p.FogEndScale, frameFog, ShaderUniformDataType.Vec2);
+            // The lights moved or changed since last frame: the first object sends its own.
+            p.SentCount = -1;
+            p.SentEmission = new Vector3(float.NaN);
+            p.SentSurface = new Vector3(float.NaN);
+        }
+        if (surface != p.SentSurface)
+        {
+            p.SentSurface = surface;
+            Raylib.SetShaderValue(p.Shader, p.Surface, surface, ShaderUniformDataType.Vec3);
+        }
+        SendLights(p, count, points);
+        return p.Shader;
+    }
+
+    private void SendLights(Program p, int count, int points)
+    {
         if (count == p.SentCount && chosen.AsSpan(0, count).SequenceEqual(p.Sent.AsSpan(0, count))) return;
         chosen.AsSpan(0, count).CopyTo(p.Sent);
         p.SentCount = count;
-        Raylib.SetShaderValue(p.Shader, p.PointCount, points, ShaderUniformDataType.Int);
         Raylib.SetShaderValue(p.Shader, p.LightCount, count, ShaderUniformDataType.Int);
         if (count == 0) return;
         for (int k = 0; k < count; k++)
@@ -316,6 +317,7 @@ public sealed class LightingShader : IDisposable
 
     public void Dispose()
     {
-        foreach (var p in programs) Raylib.UnloadShader(p.Shader);
+        foreach (var p in programs)
+            if (p is not null) Raylib.UnloadShader(p.Shader);
     }
 }

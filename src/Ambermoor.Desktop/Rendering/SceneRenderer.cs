@@ -115,11 +115,10 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         var r = item.Renderer;
         var mesh = meshes.Get(r.Shape, r.Size, out var fit);
-        material.Shader = shader.Use(surfaces.Lay(r.Surface));
+        material.Shader = shader.Prepare(surfaces.Lay(r.Surface), item.Centre, item.Radius);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = r.Colour.ToRaylib();
         surfaces.Bind(material, r.Surface);
         shader.SetEmission(r.Emission);
-        shader.SetObjectLights(item.Centre, item.Radius);
         // System.Numerics matrices are row-vector; raylib wants them column-vector.
         Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(fit * item.World));
     }

@@ -8,6 +8,9 @@ namespace Ambermoor.Engine.Audio;
 /// once listeners exist, sound is heard only while at least one of them is live. A listener counts
 /// from the moment its object is first active until it is destroyed. <see cref="Muted"/> silences
 /// everything on top of that. Nothing stops while unheard.
+/// A voice object that has ended is kept and played again for a later sound under a new <see cref="AudioVoice.Id"/>,
+/// but only at the end of a frame, after the output has been told it stopped: by then neither its source nor the
+/// output holds it, and sounds that play during a night make nothing new.
 /// </summary>
 public sealed class AudioSystem
 {
@@ -17,6 +20,9 @@ public sealed class AudioSystem
     private readonly Runtime runtime;
     private readonly List<AudioVoice> voices = new();
     private readonly List<AudioVoice> pendingStops = new();
+    // Ended this frame: free for reuse once the output has heard of the stops.
+    private readonly List<AudioVoice> ended = new();
+    private readonly Stack<AudioVoice> free = new();
     private readonly BoundedHistory<AudioPlayRecord> history = new(HistoryCapacity);
     private int nextId = 1;
     private int knownListeners;
@@ -56,7 +62,8 @@ public sealed class AudioSystem
 
     internal AudioVoice Start(AudioSource source, AudioClip clip, float volumeScale, bool loop, bool oneShot)
     {
-        var voice = new AudioVoice(nextId++, source, clip, volumeScale, loop, oneShot);
+        var voice = free.Count > 0 ? free.Pop() : new AudioVoice();
+        voice.Begin(nextId++, source, clip, volumeScale, loop, oneShot);
         voice.Volume = source.EffectiveVolume(volumeScale);
         voices.Add(voice);
         PlayCount++;
@@ -69,7 +76,27 @@ public sealed class AudioSystem
     {
         bool wasPlaying = voices.Remove(voice);
         voice.Source.Forget(voice);
-        if (wasPlaying && voice.OutputStarted) pendingStops.Add(voice);
+        if (!wasPlaying) return;
+        if (voice.OutputStarted) pendingStops.Add(voice);
+        ended.Add(voice);
+    }
+
+    /// <summary>Voices made ready for each audio source a scene holds: its main sound and a one-shot over it.</summary>
+    public const int VoicesPerSource = 2;
+
+    /// <summary>
+    /// Makes voices ready for every audio source of the new scene, switched on or not, so sounds that first
+    /// play in the middle of a night make none; spare voices of a bigger scene before are let go.
+    /// </summary>
+    internal void OnSceneLoaded(IReadOnlyList<SceneObject> objects)
+    {
+        int sources = 0;
+        for (int i = 0; i < objects.Count; i++)
+            foreach (var c in objects[i].ComponentList)
+                if (c is AudioSource) sources++;
+        int wanted = VoicesPerSource * sources - voices.Count - ended.Count;
+        while (free.Count > wanted && free.Count > 0) free.Pop();
+        while (free.Count < wanted) free.Push(new AudioVoice());
     }
 
     internal void ListenerCreated() => knownListeners++;
@@ -92,6 +119,8 @@ public sealed class AudioSystem
 
         foreach (var voice in pendingStops) Output.Stop(voice);
         pendingStops.Clear();
+        foreach (var voice in ended) free.Push(voice);
+        ended.Clear();
 
         bool hearing = Hearing;
         if (hearing != outputHearing)

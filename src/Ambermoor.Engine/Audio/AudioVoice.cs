@@ -1,9 +1,15 @@
 namespace Ambermoor.Engine.Audio;
 
-/// <summary>One sound being played: the main clip of a source or one of its one-shots.</summary>
+/// <summary>
+/// One sound being played: the main clip of a source or one of its one-shots. The object stands for that sound
+/// while it plays (while it is in its source's and the audio system's voices); once it has ended the engine
+/// may play a later sound on it, under a new <see cref="Id"/>, so keep the Id to tell a sound apart.
+/// </summary>
 public sealed class AudioVoice
 {
-    internal AudioVoice(int id, AudioSource source, AudioClip clip, float volumeScale, bool loop, bool oneShot)
+    internal AudioVoice() { }
+
+    internal void Begin(int id, AudioSource source, AudioClip clip, float volumeScale, bool loop, bool oneShot)
     {
         Id = id;
         Source = source;
@@ -11,18 +17,22 @@ public sealed class AudioVoice
         VolumeScale = volumeScale;
         Loop = loop;
         IsOneShot = oneShot;
+        Volume = 0f;
+        Position = 0;
+        OutputStarted = false;
+        VolumeDirty = false;
     }
 
-    public int Id { get; }
-    public AudioSource Source { get; }
-    public AudioClip Clip { get; }
+    public int Id { get; private set; }
+    public AudioSource Source { get; private set; } = null!;
+    public AudioClip Clip { get; private set; } = null!;
     /// <summary>Effective volume (source volume times one-shot scale, 0 while the source is muted), 0 to 1.</summary>
     public float Volume { get; internal set; }
     /// <summary>The one-shot's own scale; 1 for a main voice.</summary>
-    public float VolumeScale { get; }
+    public float VolumeScale { get; private set; }
     /// <summary>Taken from the source when it started; a looping voice plays until stopped.</summary>
-    public bool Loop { get; }
-    public bool IsOneShot { get; }
+    public bool Loop { get; private set; }
+    public bool IsOneShot { get; private set; }
     /// <summary>Seconds played so far (real time; wraps for a looping voice).</summary>
     public double Position { get; internal set; }
 

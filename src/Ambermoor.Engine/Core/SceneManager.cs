@@ -60,6 +60,7 @@ public sealed class SceneManager
         runtime.OnSceneUnloaded();
         runtime.Lifecycle.RunBatch(scene.Build);
         runtime.Render.OnSceneLoaded(runtime.Objects.All);
+        runtime.Audio.OnSceneLoaded(runtime.Objects.All);
     }
 
     internal void FlushPending()

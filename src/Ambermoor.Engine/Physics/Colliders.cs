@@ -45,17 +45,9 @@ public abstract class Collider : Component
     /// <summary>The step of the pair search that last saw this collider registered, and under which number.</summary>
     internal int SeenStep { get; set; } = -1;
     internal int SeenId { get; set; }
-    /// <summary>Colliders after this one that overlapped it at the last step, in registration order.</summary>
-    internal List<Partner> Partners { get; private set; } = new();
-
-    /// <summary>Takes this step's partners and hands back the old list, emptied, for the next collider.</summary>
-    internal List<Partner> SwapPartners(List<Partner> fresh)
-    {
-        var old = Partners;
-        Partners = fresh;
-        old.Clear();
-        return old;
-    }
+    /// <summary>Where the colliders after this one that overlapped it at the last step lie in the world's partner list, in registration order.</summary>
+    internal int PartnerStart { get; set; }
+    internal int PartnerCount { get; set; }
 
     protected internal override void OnEnabled() => Object.RequireRuntime().Physics.AddCollider(this);
     protected internal override void OnDisabled() => Object.RequireRuntime().Physics.RemoveCollider(this);
@@ -66,7 +58,7 @@ public abstract class Collider : Component
         shapeWorldVersion = shapeSettings = stepWorldVersion = stepSettings = -1;
         // A shallow copy would share the original's list.
         SeenStep = -1;
-        Partners = new List<Partner>();
+        PartnerCount = 0;
     }
 
     /// <summary>The shape in world space, rebuilt only when the object or a parent moved or a setting changed.</summary>
@@ -103,7 +95,7 @@ public abstract class Collider : Component
     internal void ResetStepState()
     {
         stepWorldVersion = stepSettings = -1;
-        Partners.Clear();
+        PartnerCount = 0;
     }
 
     private protected void SettingsChanged() => settings++;

@@ -20,10 +20,14 @@ public sealed class PhysicsWorld
     // The live colliders that are not triggers, in registration order: the only ones that push or stop rays.
     private readonly List<Collider> solids = new();
     private bool solidsStale = true;
-    // This step's partners of the collider being searched; swapped with its old list afterwards.
-    private List<Partner> found = new();
+    // Every collider's partners, each a run of its own: the last step's and this step's, swapped at each search.
+    private List<Partner> lastPartners = new();
+    private List<Partner> partners = new();
     private int nextContactId;
     private int step;
+    // The most colliders the pair lists have been sized for; a scene that registers more sizes them again.
+    private int reservedFor;
+    private readonly List<RayHit> rayHits = new();
 
     internal PhysicsWorld(Runtime runtime) => contacts = new TriggerContacts(runtime);
 
@@ -64,6 +68,17 @@ public sealed class PhysicsWorld
     internal void AddBody(RigidBody b)
     {
         if (!bodies.Contains(b)) bodies.Add(b);
+    }
+
+    /// <summary>
+    /// As <see cref="RaycastAll(Vector3, Vector3, float, List{RayHit})"/> into the world's own list, which is
+    /// sized with the scene's pair lists, so sight lines cast every frame never grow a list. The answer holds
+    /// until the next query.
+    /// </summary>
+    public IReadOnlyList<RayHit> RaycastAll(Vector3 origin, Vector3 direction, float maxDistance)
+    {
+        RaycastAll(origin, direction, maxDistance, rayHits);
+        return rayHits;
     }
 
     internal void RemoveBody(RigidBody b) => bodies.Remove(b);
@@ -130,12 +145,31 @@ public sealed class PhysicsWorld
         for (int i = 0; i < bodies.Count; i++)
             if (bodies[i].IsLive) bodies[i].Integrate(dt, Gravity);
         FindTriggerPairs();
+        if (colliders.Count > reservedFor) ReserveForScene();
         contacts.Deliver();
+    }
+
+    /// <summary>
+    /// Sizes the pair lists once a search has met more colliders than ever before (a scene's first step
+    /// finds every resting overlap): room for twice the pairs found and half as many colliders again, so
+    /// performers walking from room to room never grow a list in the middle of a night.
+    /// </summary>
+    private void ReserveForScene()
+    {
+        reservedFor = colliders.Count + colliders.Count / 2;
+        int pairs = 2 * partners.Count + reservedFor;
+        partners.EnsureCapacity(pairs);
+        lastPartners.EnsureCapacity(pairs);
+        moved.EnsureCapacity(reservedFor);
+        rayHits.EnsureCapacity(reservedFor);
+        contacts.Reserve(pairs);
     }
 
     private void FindTriggerPairs()
     {
         contacts.BeginStep(++step);
+        (lastPartners, partners) = (partners, lastPartners);
+        partners.Clear();
         int n = colliders.Count;
         moved.Clear();
         for (int i = 0; i < n; i++)
@@ -153,7 +187,7 @@ public sealed class PhysicsWorld
         {
             var a = colliders[i];
             while (nextMoved < moved.Count && moved[nextMoved].PairIndex <= i) nextMoved++;
-            found.Clear();
+            int start = partners.Count;
             if (a.MovedThisStep)
             {
                 for (int j = i + 1; j < n; j++) Consider(a, colliders[j]);
@@ -162,18 +196,18 @@ public sealed class PhysicsWorld
             {
                 // What rested beside a still overlaps it; what moved is tested. Both lists run in
                 // registration order, so merging them keeps the pairs in that order.
-                var resting = a.Partners;
-                int r = 0, m = nextMoved;
+                int r = a.PartnerStart, end = r + a.PartnerCount, m = nextMoved;
                 while (true)
                 {
-                    while (r < resting.Count && !StillResting(resting[r])) r++;
-                    bool haveResting = r < resting.Count, haveMoved = m < moved.Count;
+                    while (r < end && !StillResting(lastPartners[r])) r++;
+                    bool haveResting = r < end, haveMoved = m < moved.Count;
                     if (!haveResting && !haveMoved) break;
-                    if (haveMoved && (!haveResting || moved[m].PairIndex < resting[r].Collider.PairIndex)) Consider(a, moved[m++]);
-                    else Keep(a, resting[r++].Collider, tested: false, isNew: false);
+                    if (haveMoved && (!haveResting || moved[m].PairIndex < lastPartners[r].Collider.PairIndex)) Consider(a, moved[m++]);
+                    else Keep(a, lastPartners[r++].Collider, tested: false, isNew: false);
                 }
             }
-            found = a.SwapPartners(found);
+            a.PartnerStart = start;
+            a.PartnerCount = partners.Count - start;
         }
     }
 
@@ -185,20 +219,20 @@ public sealed class PhysicsWorld
     {
         if (!a.IsTrigger && !b.IsTrigger) return;
         if (a.Object == b.Object) return;
-        if (ShapeContact.Test(a.Shape, b.Shape, out _, out _)) Keep(a, b, tested: true, isNew: !WasPartner(a.Partners, b));
+        if (ShapeContact.Test(a.Shape, b.Shape, out _, out _)) Keep(a, b, tested: true, isNew: !WasPartner(a, b));
     }
 
-    private static bool WasPartner(List<Partner> partners, Collider b)
+    private bool WasPartner(Collider a, Collider b)
     {
-        for (int i = 0; i < partners.Count; i++)
-            if (partners[i].Collider == b && partners[i].Id == b.ContactId) return true;
+        for (int i = a.PartnerStart, end = i + a.PartnerCount; i < end; i++)
+            if (lastPartners[i].Collider == b && lastPartners[i].Id == b.ContactId) return true;
         return false;
     }
 
     private void Keep(Collider a, Collider b, bool tested, bool isNew)
     {
         contacts.Add(a, b, tested, isNew);
-        found.Add(new Partner(b, b.ContactId));
+        partners.Add(new Partner(b, b.ContactId));
     }
 
     /// <summary>
@@ -251,6 +285,10 @@ public static class Physics
 {
     public static int RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, List<RayHit> results) =>
         Runtime.Current.Physics.RaycastAll(origin, direction, maxDistance, results);
+
+    /// <summary>Every collider on the ray, nearest first, in a list of the world's that holds until the next query.</summary>
+    public static IReadOnlyList<RayHit> RaycastAll(Vector3 origin, Vector3 direction, float maxDistance) =>
+        Runtime.Current.Physics.RaycastAll(origin, direction, maxDistance);
 
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit) =>
         Runtime.Current.Physics.Raycast(origin, direction, maxDistance, out hit);

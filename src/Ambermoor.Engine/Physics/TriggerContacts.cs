@@ -83,6 +83,14 @@ internal sealed class TriggerContacts
         }
     }
 
+    /// <summary>Makes room for <paramref name="pairs"/> pairs a step without growing.</summary>
+    public void Reserve(int pairs)
+    {
+        previous.EnsureCapacity(pairs);
+        current.EnsureCapacity(pairs);
+        testedKeys.EnsureCapacity(pairs);
+    }
+
     public void Clear()
     {
         previous.Clear();

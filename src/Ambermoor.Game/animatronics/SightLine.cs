@@ -14,16 +14,16 @@ internal static class SightLine
     /// The performers' way: a view standing exactly at <paramref name="from"/> is looked for straight ahead (+Z),
     /// so whatever holds that point still blocks. Without it such a line has no direction and is clear.
     /// </param>
-    public static string Blocker(Vector3 from, Vector3 to, List<RayHit> hits, SceneObject? skip, bool aimWhenAtView)
+    public static string Blocker(Vector3 from, Vector3 to, SceneObject? skip, bool aimWhenAtView)
     {
         Vector3 toView = to - from;
         float distance = toView.Length();
         Vector3 direction = aimWhenAtView && distance <= 0f ? Vector3.UnitZ : toView;
-        Physics.RaycastAll(from, direction, distance, hits);
+        var hits = Physics.RaycastAll(from, direction, distance);
         string name = ObjectNames.Camera;
-        foreach (var hit in hits)
+        for (int i = 0; i < hits.Count; i++)
         {
-            var blocker = hit.Collider.Object;
+            var blocker = hits[i].Collider.Object;
             if (blocker != skip && blocker.Name != ObjectNames.Camera) name = blocker.Name;
         }
         return name;

@@ -6,8 +6,6 @@ namespace Ambermoor.Game.Animatronics;
 
 public sealed partial class botcontroller
 {
-    private readonly List<RayHit> hits = new();
-
     /// <summary>Line of sight to the watched camera: in view halts the animatronic, and the first frame in view may show it on that camera.</summary>
     public void visible()
     {
@@ -17,7 +15,7 @@ public sealed partial class botcontroller
         if (cc.activCam == n - 2) return; // from the office the camera volumes decide
         if (cc.activCam < 0 || cc.activCam >= n) return;
 
-        Object.Name = SightLine.Blocker(Transform.Position, cc.cam[cc.activCam].Transform.Position, hits, skip: null, aimWhenAtView: true);
+        Object.Name = SightLine.Blocker(Transform.Position, cc.cam[cc.activCam].Transform.Position, skip: null, aimWhenAtView: true);
 
         if (Object.Name != ObjectNames.Camera)
         {

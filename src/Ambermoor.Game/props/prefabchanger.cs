@@ -18,8 +18,6 @@ public sealed class prefabchanger : Behaviour, IFrameUpdate
     public ControlCam? cc;
     public List<SceneObject> prefab = new();
 
-    private readonly List<RayHit> hits = new();
-
     protected override void SetUp() => cc = Scenes.FindOfType<ControlCam>();
 
     public void FrameUpdate()
@@ -43,10 +41,10 @@ public sealed class prefabchanger : Behaviour, IFrameUpdate
         if (cc.activCam == n - 2 || cc.activCam < 0 || cc.activCam >= n) return;
         Vector3 from = Transform.Position;
         Vector3 toView = cc.cam[cc.activCam].Transform.Position - from;
-        Physics.RaycastAll(from, toView, toView.Length(), hits);
-        foreach (var hit in hits)
+        var hits = Physics.RaycastAll(from, toView, toView.Length());
+        for (int i = 0; i < hits.Count; i++)
         {
-            string blocker = hit.Collider.Object.Name;
+            string blocker = hits[i].Collider.Object.Name;
             if (blocker != ObjectNames.Camera) Object.Name = blocker;
         }
         isActive = Object.Name != ObjectNames.Camera;

@@ -218,6 +218,26 @@ public sealed class TriggerTests
     }
 
     [Fact]
+    public void RestingVolumesWithSeveralPartners_KeepEachContact_WhileAnEarlierOneComesAndGoes()
+    {
+        // Each resting volume remembers its own run of partners; taking out the first volume shifts every
+        // later one's place, and none of the others may lose, gain or swap a contact for it.
+        var first = Box("W", new Vector3(0.5f, 0f, 0f), trigger: true, listens: false);
+        Box("X", Vector3.Zero, trigger: true, listens: false);
+        Box("Y", new Vector3(0.6f, 0f, 0f), trigger: true, listens: false);
+        Box("Z", new Vector3(1.2f, 0f, 0f), trigger: false);
+        Assert.Equal(new[] { "Z:enter:W", "Z:enter:Y" }, StepAndTake());
+
+        first.SetActive(false);
+        Assert.Equal(new[] { "Z:leave:W", "Z:stay:Y" }, StepAndTake());
+        Assert.Equal(new[] { "Z:stay:Y" }, StepAndTake());
+
+        first.SetActive(true);
+        Assert.Equal(new[] { "Z:stay:Y", "Z:enter:W" }, StepAndTake());
+        Assert.Equal(new[] { "Z:stay:Y", "Z:stay:W" }, StepAndTake());
+    }
+
+    [Fact]
     public void AListenerAddedToAVolumeThatWasAlreadyTouching_HearsStays_ThenTheLeave()
     {
         Box("A", Vector3.Zero, trigger: true, listens: false);

@@ -48,6 +48,41 @@ public sealed class PatrolTests
         Assert.Equal(new[] { "zone", "a", "a1", "b" }, names);
     }
 
+    public enum ZoneChange { None, PointHidden, PointShown, PointsSwapped }
+
+    [Theory]
+    [InlineData(ZoneChange.None, true)]
+    [InlineData(ZoneChange.PointHidden, false)]
+    [InlineData(ZoneChange.PointShown, false)]
+    [InlineData(ZoneChange.PointsSwapped, false)]
+    public void WaypointList_IsHandedOutAgain_OnlyWhileTheZoneHoldsTheSamePoints(ZoneChange change, bool reused)
+    {
+        var host = new HeadlessHost();
+        SceneObject zone = null!, a = null!, b = null!, c = null!;
+        host.Build(() =>
+        {
+            zone = new SceneObject("zone");
+            a = new SceneObject("a", zone.Transform);
+            b = new SceneObject("b", zone.Transform);
+            c = new SceneObject("c", zone.Transform, active: false);
+        });
+        var last = Waypoints.Of(zone);
+        var before = last.ToArray();
+
+        switch (change)
+        {
+            case ZoneChange.PointHidden: b.SetActive(false); break;
+            case ZoneChange.PointShown: c.SetActive(true); break;
+            case ZoneChange.PointsSwapped: b.SetActive(false); c.SetActive(true); break;
+        }
+        var again = Waypoints.Of(zone, last);
+
+        Assert.Equal(reused, ReferenceEquals(last, again));
+        Assert.Equal(Waypoints.Of(zone), again);
+        // Whoever still holds the old list keeps what it was given.
+        Assert.Equal(before, last);
+    }
+
     [Fact]
     public void Paused_TheAnimatronicStands_AndNothingIsCounted()
     {

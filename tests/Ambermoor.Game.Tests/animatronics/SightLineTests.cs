@@ -6,7 +6,7 @@ namespace Ambermoor.Game.Tests.Animatronics;
 public sealed class SightLineTests
 {
     /// <summary>A looker in a crate at the origin, a wall at z = 2 and a "Camera" volume at z = 4.</summary>
-    private static (SceneObject Looker, List<RayHit> Hits) Room()
+    private static SceneObject Room()
     {
         var host = new HeadlessHost();
         SceneObject looker = null!;
@@ -21,7 +21,7 @@ public sealed class SightLineTests
             volume.Transform.Position = new Vector3(0f, 0f, 4f);
             volume.Add<BoxCollider>(c => { c.IsTrigger = true; c.Size = Vector3.One; });
         });
-        return (looker, new List<RayHit>());
+        return looker;
     }
 
     [Theory]
@@ -33,8 +33,8 @@ public sealed class SightLineTests
     [InlineData(0f, false, false, ObjectNames.Camera)]   // no direction at all: clear
     public void Blocker_NamesTheLastObjectInTheWay(float toZ, bool skipLooker, bool aimWhenAtView, string expected)
     {
-        var (looker, hits) = Room();
-        string blocker = SightLine.Blocker(Vector3.Zero, new Vector3(0f, 0f, toZ), hits, skipLooker ? looker : null, aimWhenAtView);
+        var looker = Room();
+        string blocker = SightLine.Blocker(Vector3.Zero, new Vector3(0f, 0f, toZ), skipLooker ? looker : null, aimWhenAtView);
         Assert.Equal(expected, blocker);
     }
 }

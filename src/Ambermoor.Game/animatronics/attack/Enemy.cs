@@ -26,8 +26,6 @@ public sealed partial class Enemy : Behaviour, IFrameUpdate, ITriggerListener
     /// <summary>A jump in distance to view 0 larger than this means the attacker was pushed off its way.</summary>
     public const float TurnJump = 1.0f;
 
-    private readonly List<RayHit> hits = new();
-
     private AudioSource? Voice => GetComponent<AudioSource>();
 
     protected override void SetUp()
@@ -70,7 +68,7 @@ public sealed partial class Enemy : Behaviour, IFrameUpdate, ITriggerListener
     {
         name = ObjectNames.Camera;
         if (cc.activCam < 0 || cc.activCam >= cc.cam.Count) return;
-        name = SightLine.Blocker(Transform.Position, cc.cam[cc.activCam].Transform.Position, hits, skip: Object, aimWhenAtView: false);
+        name = SightLine.Blocker(Transform.Position, cc.cam[cc.activCam].Transform.Position, skip: Object, aimWhenAtView: false);
     }
 
     private void TurnRandomly()

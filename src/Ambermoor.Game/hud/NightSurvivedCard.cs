@@ -17,14 +17,12 @@ public sealed class NightSurvivedCard : Behaviour, IFrameUpdate
     public float seconds = 4f;
 
     private float left;
-    // Each night's line, written when the scene comes up and again only after the language changes,
-    // so 8:00 builds no text in the night.
-    private string[] lines = Array.Empty<string>();
-    private int linesVersion = -1;
+    private readonly NightLines lines = new("screens.night_survived");
 
     public bool Showing => left > 0f;
 
-    protected override void SetUp() => LineFor(1);
+    // The lines are written as the scene comes up, not at 8:00.
+    protected override void SetUp() => lines.For(1);
 
     protected override void OnEnabled()
     {
@@ -40,22 +38,10 @@ public sealed class NightSurvivedCard : Behaviour, IFrameUpdate
     {
         if (chime is not null) speaker?.PlayOneShot(chime);
         if (night >= ControlCam.LastNight) return;
-        if (line is not null) line.Text = LineFor(night);
+        if (line is not null) line.Text = lines.For(night);
         card?.SetActive(true);
         startHolder?.SetActive(false);
         left = seconds;
-    }
-
-    private string LineFor(int night)
-    {
-        if (night < 0 || night > ControlCam.LastNight) return Texts.Format("screens.night_survived", night);
-        if (linesVersion != Texts.Version)
-        {
-            lines = new string[ControlCam.LastNight + 1];
-            for (int n = 0; n < lines.Length; n++) lines[n] = Texts.Format("screens.night_survived", n);
-            linesVersion = Texts.Version;
-        }
-        return lines[night];
     }
 
     public void FrameUpdate()

@@ -7,6 +7,7 @@ global using Ambermoor.Game.Tests.Audio;
 global using Ambermoor.Game.Tests.Boot;
 global using Ambermoor.Game.Tests.Fixtures;
 global using Ambermoor.Game.Tests.Flow;
+global using Ambermoor.Game.Tests.Hud;
 global using Ambermoor.Game.Tests.Lang;
 global using Ambermoor.Game.Tests.Longrun;
 global using Ambermoor.Game.Tests.Night;

@@ -78,6 +78,8 @@ public sealed class AudioSource : Component
         while (voices.Count > 0) Audio.End(voices[^1]);
     }
 
+    internal void ReserveVoices(int count) => voices.EnsureCapacity(count);
+
     internal float EffectiveVolume(float volumeScale) => mute ? 0f : Math.Clamp(volume * volumeScale, 0f, 1f);
 
     internal void Forget(AudioVoice voice)

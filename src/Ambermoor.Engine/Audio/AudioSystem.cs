@@ -93,7 +93,11 @@ public sealed class AudioSystem
         int sources = 0;
         for (int i = 0; i < objects.Count; i++)
             foreach (var c in objects[i].ComponentList)
-                if (c is AudioSource) sources++;
+                if (c is AudioSource source)
+                {
+                    source.ReserveVoices(VoicesPerSource);
+                    sources++;
+                }
         int wanted = VoicesPerSource * sources - voices.Count - ended.Count;
         while (free.Count > wanted && free.Count > 0) free.Pop();
         while (free.Count < wanted) free.Push(new AudioVoice());

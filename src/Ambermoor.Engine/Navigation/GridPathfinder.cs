@@ -141,6 +141,8 @@ internal sealed class GridPathfinder
             parent = new int[count];
             seen = new int[count];
             closed = new int[count];
+            // A chain of cells never holds more than the grid.
+            cells.EnsureCapacity(count);
             stamp = 0;
         }
         stamp++;

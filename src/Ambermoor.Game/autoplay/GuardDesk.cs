@@ -14,6 +14,7 @@ public sealed class GuardDesk
 
     private readonly Runtime runtime;
     private readonly GuardEyes eyes = new();
+    private readonly Reaction reaction = new();
 
     public GuardDesk(Runtime runtime, ControlCam cc)
     {
@@ -33,11 +34,16 @@ public sealed class GuardDesk
     public int OfficeView => Cc.OfficeView;
     public bool InOffice => Cc.activCam == Cc.OfficeView;
     public bool LightOn => View >= 0 && View < Cc.spot.Count && Cc.spot[View] is { ActiveSelf: true };
-    public IReadOnlyList<Sighting> Seen => eyes.Seen;
+    /// <summary>What the guard has taken in of the picture: figures that showed for a person's reaction time.</summary>
+    public IReadOnlyList<Sighting> Seen => reaction.Noticed;
     public int Switches { get; private set; }
 
     /// <summary>Looks at the screen again; call once before deciding.</summary>
-    public void Look() => eyes.Look(Cc);
+    public void Look()
+    {
+        eyes.Look(Cc);
+        reaction.Take(eyes.Seen, Frame);
+    }
 
     public bool Press(string button)
     {
@@ -59,14 +65,14 @@ public sealed class GuardDesk
     internal bool SeenAt(Area doorway, float reach)
     {
         var centre = new Vector2((doorway.MinX + doorway.MaxX) / 2, (doorway.MinZ + doorway.MaxZ) / 2);
-        foreach (var s in eyes.SeenList)
+        foreach (var s in reaction.NoticedList)
             if (!s.CloseUp && Vector2.Distance(new(s.Position.X, s.Position.Z), centre) < reach) return true;
         return false;
     }
 
     internal bool SeenInside(Area area)
     {
-        foreach (var s in eyes.SeenList)
+        foreach (var s in reaction.NoticedList)
             if (!s.CloseUp && s.Position.X >= area.MinX && s.Position.X <= area.MaxX && s.Position.Z >= area.MinZ && s.Position.Z <= area.MaxZ)
                 return true;
         return false;
@@ -77,7 +83,7 @@ public sealed class GuardDesk
     {
         get
         {
-            foreach (var s in eyes.SeenList)
+            foreach (var s in reaction.NoticedList)
                 if (s.CloseUp) return true;
             return false;
         }

@@ -23,8 +23,6 @@ public sealed class GuardEyes
     private Camera? lens;
 
     public IReadOnlyList<Sighting> Seen => seen;
-    // The list itself, so the desk's checks walk it without an enumerator or a closure.
-    internal List<Sighting> SeenList => seen;
 
     public void Look(ControlCam cc)
     {

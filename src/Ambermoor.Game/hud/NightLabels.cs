@@ -11,8 +11,16 @@ public sealed class NightLabels : Behaviour, IFrameUpdate
 
     private ControlCam? cc;
     private int shownNight;
+    private readonly NightLines nightLines = new("hud.night");
+    private readonly NightLines startLines = new("hud.start_night");
 
-    protected override void SetUp() => cc = Scenes.FindOfType<ControlCam>();
+    protected override void SetUp()
+    {
+        cc = Scenes.FindOfType<ControlCam>();
+        // Written now, so the start button of the next night builds no text at 8:00.
+        nightLines.For(1);
+        startLines.For(1);
+    }
 
     // A label brought back into view (the start button after the 8:00 card) is right in its first frame.
     protected override void OnEnabled()
@@ -32,8 +40,8 @@ public sealed class NightLabels : Behaviour, IFrameUpdate
         if (night is >= 1 and <= ControlCam.LastNight && night != shownNight)
         {
             shownNight = night;
-            if (nightText is not null) nightText.Text = Texts.Format("hud.night", night);
-            if (startText is not null) startText.Text = Texts.Format("hud.start_night", night);
+            if (nightText is not null) nightText.Text = nightLines.For(night);
+            if (startText is not null) startText.Text = startLines.For(night);
         }
         hardcoreBadge?.SetActive(cc.Hardcore);
     }

@@ -17,8 +17,12 @@ public sealed class NightSurvivedCard : Behaviour, IFrameUpdate
     public float seconds = 4f;
 
     private float left;
+    private readonly NightLines lines = new("screens.night_survived");
 
     public bool Showing => left > 0f;
+
+    // The lines are written as the scene comes up, not at 8:00.
+    protected override void SetUp() => lines.For(1);
 
     protected override void OnEnabled()
     {
@@ -34,7 +38,7 @@ public sealed class NightSurvivedCard : Behaviour, IFrameUpdate
     {
         if (chime is not null) speaker?.PlayOneShot(chime);
         if (night >= ControlCam.LastNight) return;
-        if (line is not null) line.Text = Texts.Format("screens.night_survived", night);
+        if (line is not null) line.Text = lines.For(night);
         card?.SetActive(true);
         startHolder?.SetActive(false);
         left = seconds;

@@ -4,7 +4,7 @@ namespace Ambermoor.Game.Night;
 /// A security-camera view: its four on-camera figures, its look count (repeated looks bring white
 /// noise) and the scary breath that plays when the player lingers on it.
 /// </summary>
-public sealed class CameraBehaviour : Behaviour
+public sealed class CameraBehaviour : Behaviour, ILateUpdate
 {
     public SceneObject? HareBot;
     public SceneObject? FoxyBot;
@@ -12,6 +12,10 @@ public sealed class CameraBehaviour : Behaviour
     public SceneObject? ChikenBot;
     public ControlCam? cc;
     public int Looks;
+
+    // Game times at which a breath is due, one per look; a look is short-lived and comes on every camera
+    // switch, so it is a time kept here rather than a routine made each time.
+    private List<double> breathsDue = new(4);
 
     /// <summary>Game seconds on one view before the breath is heard.</summary>
     public const float BreathDelay = 5f;
@@ -39,12 +43,25 @@ public sealed class CameraBehaviour : Behaviour
         ChikenBot?.SetActive(false);
     }
 
-    public void StarBreathTimer() => StartRoutine(ScaryBreath());
-
-    /// <summary>Belongs to the view, so hiding the view before the delay silences it.</summary>
-    public IEnumerator<object?> ScaryBreath()
+    /// <summary>The breath is heard <see cref="BreathDelay"/> game seconds from now; it belongs to the view, so hiding the view before then silences it.</summary>
+    public void StarBreathTimer()
     {
-        yield return Wait.Seconds(BreathDelay);
-        if (cc?.ScaryBreathClip is { } clip) cc.GetComponent<AudioSource>()?.PlayOneShot(clip, 1f);
+        if (IsLive) breathsDue.Add(Runtime.Current.Time.Time + BreathDelay);
     }
+
+    public void LateUpdate()
+    {
+        double now = Runtime.Current.Time.Time;
+        for (int i = 0; i < breathsDue.Count; i++)
+        {
+            if (now + 1e-9 < breathsDue[i]) continue;
+            breathsDue.RemoveAt(i--);
+            if (cc?.ScaryBreathClip is { } clip) cc.GetComponent<AudioSource>()?.PlayOneShot(clip, 1f);
+        }
+    }
+
+    protected override void OnDisabled() => breathsDue.Clear();
+
+    // A copy counts its own looks' breaths.
+    protected override void OnCloned() => breathsDue = new List<double>(4);
 }

@@ -32,7 +32,7 @@ public sealed partial class ControlCam
         if (ActiveCamera is not null)
         {
             ActiveCamera.Looks += 1;
-            ActiveCamera.StartRoutine(ActiveCamera.ScaryBreath());
+            ActiveCamera.StarBreathTimer();
             // From the third look on, each look brings white noise with a growing chance.
             int r = Rng.Range(0, 20);
             if (r <= ActiveCamera.Looks - 3)

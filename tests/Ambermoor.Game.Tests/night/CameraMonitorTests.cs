@@ -136,6 +136,22 @@ public sealed class CameraMonitorTests
     }
 
     [Fact]
+    public void ScaryBreath_CountsFromTheReturn_WhenTheViewIsLeftAndShownAgain()
+    {
+        var f = Running();
+        f.Cc.Cam(0);
+        f.StepSeconds(4f);
+        f.Cc.Cam(NightFixture.Office);
+        f.Cc.Cam(0);
+
+        f.StepSeconds(4.5f);
+        Assert.Equal(0, f.Audio.Count(f.Speaker, NightFixture.BreathClip));
+        f.StepSeconds(0.7f);
+
+        Assert.Equal(1, f.Audio.Count(f.Speaker, NightFixture.BreathClip));
+    }
+
+    [Fact]
     public void ScaryBreath_DoesNotCountDownWhilePaused()
     {
         var f = Running();

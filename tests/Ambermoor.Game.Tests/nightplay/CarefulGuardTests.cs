@@ -42,6 +42,42 @@ public sealed class CarefulGuardTests
     }
 
     [Theory]
+    // Lanes through the doorway: the one by the outer jamb shows from the desk earliest, even at
+    // night 5's pace; one nearer the inner jamb shows later, in time at night 3's.
+    [InlineData(2.8f, 1)]
+    [InlineData(2.8f, 3)]
+    [InlineData(2.8f, 5)]
+    [InlineData(-2.8f, 5)]
+    [InlineData(2.4f, 3)]
+    [InlineData(-2.4f, 3)]
+    public void AWandererRunningDownAHall_IsShutOutByAGuardWatchingFromTheDesk(float lane, int night)
+    {
+        var run = new NightRun().OpenNight();
+        // A guard who keeps the whole meter back, with the meter below full, never looks down the
+        // halls: once back at the desk it only watches the doorways.
+        var guard = NightRun.AtTheDesk(new CarefulGuard { Reserve = 1f });
+        Assert.True(run.PlayUntil(() => run.Cc.timer > 0, 200, guard), "the guard never started the night");
+        foreach (var s in run.Spawners) s.Object.SetActive(false);
+        run.Cc.energy!.FillAmount = 0.9f;
+        Assert.True(run.PlayUntil(() => run.Cc.activCam == run.Cc.OfficeView, 200, guard), "the guard never came back to the desk");
+        run.Cc.gameMode = night;
+        var wanderer = Scenes.FindOfType<Enemy>()!;
+        // From the hall's far end straight at the office, unseen until the desk's view through the doorway shows it.
+        var start = new Vector3(lane, 1.0f, -13f);
+        wanderer.Transform.Position = start;
+        wanderer.Transform.LookAt(start - Vector3.UnitZ);
+        wanderer.distanceP = Vector3.Distance(start, run.Cc.cam[0].Transform.Position);
+
+        bool DoorShut() => lane > 0 ? run.Cc.closeL : run.Cc.closeR;
+
+        run.PlayUntil(() => wanderer.gOver || DoorShut(), 600, guard);
+        run.PlayUntil(() => wanderer.gOver, 120, guard);
+
+        Assert.False(wanderer.gOver, $"it got in at night {night}");
+        Assert.True(DoorShut(), "the door it came at was never shut");
+    }
+
+    [Theory]
     [InlineData(-23f, true)]    // by the door, in the stretch the office light reaches
     [InlineData(-20f, false)]   // in the near half of the hall, where a performer would keep the door shut
     public void ADoorShutOnTheWanderer_StaysShutOnlyWhileTheHallCameraShowsItByTheDoor(float z, bool staysShut)

@@ -166,6 +166,22 @@ public sealed class NightScreensTests
     }
 
     [Fact]
+    public void TheSurvivedCard_SpeaksTheLanguageChosenDuringTheNight()
+    {
+        var run = new NightRun().OpenNight();
+        run.StartNight();
+        run.Host.Step(30);
+        Texts.Choose(Languages.RU);
+        string expected = Texts.Format("screens.night_survived", 1);
+        run.Cc.WinCheat();
+        Assert.True(run.PlayUntil(() => run.Runtime.Time.Scale == 0f, 10));
+        run.Host.Step();
+
+        Assert.NotEqual("NIGHT 1 SURVIVED", expected);
+        Assert.Equal(expected, Scenes.Find("Night Survived")!.Transform.FindChild("Line")!.Object.GetComponent<UiText>()!.Text);
+    }
+
+    [Fact]
     public void FirstNight_ListsTheControls_UntilEachIsUsed_ThenNeverAgain()
     {
         var run = new NightRun().OpenNight();

@@ -148,8 +148,8 @@ public sealed class CarefulGuard : GuardPolicy
 
     /// <summary>
     /// Whether the hall behind a shut door is unsafe to open on: a performer in its near half, or
-    /// the wanderer in its end. The light does not send the wanderer back, and from the desk it is
-    /// seen coming through the doorway in time, so only a wanderer right by the door keeps it shut.
+    /// the wanderer in its end. The light does not send the wanderer back, and further up the hall it
+    /// shows through the doorway from the desk, so only a wanderer right by the door keeps it shut.
     /// </summary>
     private static bool Lurks(GuardDesk desk, Room hall)
     {

@@ -31,12 +31,12 @@ public static class NightBench
               frames per second:       {NightFrames / first.Seconds:F0}
               time per frame:          {first.Seconds * 1e6 / NightFrames:F1} us
               with the guard's turns:  {first.WithGuard:F3} s
-              allocated per frame:     {first.BytesPerFrame:F1} bytes over the last {NightFrames - SettleFrames} frames (goal: 0)
-              the guard's turns:       {first.GuardBytesPerFrame:F1} bytes a frame besides
+              allocated per frame:     {first.BytesPerFrame:F2} bytes over the last {NightFrames - SettleFrames} frames, {first.BytesPerFrame * (NightFrames - SettleFrames):F0} bytes in all (goal: 0)
+              the guard's turns:       {first.GuardBytesPerFrame:F2} bytes a frame besides, {first.GuardBytesPerFrame * (NightFrames - SettleFrames):F0} in all
               collections (gen 0/1/2): {first.Collections[0]}/{first.Collections[1]}/{first.Collections[2]} (the guard's garbage included)
             The same night again in this process, its code already compiled: {again.Outcome}
               game loop, whole night:  {again.Seconds:F3} s ({NightFrames / again.Seconds:F0} frames per second)
-              allocated per frame:     {again.BytesPerFrame:F1} bytes, the guard's turns {again.GuardBytesPerFrame:F1} besides
+              allocated per frame:     {again.BytesPerFrame:F2} bytes ({again.BytesPerFrame * (NightFrames - SettleFrames):F0} in all), the guard's turns {again.GuardBytesPerFrame:F2} besides ({again.GuardBytesPerFrame * (NightFrames - SettleFrames):F0} in all)
             """));
         return 0;
     }

@@ -61,6 +61,7 @@ public sealed class SceneManager
         runtime.Lifecycle.RunBatch(scene.Build);
         runtime.Render.OnSceneLoaded(runtime.Objects.All);
         runtime.Audio.OnSceneLoaded(runtime.Objects.All);
+        runtime.Navigation.OnSceneLoaded(runtime.Objects.All);
     }
 
     internal void FlushPending()

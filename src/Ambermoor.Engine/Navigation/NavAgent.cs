@@ -14,6 +14,8 @@ public sealed class NavAgent : Component
     private const float TeleportTolerance = 0.01f;
 
     private List<Vector3> path = new();
+
+    internal void ReservePath(int corners) => path.EnsureCapacity(corners);
     private int corner;
     private int plannedVersion;
     private Vector3 lastPosition;

@@ -99,6 +99,17 @@ public sealed class NavigationWorld
 
     internal void OnSceneUnloaded() => bakeDirty = true;
 
+    /// <summary>Corners a path of the scene's agents has room for from the load, switched on or not.</summary>
+    public const int PathCorners = 16;
+
+    /// <summary>Gives every agent of the new scene room for its path, so one that first walks in the middle of a night grows nothing.</summary>
+    internal void OnSceneLoaded(IReadOnlyList<SceneObject> objects)
+    {
+        for (int i = 0; i < objects.Count; i++)
+            foreach (var c in objects[i].ComponentList)
+                if (c is NavAgent agent) agent.ReservePath(PathCorners);
+    }
+
     private bool AreasMoved()
     {
         if (bakedAreas.Count != areas.Count) return true;

@@ -44,8 +44,6 @@ public sealed partial class botcontroller : Behaviour, IFrameUpdate, ITriggerLis
     {
         cc = Scenes.FindOfType<ControlCam>();
         agent = GetComponent<NavAgent>();
-        // Every zone's list is made now, so changing zone in the night makes none while its points stay.
-        for (int zone = 0; zone < WPzone.Length; zone++) ZoneWaypoints(zone);
         WP = ZoneWaypoints(CurZone);
         if (WP.Length > 0) CurrWP = WP[Rng.Range(0, WP.Length)];
     }
@@ -112,18 +110,14 @@ public sealed partial class botcontroller : Behaviour, IFrameUpdate, ITriggerLis
         _ => false,
     };
 
-    // The last list each zone gave, handed out again while the zone's points stay the same.
-    private Transform[]?[] zonePoints = Array.Empty<Transform[]?>();
+    // Without a night controller (a bare patrol) the animatronic keeps its own.
+    private ZoneLists? ownZones;
 
-    private Transform[] ZoneWaypoints(int zone)
-    {
-        if (zone < 0 || zone >= WPzone.Length) return Array.Empty<Transform>();
-        if (zonePoints.Length != WPzone.Length) zonePoints = new Transform[]?[WPzone.Length];
-        return zonePoints[zone] = Waypoints.Of(WPzone[zone], zonePoints[zone]);
-    }
+    private Transform[] ZoneWaypoints(int zone) =>
+        zone >= 0 && zone < WPzone.Length ? (cc?.Zones ?? (ownZones ??= new ZoneLists())).Of(WPzone[zone]) : Array.Empty<Transform>();
 
-    // A copy keeps lists of its own zones, not the original's.
-    protected override void OnCloned() => zonePoints = Array.Empty<Transform[]?>();
+    // A copy keeps lists of its own, not the original's.
+    protected override void OnCloned() => ownZones = null;
 
     private void Halt()
     {

@@ -18,6 +18,8 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     public List<SceneObject> enemy = new();
     public List<SceneObject?> botspawn = new();
     public List<Vector3> enemyPos = new();
+    /// <summary>The performers' zone lists, made as the night comes up: performers are let out during the night.</summary>
+    public readonly ZoneLists Zones = new();
     internal List<float> _cameraNoisedStarts = Enumerable.Repeat(-11.0f, MaxViews).ToList();
     public List<SceneObject> cam = new();
     public CameraBehaviour? ActiveCamera;
@@ -93,6 +95,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
         if (Hardcore && deltaEnergyHardcore > 0f) deltaEnergy = deltaEnergyHardcore;
         // A scene with more views than planned still gets a noise start for each.
         while (_cameraNoisedStarts.Count < cam.Count) _cameraNoisedStarts.Add(-11.0f);
+        Zones.Prepare(enemy);
     }
 
     public void StartGame()

@@ -8,6 +8,10 @@ public readonly record struct EffectCopy(Colour Colour, Vector2 Distance);
 /// <summary>How the interface draws shadow and outline effects, shared by its elements and the dialog plate.</summary>
 public static class EffectCopies
 {
+    /// <summary>The copy a live effect of a drawn element makes, in window pixels; null for none. An effect fades with its element.</summary>
+    public static EffectCopy? For(UiEffect? effect, in UiDrawItem item) =>
+        effect is { IsLive: true } e ? new EffectCopy(e.Colour.WithAlpha(e.Colour.A * item.Colour.A), e.Distance * item.Scale) : null;
+
     /// <summary>Draws the shadow copy, the four diagonal outline copies, then the thing itself in <paramref name="colour"/>.</summary>
     public static void Draw(EffectCopy? shadow, EffectCopy? outline, Colour colour, Action<Vector2, Colour> draw)
     {

@@ -14,6 +14,11 @@ public sealed class UiRenderer : IDisposable
     private readonly SpriteTextures sprites = new();
     private readonly List<Vector2> pie = new();
     private readonly List<float> widths = new();
+
+    /// <summary>How many windows' worth of images a steady list covers before it is shown as one picture.</summary>
+    private const float PictureCover = 1.5f;
+    private readonly SteadyDrawList steady = new();
+    private readonly UiPicture picture = new();
     private int sceneLoads = -1;
 
     public UiRenderer(Logger log) => fonts = new FontLibrary(log);
@@ -25,9 +30,31 @@ public sealed class UiRenderer : IDisposable
             layout.Clear();
             sceneLoads = runtime.Scenes.LoadCount;
         }
+        var list = runtime.Ui.DrawList;
+        // A panel that looks as last frame's is shown as one picture of it: its texts and their
+        // shadow and outline copies are thousands of small pieces for a software renderer, and
+        // its images and their copies paint the window over more than once.
+        bool same = steady.Same(list);
+        if (same && steady.CoveredPixels > PictureCover * Raylib.GetScreenWidth() * Raylib.GetScreenHeight())
+        {
+            if (picture.BeginRedraw())
+            {
+                DrawItems(list);
+                picture.EndRedraw();
+            }
+            picture.Show();
+        }
+        else
+        {
+            picture.Forget();
+            DrawItems(list);
+        }
+    }
+
+    private void DrawItems(IReadOnlyList<UiDrawItem> list)
+    {
         // Radial fills may wind either way.
         Rlgl.DisableBackfaceCulling();
-        var list = runtime.Ui.DrawList;
         for (int i = 0; i < list.Count; i++)
         {
             var item = list[i];
@@ -45,11 +72,7 @@ public sealed class UiRenderer : IDisposable
     }
 
     private static void DrawWithEffects(in UiDrawItem item, Action<Vector2, Colour> draw) =>
-        EffectCopies.Draw(Copy(item.Shadow, item), Copy(item.Outline, item), item.Colour, draw);
-
-    // An effect fades with the element it belongs to.
-    private static EffectCopy? Copy(UiEffect? effect, in UiDrawItem item) =>
-        effect is { IsLive: true } e ? new EffectCopy(e.Colour.WithAlpha(e.Colour.A * item.Colour.A), e.Distance * item.Scale) : null;
+        EffectCopies.Draw(EffectCopies.For(item.Shadow, item), EffectCopies.For(item.Outline, item), item.Colour, draw);
 
     /// <summary>
     /// An opaque plain rectangle hides all but a ring of its outline copies, so only the ring is
@@ -58,10 +81,10 @@ public sealed class UiRenderer : IDisposable
     private static bool DrawSolid(UiImage image, in UiDrawItem item)
     {
         if (image.Sprite is not null || image.FillMethod == UiFillMethod.Radial360 || item.Colour.A < 1f) return false;
-        if (Copy(item.Outline, item) is not { } outline) return false;
+        if (EffectCopies.For(item.Outline, item) is not { } outline) return false;
         var filled = image.FilledRect(image.ContentRect(item.Rect));
         if (!EffectCopies.FitsRing(filled, outline)) return false;
-        if (Copy(item.Shadow, item) is { } shadow) Fill(filled with { X = filled.X + shadow.Distance.X, Y = filled.Y + shadow.Distance.Y }, shadow.Colour);
+        if (EffectCopies.For(item.Shadow, item) is { } shadow) Fill(filled with { X = filled.X + shadow.Distance.X, Y = filled.Y + shadow.Distance.Y }, shadow.Colour);
         EffectCopies.Ring(filled, outline, Fill);
         Fill(filled, item.Colour);
         return true;
@@ -146,5 +169,6 @@ public sealed class UiRenderer : IDisposable
     {
         fonts.Dispose();
         sprites.Dispose();
+        picture.Dispose();
     }
 }

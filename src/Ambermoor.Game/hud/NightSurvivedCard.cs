@@ -21,8 +21,15 @@ public sealed class NightSurvivedCard : Behaviour, IFrameUpdate
 
     public bool Showing => left > 0f;
 
-    // The lines are written as the scene comes up, not at 8:00.
-    protected override void SetUp() => lines.For(1);
+    // The lines are written, and the card's texts made (they take their style as they are first made), as
+    // the scene comes up rather than at 8:00; shown and hidden again within the set-up, the card is never drawn.
+    protected override void SetUp()
+    {
+        lines.For(1);
+        if (card is not { ActiveSelf: false }) return;
+        card.SetActive(true);
+        card.SetActive(false);
+    }
 
     protected override void OnEnabled()
     {

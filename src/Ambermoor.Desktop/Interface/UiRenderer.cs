@@ -13,6 +13,7 @@ public sealed class UiRenderer : IDisposable
     private readonly TextLayout layout = new();
     private readonly SpriteTextures sprites = new();
     private readonly List<Vector2> pie = new();
+    private readonly List<float> widths = new();
     private int sceneLoads = -1;
 
     public UiRenderer(Logger log) => fonts = new FontLibrary(log);
@@ -127,13 +128,15 @@ public sealed class UiRenderer : IDisposable
         float spacing = TextLayout.Spacing(font, pixels);
         float lineHeight = pixels * text.LineSpacing;
         var rect = item.Rect;
+        // Measured once for all the copies.
+        widths.Clear();
+        for (int i = 0; i < lines.Count; i++) widths.Add(Raylib.MeasureTextEx(font, lines[i], pixels, spacing).X);
         DrawWithEffects(item, (offset, colour) =>
         {
             var c = colour.ToRaylib();
             for (int i = 0; i < lines.Count; i++)
             {
-                float width = Raylib.MeasureTextEx(font, lines[i], pixels, spacing).X;
-                var at = TextLayout.LinePosition(text.Alignment, rect, width, lineHeight, i, lines.Count) + offset;
+                var at = TextLayout.LinePosition(text.Alignment, rect, widths[i], lineHeight, i, lines.Count) + offset;
                 Raylib.DrawTextEx(font, lines[i], at, pixels, spacing, c);
             }
         });

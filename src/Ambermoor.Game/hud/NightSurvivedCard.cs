@@ -21,14 +21,11 @@ public sealed class NightSurvivedCard : Behaviour, IFrameUpdate
 
     public bool Showing => left > 0f;
 
-    // The lines are written, and the card's texts made (they take their style as they are first made), as
-    // the scene comes up rather than at 8:00; shown and hidden again within the set-up, the card is never drawn.
+    // The lines are written, and the card made, as the scene comes up rather than at 8:00.
     protected override void SetUp()
     {
         lines.For(1);
-        if (card is not { ActiveSelf: false }) return;
-        card.SetActive(true);
-        card.SetActive(false);
+        HiddenPanels.MakeNow(card);
     }
 
     protected override void OnEnabled()

@@ -12,6 +12,8 @@ public sealed class BatteryNotice : Behaviour, IFrameUpdate
 
     private float left;
 
+    protected override void SetUp() => HiddenPanels.MakeNow(notice);
+
     protected override void OnEnabled()
     {
         if (cc is not null) cc.BatteryGained += Gained;

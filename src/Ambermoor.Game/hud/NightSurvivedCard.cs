@@ -21,8 +21,12 @@ public sealed class NightSurvivedCard : Behaviour, IFrameUpdate
 
     public bool Showing => left > 0f;
 
-    // The lines are written as the scene comes up, not at 8:00.
-    protected override void SetUp() => lines.For(1);
+    // The lines are written, and the card made, as the scene comes up rather than at 8:00.
+    protected override void SetUp()
+    {
+        lines.For(1);
+        HiddenPanels.MakeNow(card);
+    }
 
     protected override void OnEnabled()
     {

@@ -38,15 +38,16 @@ public sealed class LightingShader : IDisposable
 
     // Light data is packed into vec4s: position and 1/range; direction and type (1 spot,
     // 2 directional); colour times intensity; the cone's outer cosine and 1/(inner - outer).
-    // An object's point lamps come first. A software renderer runs every branch and at least one
-    // round of every loop for every pixel, and a round after a loop's last, so the point lamps are
-    // counted out in the program itself, the lamps of other kinds get their own loop, and a frame
-    // lit by point lamps alone is drawn by a program without it.
-    private static string FragmentSource(bool anyKind, bool picture, bool sheen, int points) =>
+    // An object's point lamps come first, then its spot lamps, then its suns. A software renderer
+    // runs every branch and at least one round of every loop for every pixel, and a round after a
+    // loop's last, so each kind is counted out in the program itself.
+    private static string FragmentSource(bool picture, bool sheen, int points, int spots, int suns) =>
         $$"""
         #version 330
         #define OBJECT_LIGHTS {{ObjectLights}}
         #define POINT_LIGHTS {{points}}
+        #define SPOT_END {{points + spots}}
+        #define SUN_END {{points + spots + suns}}
         in vec3 fragPosition;
         in vec3 fragNormal;
         uniform vec4 colDiffuse;
@@ -57,7 +58,6 @@ public sealed class LightingShader : IDisposable
         uniform vec4 lightDirType[OBJECT_LIGHTS];
         uniform vec3 lightColour[OBJECT_LIGHTS];
         uniform vec2 lightCone[OBJECT_LIGHTS];
-        uniform int objectLightCount;
         uniform vec3 fogColour;
         uniform vec2 fogEndScale;
         out vec4 finalColor;
@@ -74,49 +74,48 @@ public sealed class LightingShader : IDisposable
                 float r = clamp(1.0 - dist * lightPosRange[i].w, 0.0, 1.0);
                 lit += lightColour[i] * (max(dot(n, l), 0.0) * (r * r));
             }
-        {{(anyKind ? OtherLights : "")}}
+        {{(spots > 0 ? SpotLights : "")}}
+        {{(suns > 0 ? SunLights : "")}}
             vec3 colour = colDiffuse.rgb * surfaceDetail(fragPosition, n) * lit + emission + surfaceSheen(fragPosition, n, viewPos);
             float f = clamp((fogEndScale.x - distance(viewPos, fragPosition)) * fogEndScale.y, 0.0, 1.0);
             finalColor = vec4(mix(fogColour, colour, f), colDiffuse.a);
         }
         """;
 
-    private const string OtherLights =
+    private const string SpotLights =
         """
-            for (int i = 0; i < OBJECT_LIGHTS; i++)
+            for (int k = POINT_LIGHTS; k < SPOT_END; k++)
             {
-                int k = POINT_LIGHTS + i;
-                if (k >= objectLightCount) break;
-                vec4 dt = lightDirType[k];
-                vec3 l = -dt.xyz;
-                float att = 1.0;
-                if (dt.w < 1.5)
-                {
-                    vec3 d = lightPosRange[k].xyz - fragPosition;
-                    float dist = length(d);
-                    l = d / max(dist, 0.0001);
-                    float r = clamp(1.0 - dist * lightPosRange[k].w, 0.0, 1.0);
-                    float c = clamp((dot(-l, dt.xyz) - lightCone[k].x) * lightCone[k].y, 0.0, 1.0);
-                    att = r * r * (c * c * (3.0 - 2.0 * c));
-                }
+                vec3 d = lightPosRange[k].xyz - fragPosition;
+                float dist = length(d);
+                vec3 l = d / max(dist, 0.0001);
+                float r = clamp(1.0 - dist * lightPosRange[k].w, 0.0, 1.0);
+                float c = clamp((dot(-l, lightDirType[k].xyz) - lightCone[k].x) * lightCone[k].y, 0.0, 1.0);
+                float att = r * r * (c * c * (3.0 - 2.0 * c));
                 lit += lightColour[k] * (max(dot(n, l), 0.0) * att);
             }
+        """;
+
+    private const string SunLights =
+        """
+            for (int k = SPOT_END; k < SUN_END; k++)
+                lit += lightColour[k] * max(dot(n, -lightDirType[k].xyz), 0.0);
         """;
 
     /// <summary>One compiled lighting program, where its uniforms are, and what was last sent to it.</summary>
     private sealed class Program
     {
         public readonly Shader Shader;
-        public readonly int Emission, Ambient, ViewPos, PosRange, DirType, Colour, Cone, LightCount, FogColour, FogEndScale, Surface;
+        public readonly int Emission, Ambient, ViewPos, PosRange, DirType, Colour, Cone, FogColour, FogEndScale, Surface;
         public readonly int[] Sent = new int[ObjectLights];
         public int SentCount;
         public Vector3 SentEmission, SentSurface;
         /// <summary>The frame whose viewer, ambient and fog it holds.</summary>
         public int Frame = -1;
 
-        public Program(bool anyKind, bool picture, bool sheen, int points)
+        public Program(bool picture, bool sheen, int points, int spots, int suns)
         {
-            Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource(anyKind, picture, sheen, points));
+            Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource(picture, sheen, points, spots, suns));
             Emission = Loc("emission");
             Ambient = Loc("ambient");
             ViewPos = Loc("viewPos");
@@ -124,7 +123,6 @@ public sealed class LightingShader : IDisposable
             DirType = Loc("lightDirType");
             Colour = Loc("lightColour");
             Cone = Loc("lightCone");
-            LightCount = Loc("objectLightCount");
             FogColour = Loc("fogColour");
             FogEndScale = Loc("fogEndScale");
             Surface = Loc("surface");
@@ -139,10 +137,9 @@ public sealed class LightingShader : IDisposable
     private static readonly Vector2 NoFog = new(1e9f, 1f);
 
     /// <summary>Made on first use, by <see cref="Index"/>.</summary>
-    private readonly Program?[] programs = new Program?[2 * 2 * 2 * (ObjectLights + 1)];
+    private readonly Program?[] programs = new Program?[2 * 2 * Kinds * Kinds * Kinds];
     private Program current;
     private int frame;
-    private bool otherKinds;
     private Vector3 frameViewPos, frameAmbient, frameFogColour;
     private Vector2 frameFog;
 
@@ -153,8 +150,8 @@ public sealed class LightingShader : IDisposable
     // What the per-object choice needs, kept from the frame's packing.
     private readonly float[] ranges = new float[FrameLights];
     private readonly float[] strengths = new float[FrameLights];
-    private readonly bool[] directional = new bool[FrameLights];
-    private readonly bool[] point = new bool[FrameLights];
+    private readonly LightType[] kinds = new LightType[FrameLights];
+    private readonly float[] sinOuter = new float[FrameLights];
     private readonly int[] chosen = new int[ObjectLights];
     private readonly float[] chosenWeight = new float[ObjectLights];
     // The chosen lights' data as the shader takes it, and what was last sent.
@@ -166,17 +163,20 @@ public sealed class LightingShader : IDisposable
 
     public LightingShader()
     {
-        current = Get(false, false, false, 0);
+        current = Get(false, false, 0, 0, 0);
     }
 
     /// <summary>False when the GPU refused our shader and raylib fell back to its plain one (no lights, no fog).</summary>
-    public bool Compiled => Get(true, true, true, 0).Compiled && Get(false, false, false, ObjectLights).Compiled;
+    public bool Compiled => Get(true, true, 1, 1, 1).Compiled && Get(false, false, ObjectLights, 0, 0).Compiled;
 
-    private static int Index(bool anyKind, bool picture, bool sheen, int points) =>
-        (((anyKind ? 1 : 0) * 2 + (picture ? 1 : 0)) * 2 + (sheen ? 1 : 0)) * (ObjectLights + 1) + points;
+    /// <summary>How many lamps of one kind an object may have, none included.</summary>
+    private const int Kinds = ObjectLights + 1;
 
-    private Program Get(bool anyKind, bool picture, bool sheen, int points) =>
-        programs[Index(anyKind, picture, sheen, points)] ??= new Program(anyKind, picture, sheen, points);
+    private static int Index(bool picture, bool sheen, int points, int spots, int suns) =>
+        ((((picture ? 1 : 0) * 2 + (sheen ? 1 : 0)) * Kinds + points) * Kinds + spots) * Kinds + suns;
+
+    private Program Get(bool picture, bool sheen, int points, int spots, int suns) =>
+        programs[Index(picture, sheen, points, spots, suns)] ??= new Program(picture, sheen, points, spots, suns);
 
     /// <summary>
     /// Sets the per-frame uniforms: viewer, ambient and fog, and takes the frame's lights
@@ -185,13 +185,7 @@ public sealed class LightingShader : IDisposable
     public void BeginFrame(Vector3 viewPos, RenderWorld world, IReadOnlyList<Light> lights)
     {
         lightCount = Math.Min(lights.Count, FrameLights);
-        bool onlyPoints = true;
-        for (int i = 0; i < lightCount; i++)
-        {
-            Pack(i, lights[i]);
-            onlyPoints &= point[i];
-        }
-        otherKinds = !onlyPoints;
+        for (int i = 0; i < lightCount; i++) Pack(i, lights[i]);
         frameViewPos = viewPos;
         frameAmbient = Rgb(world.Ambient);
         frameFogColour = Rgb(world.FogColour);
@@ -212,11 +206,13 @@ public sealed class LightingShader : IDisposable
         for (int i = 0; i < lightCount; i++)
         {
             float weight;
-            if (directional[i]) weight = strengths[i];
+            if (kinds[i] == LightType.Directional) weight = strengths[i];
             else
             {
-                float d = Vector3.Distance(new Vector3(posRange[i].X, posRange[i].Y, posRange[i].Z), centre);
+                var apex = new Vector3(posRange[i].X, posRange[i].Y, posRange[i].Z);
+                float d = Vector3.Distance(apex, centre);
                 if (d >= ranges[i] + radius) continue;
+                if (kinds[i] == LightType.Spot && OutsideCone(i, apex, centre, radius, d)) continue;
                 float k = 1f - MathF.Max(d - radius, 0f) / ranges[i];
                 weight = strengths[i] * k * k;
             }
@@ -229,15 +225,10 @@ public sealed class LightingShader : IDisposable
             }
             if (at < ObjectLights) { chosen[at] = i; chosenWeight[at] = weight; }
         }
-        // The shader takes the point lamps first.
-        int points = 0;
-        for (int k = 0; k < count; k++)
-        {
-            if (!point[chosen[k]]) continue;
-            (chosen[points], chosen[k]) = (chosen[k], chosen[points]);
-            points++;
-        }
-        var p = Get(otherKinds, surface.X > 0f, surface.Z > 0f, points);
+        // The shader takes the point lamps first, then the spots, then the suns.
+        int points = Gather(0, count, LightType.Point);
+        int spots = Gather(points, count, LightType.Spot) - points;
+        var p = Get(surface.X > 0f, surface.Z > 0f, points, spots, count - points - spots);
         current = p;
         if (p.Frame != frame)
         {
@@ -260,12 +251,37 @@ public sealed class LightingShader : IDisposable
         return p.Shader;
     }
 
+    /// <summary>Moves the chosen lights of <paramref name="kind"/> from <paramref name="from"/> on to the front of that part, keeping their order; returns where the rest begins.</summary>
+    private int Gather(int from, int count, LightType kind)
+    {
+        int end = from;
+        for (int k = from; k < count; k++)
+        {
+            if (kinds[chosen[k]] != kind) continue;
+            int moved = chosen[k];
+            for (int j = k; j > end; j--) chosen[j] = chosen[j - 1];
+            chosen[end++] = moved;
+        }
+        return end;
+    }
+
+    /// <summary>
+    /// True when a sphere lies wholly outside a spot lamp's cone, where the lamp adds nothing:
+    /// its distance from the cone's side, across the cone's axis, is more than its radius.
+    /// </summary>
+    private bool OutsideCone(int i, Vector3 apex, Vector3 centre, float radius, float distance)
+    {
+        var axis = new Vector3(dirType[i].X, dirType[i].Y, dirType[i].Z);
+        float along = Vector3.Dot(centre - apex, axis);
+        float across = MathF.Sqrt(MathF.Max(distance * distance - along * along, 0f));
+        return across * cones[i].X - along * sinOuter[i] > radius;
+    }
+
     private void SendLights(Program p, int count, int points)
     {
         if (count == p.SentCount && chosen.AsSpan(0, count).SequenceEqual(p.Sent.AsSpan(0, count))) return;
         chosen.AsSpan(0, count).CopyTo(p.Sent);
         p.SentCount = count;
-        Raylib.SetShaderValue(p.Shader, p.LightCount, count, ShaderUniformDataType.Int);
         if (count == 0) return;
         for (int k = 0; k < count; k++)
         {
@@ -300,8 +316,8 @@ public sealed class LightingShader : IDisposable
         cones[i] = new Vector2(cosOuter, 1f / MathF.Max(cosInner - cosOuter, 0.0001f));
         ranges[i] = range;
         strengths[i] = MathF.Max(colour.X, MathF.Max(colour.Y, colour.Z));
-        directional[i] = light.Type == LightType.Directional;
-        point[i] = light.Type == LightType.Point;
+        sinOuter[i] = MathF.Sin(half);
+        kinds[i] = light.Type;
     }
 
     public void SetEmission(Colour emission)

@@ -212,7 +212,7 @@ public sealed class LightingShader : IDisposable
                 var apex = new Vector3(posRange[i].X, posRange[i].Y, posRange[i].Z);
                 float d = Vector3.Distance(apex, centre);
                 if (d >= ranges[i] + radius) continue;
-                if (kinds[i] == LightType.Spot && OutsideCone(i, apex, centre, radius, d)) continue;
+                if (kinds[i] == LightType.Spot && OutsideCone(i, apex, centre, radius)) continue;
                 float k = 1f - MathF.Max(d - radius, 0f) / ranges[i];
                 weight = strengths[i] * k * k;
             }
@@ -265,17 +265,9 @@ public sealed class LightingShader : IDisposable
         return end;
     }
 
-    /// <summary>
-    /// True when a sphere lies wholly outside a spot lamp's cone, where the lamp adds nothing:
-    /// its distance from the cone's side, across the cone's axis, is more than its radius.
-    /// </summary>
-    private bool OutsideCone(int i, Vector3 apex, Vector3 centre, float radius, float distance)
-    {
-        var axis = new Vector3(dirType[i].X, dirType[i].Y, dirType[i].Z);
-        float along = Vector3.Dot(centre - apex, axis);
-        float across = MathF.Sqrt(MathF.Max(distance * distance - along * along, 0f));
-        return across * cones[i].X - along * sinOuter[i] > radius;
-    }
+    // A spot lamp adds nothing outside its cone.
+    private bool OutsideCone(int i, Vector3 apex, Vector3 centre, float radius) =>
+        SpotCone.Misses(apex, new Vector3(dirType[i].X, dirType[i].Y, dirType[i].Z), cones[i].X, sinOuter[i], centre, radius);
 
     private void SendLights(Program p, int count, int points)
     {

@@ -91,19 +91,7 @@ public sealed unsafe class SurfaceTextures : IDisposable
 
     private static Texture2D Upload(byte[] pixels)
     {
-        Texture2D texture;
-        fixed (byte* data = pixels)
-        {
-            var image = new Image
-            {
-                Data = data,
-                Width = SurfacePatterns.Size,
-                Height = SurfacePatterns.Size,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
+        var texture = RgbaTexture.Upload(pixels, SurfacePatterns.Size, SurfacePatterns.Size);
         // Mipmaps keep far walls from shimmering; one level a pixel keeps the software renderer quick.
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);

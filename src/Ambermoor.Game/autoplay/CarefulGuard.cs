@@ -161,7 +161,7 @@ public sealed class CarefulGuard : GuardPolicy
         {
             var s = seen[i];
             var area = s.Figure.GetComponent<Enemy>() is null ? near : end;
-            if (s.Position.X >= area.MinX && s.Position.X <= area.MaxX && s.Position.Z >= area.MinZ && s.Position.Z <= area.MaxZ) return true;
+            if (area.Holds(s.Position)) return true;
         }
         return false;
     }

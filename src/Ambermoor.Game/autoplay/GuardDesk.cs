@@ -73,8 +73,7 @@ public sealed class GuardDesk
     internal bool SeenInside(Area area)
     {
         foreach (var s in reaction.NoticedList)
-            if (!s.CloseUp && s.Position.X >= area.MinX && s.Position.X <= area.MaxX && s.Position.Z >= area.MinZ && s.Position.Z <= area.MaxZ)
-                return true;
+            if (!s.CloseUp && area.Holds(s.Position)) return true;
         return false;
     }
 

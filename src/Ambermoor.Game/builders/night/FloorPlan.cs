@@ -8,6 +8,8 @@ internal readonly record struct Area(float MinX, float MaxX, float MinZ, float M
     public Vector3 Centre(float y) => new((MinX + MaxX) / 2f, y, (MinZ + MaxZ) / 2f);
     public Vector3 Size(float height) => new(MaxX - MinX, height, MaxZ - MinZ);
     public Area Inset(float d) => new(MinX + d, MaxX - d, MinZ + d, MaxZ - d);
+    /// <summary>Whether a point stands over this floor, edges included; its height does not count.</summary>
+    public bool Holds(Vector3 p) => p.X >= MinX && p.X <= MaxX && p.Z >= MinZ && p.Z <= MaxZ;
 }
 
 /// <summary>A room of the building with the colour and the make of its floor and walls.</summary>

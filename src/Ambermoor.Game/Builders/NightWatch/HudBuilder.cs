@@ -1,0 +1,240 @@
+using System.Numerics;
+using static Ambermoor.Game.Ui.MenuWidgets;
+
+namespace Ambermoor.Game.Builders.NightWatch;
+
+/// <summary>What the night's interface hands to the controller and the game state manager.</summary>
+internal sealed record NightHud(
+    SceneObject Plan, UiImage Energy, UiText Clock, UiText Batteries, SceneObject Battery, SceneObject StartButton,
+    SceneObject LeftDoor, SceneObject RightDoor, SceneObject WhiteNoise, SceneObject Win, SceneObject Lose,
+    SceneObject PauseScreen, SceneObject PauseButton);
+
+/// <summary>
+/// The guard's interface: power and batteries top left, the clock top right, the camera caption at
+/// the top, a map of the building with a button per camera bottom right, light and doors at the
+/// sides, and the start, pause, win and lose screens.
+/// </summary>
+internal static class HudBuilder
+{
+    private static readonly Colour Glass = new(0.05f, 0.04f, 0.04f, 0.72f);
+    private static readonly Colour MapRoom = new(0.55f, 0.42f, 0.25f, 0.28f);
+    private static readonly Vector2 MapSize = new(190, 244);
+    private const float MapScale = 5.5f;
+    /// <summary>Bottom margin that keeps controls clear of the advert banner.</summary>
+    private const float BannerRoom = 104f;
+
+    public static NightHud Build(ControlCam cc, GameManager gm, PauseToggle pause)
+    {
+        var noiseCanvas = new SceneObject("Noise Canvas");
+        noiseCanvas.Add<UiCanvas>(c => c.SortOrder = -1);
+        var whiteNoise = WhiteNoise(noiseCanvas);
+
+        var hud = new SceneObject("HUD");
+        hud.Add<UiCanvas>();
+        var plan = Box("Plan", hud, UiRect.Fill());
+
+        var (energy, battery) = PowerPanel(plan);
+        var batteries = BatteryPanel(plan, cc);
+        var clock = ClockPanel(plan);
+        CameraFeed(plan, Map(plan, cc));
+        var light = TextButton("Light Button", plan, UiRect.At(UiAnchor.BottomLeft, new(24, -BannerRoom), new(170, 58)), Texts.Key("hud.light"), cc.light, TextStyleType.Button).Object;
+        var left = TextButton("Left Door Button", plan, UiRect.At(UiAnchor.Left, new(24, -60), new(150, 80)), Texts.Key("hud.left_door"), cc.openDoorL, TextStyleType.Button).Object;
+        var right = TextButton("Right Door Button", plan, UiRect.At(UiAnchor.Right, new(-24, -60), new(150, 80)), Texts.Key("hud.right_door"), cc.openDoorR, TextStyleType.Button).Object;
+        plan.Add<ControlStates>(s =>
+        {
+            s.leftDoor = StateBadge(left, UiAnchor.Bottom, new(0, 4), UiAnchor.Top);
+            s.rightDoor = StateBadge(right, UiAnchor.Bottom, new(0, 4), UiAnchor.Top);
+            s.lightState = StateBadge(light, UiAnchor.Top, new(0, -4), UiAnchor.Bottom);
+        });
+        var pauseButton = TextButton("Pause Button", plan, UiRect.At(UiAnchor.Top, new(330, 18), new(64, 44)), "II", pause.Pause, TextStyleType.Button).Object;
+
+        var startHolder = Box("Start Holder", hud, UiRect.Fill());
+        var start = StartButton(startHolder, cc, clock);
+        SurvivedCard(hud, cc, startHolder);
+        ControlsHint(hud, cc);
+        var pauseScreen = PauseScreen(hud, pause, gm);
+        var win = ResultScreen(hud, "Win Screen", won: true, "8:00", Texts.Key("hud.win_line"), gm);
+        var lose = ResultScreen(hud, "Lose Screen", won: false, Texts.Key("hud.lose_title"), Texts.Key("hud.lose_line"), gm);
+
+        return new NightHud(plan, energy, clock, batteries, battery, start, left, right, whiteNoise, win, lose, pauseScreen, pauseButton);
+    }
+
+    /// <summary>A line beside a control saying what state it is in; it shows and hides with the control.</summary>
+    private static UiText StateBadge(SceneObject control, Vector2 anchor, Vector2 offset, Vector2 pivot) =>
+        Label("State", control, UiRect.At(anchor, offset, new(150, 26), pivot), "", TextStyleType.Button, bold: true);
+
+    /// <summary>The lost-signal caption; the window paints the moving static under it while it shows.</summary>
+    private static SceneObject WhiteNoise(SceneObject canvas)
+    {
+        var overlay = Box("White Noise", canvas, UiRect.Fill(), active: false);
+        Label("Caption", overlay, UiRect.At(UiAnchor.Centre, Vector2.Zero, new(600, 60)), Texts.Key("hud.signal_lost"), TextStyleType.BigContent, bold: true);
+        return overlay;
+    }
+
+    private static (UiImage, SceneObject) PowerPanel(SceneObject plan)
+    {
+        var panel = Box("Power", plan, UiRect.At(UiAnchor.TopLeft, new(20, 18), new(320, 84)), Glass);
+        Label("Title", panel, UiRect.At(UiAnchor.TopLeft, new(14, 8), new(120, 26)), Texts.Key("hud.power"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);
+        var percent = Label("Percent", panel, UiRect.At(UiAnchor.TopRight, new(-14, 8), new(100, 26)), "100%", TextStyleType.Text, UiAlignment.Right, bold: true);
+        var frame = Box("Bar", panel, UiRect.At(UiAnchor.BottomLeft, new(14, -12), new(292, 26)), Colour.Rgb(30, 24, 20));
+        var fillObj = Box("Energy", frame, UiRect.Fill(3));
+        var fill = fillObj.Add<UiImage>(i =>
+        {
+            i.FillMethod = UiFillMethod.Horizontal;
+            i.FillAmount = 1f;
+            i.RaycastTarget = false;
+        });
+        panel.Add<EnergyReadout>(r => { r.meter = fill; r.percent = percent; });
+        var bonus = Label("Battery Bonus", plan, UiRect.At(UiAnchor.TopLeft, new(350, 60), new(90, 30)), "+10%", TextStyleType.TitleContent, UiAlignment.Left, bold: true);
+        bonus.Object.SetActive(false);
+        bonus.Object.Add<enegryInfo>();
+        return (fill, bonus.Object);
+    }
+
+    private static UiText BatteryPanel(SceneObject plan, ControlCam cc)
+    {
+        var panel = Box("Batteries", plan, UiRect.At(UiAnchor.TopLeft, new(20, 110), new(320, 56)), Glass);
+        Label("Title", panel, UiRect.At(UiAnchor.Left, new(14, 0), new(140, 30)), Texts.Key("hud.batteries"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);
+        var count = Label("Count", panel, UiRect.At(UiAnchor.Left, new(130, 0), new(60, 30)), "0/5", TextStyleType.Text, UiAlignment.Left, bold: true);
+        TextButton("Battery Button", panel, UiRect.At(UiAnchor.Right, new(-8, 0), new(120, 40)), Texts.Key("hud.use_battery"), cc.InsertBattary, TextStyleType.Button);
+        var gained = Label("Battery Gained", plan, UiRect.At(UiAnchor.TopLeft, new(24, 172), new(320, 30)), Texts.Key("hud.battery_gained"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);
+        gained.Object.SetActive(false);
+        plan.Add<BatteryNotice>(n => { n.cc = cc; n.notice = gained.Object; });
+        return count;
+    }
+
+    private static UiText ClockPanel(SceneObject plan)
+    {
+        var panel = Box("Clock", plan, UiRect.At(UiAnchor.TopRight, new(-20, 18), new(200, 110)), Glass);
+        var clock = Label("Time", panel, UiRect.At(UiAnchor.Top, new(0, 6), new(190, 56)), "0:00", TextStyleType.BigContent, bold: true);
+        var night = Label("Night", panel, UiRect.At(UiAnchor.Bottom, new(0, -30), new(190, 26)), Texts.Format("hud.night", 1), TextStyleType.TitleContent, bold: true);
+        var badge = Label("Hardcore", panel, UiRect.At(UiAnchor.Bottom, new(0, -6), new(190, 22)), Texts.Key("hud.hardcore"), TextStyleType.TitleContent, bold: true);
+        panel.Add<NightLabels>(n => { n.nightText = night; n.hardcoreBadge = badge.Object; });
+        return clock;
+    }
+
+    private static void CameraFeed(SceneObject plan, UiOutline?[] marks)
+    {
+        var feed = Box("Camera Feed", plan, UiRect.At(UiAnchor.Top, new(0, 18), new(460, 44)), Glass, active: false);
+        var rec = Box("Record", feed, UiRect.At(UiAnchor.Left, new(16, 0), new(16, 16)), Colour.Rgb(220, 30, 30));
+        var label = Label("Caption", feed, UiRect.Fill(), "", TextStyleType.Text, bold: true);
+        plan.Add<CameraFeedLabel>(f =>
+        {
+            f.feed = feed;
+            f.label = label;
+            f.recordMark = rec;
+            f.mapMarks = marks;
+            f.captions = CameraLayout.Cameras.Select(c => Texts.Get(c.Label)).ToArray();
+        });
+    }
+
+    /// <summary>The building seen from above, north up, with a button on each camera and one on the office.</summary>
+    private static UiOutline?[] Map(SceneObject plan, ControlCam cc)
+    {
+        var map = Box("Map", plan, UiRect.At(UiAnchor.BottomRight, new(-20, -BannerRoom), MapSize), Glass);
+        var marks = new UiOutline?[CameraLayout.Cameras.Length];
+        foreach (var room in FloorPlan.Rooms)
+        {
+            var a = room.Area;
+            var min = MapPoint(a.MaxX, a.MaxZ);
+            var max = MapPoint(a.MinX, a.MinZ);
+            Box(room.Name, map, new UiRect { AnchorMin = UiAnchor.TopLeft, AnchorMax = UiAnchor.TopLeft, OffsetMin = min, OffsetMax = max }, MapRoom);
+        }
+        for (int i = 0; i < CameraLayout.Cameras.Length; i++)
+        {
+            int view = i;
+            var centre = CameraLayout.Cameras[i].Room.Area.Centre(0);
+            var at = MapPoint(centre.X, centre.Z);
+            marks[i] = TextButton($"Cam {i + 1}", map, UiRect.At(UiAnchor.TopLeft, at, new(26, 22), UiAnchor.Centre), $"{i + 1}", () => cc.Cam(view), TextStyleType.Button)
+                .Object.GetComponent<UiOutline>();
+        }
+        var office = FloorPlan.Office.Area;
+        TextButton("Office Button", map, UiRect.At(UiAnchor.TopLeft, MapPoint((office.MinX + office.MaxX) / 2, (office.MinZ + office.MaxZ) / 2), new(84, 26), UiAnchor.Centre),
+            Texts.Key("hud.office"), () => cc.Cam(cc.OfficeView), TextStyleType.Button);
+        Label("Title", map, UiRect.At(UiAnchor.TopLeft, new(8, 4), new(120, 20)), Texts.Key("hud.cameras"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);
+        return marks;
+    }
+
+    // North (+Z) up and west (+X) left, as the guard sees it facing the doors.
+    private static Vector2 MapPoint(float x, float z) => new(MapSize.X / 2 - x * MapScale, 14 + (9 - z) * MapScale);
+
+    private static SceneObject StartButton(SceneObject hud, ControlCam cc, UiText clock)
+    {
+        var button = TextButton("Start Button", hud, UiRect.At(UiAnchor.Centre, new(0, 40), new(360, 90)), Texts.Format("hud.start_night", 1), cc.StartGame);
+        var label = button.Object.GetComponentInChildren<UiText>()!;
+        button.Object.Add<NightLabels>(n => { n.startText = label; n.clockText = clock; });
+        var offer = hud.Add<RewardedBattery>(r => r.cc = cc);
+        offer.button = TextButton("Battery Offer Button", hud, UiRect.At(UiAnchor.Centre, new(0, 150), new(420, 56)), Texts.Key("hud.battery_offer"), offer.Watch, TextStyleType.Button).Object;
+        offer.button.SetActive(false);
+        return button.Object;
+    }
+
+    /// <summary>
+    /// Resume, restart and menu on the left, the volume below them, every key on the right. The buttons
+    /// sit left of where the menu's column and the night's start button come up, so a double click
+    /// on MAIN MENU or RESTART NIGHT cannot go on to press those.
+    /// </summary>
+    private static SceneObject PauseScreen(SceneObject hud, PauseToggle pause, GameManager gm)
+    {
+        var screen = Box("Pause Screen", hud, UiRect.Fill(), new Colour(0, 0, 0, 0.82f), active: false);
+        Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -250), new(600, 90)), Texts.Key("hud.paused"), TextStyleType.TitleBig, bold: true);
+        TextButton("Resume Button", screen, UiRect.At(UiAnchor.Centre, new(-380, -130), new(280, 60)), Texts.Key("hud.resume"), pause.Resume);
+        TextButton("Restart Night Button", screen, UiRect.At(UiAnchor.Centre, new(-380, -50), new(280, 60)), Texts.Key("screens.paused_restart"), gm.LevelRestart);
+        TextButton("Pause Menu Button", screen, UiRect.At(UiAnchor.Centre, new(-380, 30), new(280, 60)), Texts.Key("hud.main_menu"), gm.LoadMenu);
+        SettingsWidgets.VolumeRow("Pause Volume", screen, UiRect.At(UiAnchor.Centre, new(-220, 120), new(560, 44)));
+        SettingsWidgets.KeyHelp("Pause Keys", screen, UiRect.At(UiAnchor.Centre, new(280, -10), new(420, SettingsWidgets.KeyHelpHeight)));
+        return screen;
+    }
+
+    /// <summary>The card of 8:00: a band across the middle with the clock and the night survived.</summary>
+    private static void SurvivedCard(SceneObject hud, ControlCam cc, SceneObject startHolder)
+    {
+        var card = Box("Night Survived", hud, UiRect.Stretch(UiAnchor.Left, UiAnchor.Right, new(0, -130), new(0, 130)), new Colour(0.03f, 0.02f, 0.01f, 0.97f), active: false);
+        Label("Clock", card, UiRect.At(UiAnchor.Centre, new(0, -40), new(600, 120)), "8:00", TextStyleType.TitleBig, bold: true);
+        var line = Label("Line", card, UiRect.At(UiAnchor.Centre, new(0, 70), new(900, 50)), "", TextStyleType.BigContent, bold: true);
+        hud.Add<NightSurvivedCard>(c =>
+        {
+            c.cc = cc;
+            c.card = card;
+            c.line = line;
+            c.startHolder = startHolder;
+            c.speaker = hud.Add<AudioSource>();
+            c.chime = GameSounds.NightSurvived;
+        });
+    }
+
+    /// <summary>The first night's list of controls, bottom centre, clear of the light button and the map.</summary>
+    private static void ControlsHint(SceneObject hud, ControlCam cc)
+    {
+        var panel = Box("Controls Hint", hud, UiRect.At(UiAnchor.Bottom, new(0, -BannerRoom), new(520, 150)), Glass, active: false);
+        panel.GetComponent<UiImage>()!.RaycastTarget = false;
+        Label("Heading", panel, UiRect.At(UiAnchor.Top, new(0, 6), new(500, 26)), Texts.Key("screens.first_night"), TextStyleType.TitleContent, bold: true);
+        SceneObject Line(string name, int row, string key) =>
+            Label(name, panel, UiRect.At(UiAnchor.TopLeft, new(24, 36 + row * 27), new(480, 26)), Texts.Key(key), TextStyleType.Text, UiAlignment.Left).Object;
+        var camera = Line("Hint Camera", 0, "screens.hint_camera");
+        var office = Line("Hint Office", 1, "screens.hint_office");
+        var door = Line("Hint Door", 2, "screens.hint_door");
+        var light = Line("Hint Light", 3, "screens.hint_light");
+        hud.Add<ControlsHint>(h =>
+        {
+            h.cc = cc;
+            h.panel = panel;
+            h.cameraLine = camera;
+            h.officeLine = office;
+            h.doorLine = door;
+            h.lightLine = light;
+        });
+    }
+
+    private static SceneObject ResultScreen(SceneObject hud, string name, bool won, Caption title, Caption line, GameManager gm)
+    {
+        var screen = Box(name, hud, UiRect.Fill(), new Colour(0.02f, 0, 0, won ? 0.82f : 0.9f), active: false);
+        Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -170), new(900, 120)), title, TextStyleType.TitleBig, bold: true);
+        Label("Line", screen, UiRect.At(UiAnchor.Centre, new(0, -80), new(1000, 40)), line, TextStyleType.Text);
+        if (won) Picture(ObjectNames.StarsImage, screen, UiRect.At(UiAnchor.Centre, new(0, 0), new(240, 80)), HudIcons.StarRows[0]);
+        TextButton("Restart Button", screen, UiRect.At(UiAnchor.Centre, new(-170, 110), new(300, 64)), won ? Texts.Key("hud.play_again") : Texts.Key("hud.try_again"), gm.LevelRestart);
+        TextButton("Menu Button", screen, UiRect.At(UiAnchor.Centre, new(170, 110), new(300, 64)), Texts.Key("hud.main_menu"), gm.LoadMenu);
+        screen.Add<ResultScreen>(r => r.won = won);
+        return screen;
+    }
+}

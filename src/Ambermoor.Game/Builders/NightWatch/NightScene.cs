@@ -1,0 +1,98 @@
+namespace Ambermoor.Game.Builders.NightWatch;
+
+/// <summary>
+/// The night: the building, its cameras and spots, the office with its doors, four performers with
+/// their spawners, the wanderer, the jumpscare, and the guard's interface, all wired to the night
+/// controller and the game state manager.
+/// </summary>
+public static class NightScene
+{
+    /// <summary>Energy unit of every cost, tuned with the balance report: a careful guard ends night 1 with over half the meter and wins night 5 a little under half the time.</summary>
+    public const float EnergyUnit = 0.0092f;
+    /// <summary>
+    /// Energy unit of a Hardcore night. Hardcore weighs doors and lights lighter, and its week is
+    /// played in one go, so with the same unit five nights in a row were won more often than a
+    /// single night 5; its own unit brings the week down to a run few guards finish.
+    /// </summary>
+    public const float HardcoreEnergyUnit = 0.013f;
+
+    public static SceneDefinition Definition { get; } = new(SceneNames.Night, Build);
+
+    private static void Build()
+    {
+        var render = Runtime.Current.Render;
+        render.Ambient = new Colour(0.09f, 0.08f, 0.08f);
+        // The fog's distances come from its own object as the night opens.
+        render.FogEnabled = true;
+        render.FogColour = Colour.Rgb(22, 21, 25);
+
+        // The state manager is set up before the night controller, so the night opens paused at its start button.
+        var gm = new SceneObject("Game Manager").Add<GameManager>();
+        var controller = new SceneObject("Night Controller");
+        // The hum runs from the moment the office opens; camera switches swap it for static and back.
+        controller.Add<AudioSource>(a =>
+        {
+            a.Clip = GameSounds.AmbientHum;
+            a.Loop = true;
+            a.PlayOnEnable = true;
+        });
+        var cc = controller.Add<ControlCam>();
+        controller.Add<BatteryFinder>(f => f.cc = cc);
+        var pause = new SceneObject("Pause").Add<PauseToggle>(p => p.cc = cc);
+        controller.Add<NightKeys>(k => { k.cc = cc; k.pause = pause; });
+
+        var building = BuildingBuilder.Build();
+        PropsBuilder.Build();
+        AtmosphereBuilder.Build(building);
+        WallClockBuilder.Build();
+        var views = ViewsBuilder.Build(GameSounds.LookInSting);
+        var doors = OfficeBuilder.Build(GameSounds.DoorClose, GameSounds.DoorOpen);
+        var cast = CastBuilder.Build();
+        AttackBuilder.Build(cc, views.Jumpscare, GameSounds.Scream, GameSounds.Footsteps);
+        HouseTextStyles.Table(HouseTextStyles.Night());
+        var hud = HudBuilder.Build(cc, gm, pause);
+        // Nothing of the guard's screens shows over the fright, lost signal included.
+        views.Jumpscare.Add<HideWhenShown>(h => h.targets.AddRange(new[] { hud.Plan, hud.WhiteNoise }));
+        foreach (var feed in views.Feeds) feed.SignalLost = hud.WhiteNoise;
+        controller.Add<FeedStamp>(f => { f.cc = cc; f.feeds = views.Feeds; });
+        StrangeThingsBuilder.Build(views.Views, views.Jumpscare);
+        IntroCardBuilder.Build(hud.Plan, cc);
+        var batterySpeaker = new SceneObject("Battery Speaker").Add<AudioSource>(a => a.Clip = GameSounds.BatteryInsert);
+
+        cc.cam_switch = GameSounds.CameraSwitch;
+        cc.LookInCam = GameSounds.LookInSting;
+        cc.WhiteNoiseClip = GameSounds.WhiteNoiseLoop;
+        cc.Ambient = GameSounds.AmbientHum;
+        cc.ScaryBreathClip = GameSounds.ScaryBreath;
+        cc.NightStartClip = GameSounds.NightStart;
+        cc.enemy = cast.Performers;
+        cc.botspawn = cast.Spawners;
+        cc.enemyPos = cast.Performers.Select(p => p.Transform.Position).ToList();
+        cc.cam = views.Views;
+        cc.spot = views.Spots;
+        cc.energy = hud.Energy;
+        cc.deltaEnergy = EnergyUnit;
+        cc.deltaEnergyHardcore = HardcoreEnergyUnit;
+        cc.nextBtn = hud.StartButton;
+        cc.Win = hud.Win;
+        cc.Lose = hud.Lose;
+        cc.time = hud.Clock;
+        cc.doorRight = doors.Right;
+        cc.doorLeft = doors.Left;
+        cc.doorR = hud.RightDoor;
+        cc.doorL = hud.LeftDoor;
+        cc.sndBattary = batterySpeaker;
+        cc.PlanGameObject = hud.Plan;
+        cc.WhiteNoise = hud.WhiteNoise;
+        cc.batteryText = hud.Batteries;
+        cc.rEnergy = hud.Battery;
+
+        gm.screenGame = hud.Plan;
+        gm.screenPause = hud.PauseScreen;
+        gm.screenWin = hud.Win;
+        gm.screenLose = hud.Lose;
+        gm.PauseButton = hud.PauseButton;
+        gm.star = HudIcons.StarRows;
+        pause.pauseScreen = hud.PauseScreen;
+    }
+}

@@ -1,0 +1,221 @@
+using System.Numerics;
+
+namespace Ambermoor.Game.NightWatch;
+
+/// <summary>
+/// The night's controller: night number, timer and clock, energy, camera views and spots, doors
+/// and batteries. Every night behaviour finds this one by type and reads or changes its fields.
+/// Camera switching, the office controls and the monster light live in the other parts of the class.
+/// </summary>
+public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
+{
+    public AudioClip? cam_switch;
+    public AudioClip? LookInCam;
+    public AudioClip? WhiteNoiseClip;
+    public AudioClip? Ambient;
+    public AudioClip? ScaryBreathClip;
+    public AudioClip? NightStartClip;
+    public List<SceneObject> enemy = new();
+    public List<SceneObject?> botspawn = new();
+    public List<Vector3> enemyPos = new();
+    /// <summary>The performers' zone lists, made as the night comes up: performers are let out during the night.</summary>
+    public readonly ZoneLists Zones = new();
+    internal List<float> _cameraNoisedStarts = Enumerable.Repeat(-11.0f, MaxViews).ToList();
+    public List<SceneObject> cam = new();
+    public CameraBehaviour? ActiveCamera;
+    public List<SceneObject?> spot = new();
+    public UiImage? energy;
+    public float deltaEnergy;
+    /// <summary>The energy unit of a Hardcore night: it replaces <see cref="deltaEnergy"/> when the night opens in Hardcore. Zero keeps <see cref="deltaEnergy"/>.</summary>
+    public float deltaEnergyHardcore;
+    public int activCam;
+    public int gameMode;
+    public SceneObject? nextBtn;
+    public SceneObject? Win;
+    public SceneObject? Lose;
+    public int timer;
+    public UiText? time;
+    internal int countlight;
+    public int k;
+    public SceneObject? tag;
+    public AnimationPlayer? doorRight;
+    public AnimationPlayer? doorLeft;
+    public bool closeR = false;
+    public bool closeL = false;
+    public SceneObject? doorR;
+    public SceneObject? doorL;
+    internal int countdoor = 0;
+    public AudioSource? sndBattary;
+    internal int _monsterLightMode = NoMonsterLight;
+    internal bool _prevLightMonster;
+    public SceneObject? PlanGameObject;
+    public SceneObject? WhiteNoise;
+    public UiText? batteryText;
+    public int batteryAmount;
+    public SceneObject? rEnergy;
+    public bool Hardcore;
+
+    /// <summary>Views a scene is built for; the noise starts are kept per view.</summary>
+    public const int MaxViews = 13;
+    /// <summary><see cref="gameMode"/> while an attacker is in the office.</summary>
+    public const int AttackState = 10;
+    public const int LastNight = 5;
+    /// <summary>The night is won on the fixed step after this one (8:00 on the clock).</summary>
+    public const int NightLength = 10000;
+    private static readonly TextTable BatteryTexts = new(16, static n => $"{n}/5");
+    /// <summary>Fixed steps the attack state runs before the lose screen.</summary>
+    public const int AttackDelay = 200;
+
+    /// <summary>Raised once a night reaches 8:00, with the number of the night survived, after the night has been wound up.</summary>
+    public event Action<int>? NightSurvived;
+    /// <summary>Raised each time the battery stock grows, with the new stock.</summary>
+    public event Action<int>? BatteryGained;
+
+    public int OfficeView => cam.Count - 2;
+    public int JumpscareView => cam.Count - 1;
+
+    /// <summary>The controller's own audio source: switch sound, ambient or white noise, breath, night start.</summary>
+    private AudioSource? Speaker => GetComponent<AudioSource>();
+
+    protected override void SetUp()
+    {
+        batteryAmount = Store.GetInt(SaveKeys.Battery, 0);
+        for (int i = 0; i < enemy.Count; i++)
+        {
+            var position = enemy[i].Transform.Position;
+            if (i < enemyPos.Count) enemyPos[i] = position;
+            else enemyPos.Add(position);
+        }
+        timer = 0;
+        Clock.Scale = 0f;
+        nextBtn?.SetActive(true);
+        activCam = OfficeView;
+        Hardcore = Store.GetInt(SaveKeys.Mode, 0) != 0;
+        gameMode = Hardcore ? 0 : Store.GetInt(SaveKeys.GameMode, 0);
+        if (Hardcore && deltaEnergyHardcore > 0f) deltaEnergy = deltaEnergyHardcore;
+        // A scene with more views than planned still gets a noise start for each.
+        while (_cameraNoisedStarts.Count < cam.Count) _cameraNoisedStarts.Add(-11.0f);
+        Zones.Prepare(enemy);
+    }
+
+    public void StartGame()
+    {
+        foreach (var s in spot) s?.SetActive(false);
+        if (!Hardcore) Store.SetInt(SaveKeys.GameMode, gameMode);
+        gameMode += 1;
+        OpenDoor(doorRight, ref closeR);
+        OpenDoor(doorLeft, ref closeL);
+        timer = 0;
+        Clock.Scale = 1f;
+        nextBtn?.SetActive(false);
+        ShowViewAlone(OfficeView);
+        PlayOnce(cam_switch);
+        activCam = OfficeView;
+        if (energy is not null) energy.FillAmount = 1f;
+    }
+
+    public void FixedStep()
+    {
+        if (Clock.Scale > 0f) timer += 1;
+    }
+
+    public void FrameUpdate()
+    {
+        if (batteryText is not null) batteryText.Text = BatteryTexts[batteryAmount];
+        if (Clock.Scale <= 0f) return;
+
+        if (energy is not null && energy.FillAmount <= 0f)
+        {
+            Clock.Scale = 0f;
+            ShowViewAlone(JumpscareView);
+        }
+        if (gameMode != AttackState)
+        {
+            // Door buttons belong to the office view only.
+            bool inOffice = activCam == OfficeView;
+            doorL?.SetActive(inOffice);
+            doorR?.SetActive(inOffice);
+            countlight = CountLitSpots();
+            if (Clock.FrameCount % 100 == 1) Drain();
+            if (timer > NightLength) NightWon();
+        }
+        if (gameMode == AttackState && timer > AttackDelay)
+        {
+            if (Lose is not null && !Lose.ActiveInHierarchy) Lose.SetActive(true);
+            Clock.Scale = 0f;
+        }
+        if (time is not null) time.Text = NightClock.Format(timer);
+    }
+
+    private int CountLitSpots()
+    {
+        int lit = 0;
+        foreach (var s in spot)
+            if (s is not null && s.ActiveSelf && s.GetComponent<Light>() is { Enabled: true }) lit++;
+        return lit;
+    }
+
+    /// <summary>Lit spots and closed doors cost energy, scaled by the night; Hardcore weighs them lighter.</summary>
+    private void Drain()
+    {
+        if (energy is null) return;
+        float lights = deltaEnergy * countlight * gameMode;
+        energy.FillAmount -= Hardcore ? 0.5f * lights : lights;
+        float doors = deltaEnergy * countdoor * gameMode;
+        energy.FillAmount -= Hardcore ? doors : 1.5f * doors;
+    }
+
+    private void NightWon()
+    {
+        if (gameMode == LastNight)
+        {
+            if (!Hardcore) Store.SetInt(SaveKeys.GameMode, 0);
+            Win?.SetActive(true);
+            Clock.Scale = 0f;
+            NightSurvived?.Invoke(gameMode);
+            return;
+        }
+        Clock.Scale = 0f;
+        if (gameMode >= 2) Log.Info("ControlCam 10000");
+        nextBtn?.SetActive(true);
+        for (int i = 0; i < enemy.Count; i++)
+        {
+            var bot = enemy[i];
+            MoveTo(bot, enemyPos[i]);
+            bot.GetComponent<botcontroller>()?.replay();
+            bot.SetActive(false);
+            if (i < botspawn.Count) botspawn[i]?.SetActive(true);
+        }
+        NightSurvived?.Invoke(gameMode);
+    }
+
+    private static void MoveTo(SceneObject bot, Vector3 position)
+    {
+        if (bot.GetComponent<NavAgent>() is { } agent) agent.Warp(position);
+        else bot.Transform.Position = position;
+    }
+
+    /// <summary>Shows view <paramref name="index"/> and hides every other, in index order.</summary>
+    private void ShowViewAlone(int index)
+    {
+        for (int i = 0; i < cam.Count; i++) cam[i].SetActive(i == index);
+    }
+
+    private void PlayOnce(AudioClip? clip)
+    {
+        if (clip is not null) Speaker?.PlayOneShot(clip);
+    }
+
+    public void EnergyCheat(int value)
+    {
+        if (energy is not null) energy.FillAmount += value / 100f;
+    }
+
+    public void WinCheat() => timer = NightLength;
+
+    public void DeleteSave()
+    {
+        Store.DeleteAll();
+        Scenes.Load(0);
+    }
+}

@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Ambermoor.Game.Shared;
+
+/// <summary>
+/// Every key of the persistent store, spelled once. Saved games depend on these spellings:
+/// never rename one. A new key goes here, next to the others of its subsystem.
+/// </summary>
+public static class SaveKeys
+{
+    // Menu and level select.
+    public const string LevelMax = "levelMax";
+    public const string LevelCurrent = "levelCurrent";
+    public const string Sound = "sound";
+    public const string Pause = "pause";
+    public const string Scores = "scores";
+
+    /// <summary>The interface language the player chose, as a <see cref="Lang.Languages"/> value; our own key.</summary>
+    public const string Language = "language";
+
+    /// <summary>−1 locked, 0 to 3 open with that many stars.</summary>
+    public static string LevelStars(int level) => LevelStarsPrefix + level.ToString(CultureInfo.InvariantCulture);
+    public const string LevelStarsPrefix = "levelStars";
+
+    // The player's settings and what the first night taught; our own keys.
+    /// <summary>Master volume in percent, 0 to 100.</summary>
+    public const string SettingsVolume = "settingsVolume";
+    /// <summary>1: the window opens fullscreen.</summary>
+    public const string SettingsFullscreen = "settingsFullscreen";
+    /// <summary>1: the frame rate is drawn in the window.</summary>
+    public const string SettingsShowFps = "settingsShowFps";
+    /// <summary>1 once the first night's list of controls has been worked through.</summary>
+    public const string ControlsLearned = "controlsLearned";
+
+    // Game state manager's record of the level being played.
+    public const string PlayedLevel = "LevelCurrent";
+    public const string LevelEnded = "LevelEnded";
+    public const string Score = "Score";
+    public const string MenuPage = "param_level";
+
+    /// <summary>Best stars of a played level.</summary>
+    public static string BestStars(int level) => BestStarsPrefix + level.ToString(CultureInfo.InvariantCulture);
+    public const string BestStarsPrefix = "lvl";
+
+    // Nights.
+    public const string Mode = "Mode";
+    public const string GameMode = "GameMode";
+    public const string Battery = "battary";
+
+    // Consent.
+    public const string GdprConfirmed = "GDPR_CONFIRMED";
+    public const string GdprChecked = "GDPR_CHECKED";
+
+    // Ad rewards.
+    public const string Money = "Money";
+    public const string Gold = "Gold";
+}

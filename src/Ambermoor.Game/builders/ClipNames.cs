@@ -1,8 +1,0 @@
-namespace Ambermoor.Game.Builders;
-
-/// <summary>Animation clips that the scenes give their players and the rules play.</summary>
-public static class ClipNames
-{
-    public const string OpenDoor = "opendoor";
-    public const string CloseDoor = "closedoor";
-}

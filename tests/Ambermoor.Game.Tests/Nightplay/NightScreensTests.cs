@@ -22,14 +22,14 @@ public sealed class NightScreensTests
 
         Assert.True(run.Shown("Pause Screen"));
         Assert.Equal(timer, run.Cc.timer);
-        Assert.NotNull(run.Runtime.Ui.FindButton("Restart Night Button"));
-        Assert.NotNull(run.Runtime.Ui.FindButton("Pause Menu Button"));
+        Assert.NotNull(run.Runtime.Ui.FindButton(NightButtons.RestartNight));
+        Assert.NotNull(run.Runtime.Ui.FindButton(NightButtons.PauseMenu));
         Assert.True(run.Shown("Pause Keys"));
         // Night keys wait while the screen is up.
         Tap(run, Key.Q);
         Assert.False(run.Cc.closeL);
 
-        run.Click("Resume Button");
+        run.Click(NightButtons.Resume);
         run.Host.Step(60);
         Assert.False(run.Shown("Pause Screen"));
         Assert.Equal(1f, run.Runtime.Time.Scale);
@@ -42,7 +42,7 @@ public sealed class NightScreensTests
         var run = new NightRun().OpenNight();
         run.StartNight();
         run.Host.Step();
-        run.Click("Pause Button");
+        run.Click(NightButtons.Pause);
         run.Host.Step();
 
         run.Click("Volume 50");
@@ -53,8 +53,8 @@ public sealed class NightScreensTests
     }
 
     [Theory]
-    [InlineData("Restart Night Button", "Game", 0f)]
-    [InlineData("Pause Menu Button", "Menu", 1f)]
+    [InlineData(NightButtons.RestartNight, "Game", 0f)]
+    [InlineData(NightButtons.PauseMenu, "Menu", 1f)]
     public void PauseScreen_LeavesTheNight_ForARestartOrTheMenu(string button, string scene, float timeScale)
     {
         var run = new NightRun().OpenNight();
@@ -75,15 +75,15 @@ public sealed class NightScreensTests
     {
         var run = new NightRun().OpenNight();
         run.Host.Step();
-        var next = new List<(string, ScreenRect)> { ("Start Button", RectOf(run, "Start Button")) };
+        var next = new List<(string, ScreenRect)> { (NightButtons.Start, RectOf(run, NightButtons.Start)) };
         run.StartNight();
         run.Host.Step();
         Tap(run, Key.Escape);
-        string[] pauseButtons = ["Resume Button", "Restart Night Button", "Pause Menu Button"];
+        string[] pauseButtons = [NightButtons.Resume, NightButtons.RestartNight, NightButtons.PauseMenu];
         var pause = pauseButtons.Select(name => (name, RectOf(run, name))).ToList();
-        run.Click("Pause Menu Button");
+        run.Click(NightButtons.PauseMenu);
         run.Host.Step(2);
-        foreach (string name in new[] { "StartNormal", "StartHardcore", "LevelSelect", "Quit" }) next.Add((name, RectOf(run, name)));
+        foreach (string name in new[] { MenuButtons.StartNormal, MenuButtons.StartHardcore, MenuButtons.LevelSelect, MenuButtons.Quit }) next.Add((name, RectOf(run, name)));
 
         foreach (var (name, rect) in pause)
             foreach (var (other, otherRect) in next)
@@ -122,7 +122,7 @@ public sealed class NightScreensTests
     {
         var run = new NightRun().OpenNight();
         run.Host.Step();
-        Assert.True(run.Shown("Start Button"));
+        Assert.True(run.Shown(NightButtons.Start));
 
         Tap(run, Key.Escape);
         Assert.True(run.Shown("Pause Screen"));
@@ -135,7 +135,7 @@ public sealed class NightScreensTests
         Assert.False(run.Shown("Pause Screen"));
         Assert.Equal(0f, run.Runtime.Time.Scale);
         Assert.Equal(0, run.Cc.timer);
-        Assert.True(run.Shown("Start Button"));
+        Assert.True(run.Shown(NightButtons.Start));
     }
 
     [Fact]
@@ -153,13 +153,13 @@ public sealed class NightScreensTests
         Assert.Contains(run.Runtime.Audio.History, p => p.Clip == GameSounds.NightSurvived);
         Assert.Equal("8:00", run.Cc.time!.Text);
         Assert.Equal("START NIGHT 2", run.StartLabel);
-        var start = run.Runtime.Ui.FindButton("Start Button")!;
+        var start = run.Runtime.Ui.FindButton(NightButtons.Start)!;
         Assert.Same(start, run.Runtime.Ui.ButtonAt(start.Object.GetComponent<UiRect>()!.ScreenRect.Centre));
 
         run.WaitOutTheSurvivedCard();
         run.Host.Step(4 * 60 + 1);
         Assert.False(run.Shown("Night Survived"));
-        Assert.True(run.Shown("Start Button"));
+        Assert.True(run.Shown(NightButtons.Start));
         // The next night has not begun: once the card has gone its clock reads midnight, not the 8:00 just passed.
         Assert.Equal("0:00", run.Cc.time.Text);
         Assert.Equal(1, run.Cc.gameMode);
@@ -216,7 +216,7 @@ public sealed class NightScreensTests
         Tap(run, Key.F);
         Assert.False(run.Shown("Hint Light"));
         Assert.True(run.Shown("Controls Hint"));
-        run.Click("Left Door Button");
+        run.Click(NightButtons.LeftDoor);
         run.Host.Step();
 
         Assert.False(run.Shown("Controls Hint"));

@@ -55,7 +55,7 @@ public sealed class OverlayOrderTests
         run.Host.Step(600);
         Assert.Equal(-1, DrawnAt(run, "Night Intro"));
 
-        run.Click("Resume Button");
+        run.Click(NightButtons.Resume);
         run.Host.Step();
         Assert.True(DrawnAt(run, "Night Intro") > DrawnAt(run, "Map"));
     }
@@ -102,7 +102,7 @@ public sealed class OverlayOrderTests
         var card = RectOf(cardName);
         Assert.False(Overlap(card, RectOf("Map")), $"the card {card} lies over the map {RectOf("Map")}");
         var buttons = run.Runtime.Objects.FindAllOfType<UiButton>().Where(b => b.Object.ActiveInHierarchy && b.Interactable).ToList();
-        Assert.Contains(buttons, b => b.Object.Name == (cardName == "Night Survived" ? "Start Button" : "Light Button"));
+        Assert.Contains(buttons, b => b.Object.Name == (cardName == "Night Survived" ? NightButtons.Start : NightButtons.Light));
         foreach (var button in buttons)
         {
             var rect = button.Object.GetComponent<UiRect>()!.ScreenRect;
@@ -127,7 +127,7 @@ public sealed class OverlayOrderTests
         var middle = new ScreenRect(width * 0.25f, height * 0.25f, width * 0.5f, height * 0.5f);
         Assert.False(Overlap(hints, middle), $"the hints {hints} lie over the middle {middle}");
         Assert.True(hints.Bottom <= height && hints.Bottom > height - 0.05f * height, $"the hints {hints} are not at the bottom edge");
-        Assert.True(hints.Y >= RectOf("Map").Bottom && hints.Y >= RectOf("Light Button").Bottom, "the hints reach up beside the map or the light button");
+        Assert.True(hints.Y >= RectOf("Map").Bottom && hints.Y >= RectOf(NightButtons.Light).Bottom, "the hints reach up beside the map or the light button");
         foreach (var button in run.Runtime.Objects.FindAllOfType<UiButton>().Where(b => b.Object.ActiveInHierarchy))
             Assert.False(Overlap(hints, button.Object.GetComponent<UiRect>()!.ScreenRect), $"the hints lie over {button.Object.Name}");
     }

@@ -31,7 +31,7 @@ public static class Program
                 return headless.RunReportingCrashes(() => HeadlessRun.Run(headless, script));
             }
             if (!RaylibHost.DisplayAvailable()) throw new StartupException(RaylibHost.NoDisplayMessage);
-            using var audio = new RaylibAudioOutput();
+            using var audio = new RaylibAudioOutput(new Dup2StderrCapture());
             using var startup = new GameStartup(options, audio);
             return startup.RunReportingCrashes(() => RaylibHost.Run(startup, audio, script));
         }

@@ -25,7 +25,7 @@ public static class Program
                 return HeadlessRun.Run(headless, script);
             }
             if (!RaylibHost.DisplayAvailable()) throw new StartupException(RaylibHost.NoDisplayMessage);
-            using var audio = new RaylibAudioOutput();
+            using var audio = new RaylibAudioOutput(new Dup2StderrCapture());
             using var startup = new GameStartup(options, audio);
             return RaylibHost.Run(startup, audio, script);
         }

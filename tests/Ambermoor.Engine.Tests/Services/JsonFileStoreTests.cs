@@ -154,7 +154,7 @@ public sealed class JsonFileStoreTests : IDisposable
         store.SetInt("battary", 4);
         store.Flush();
 
-        AssertLeftAlone(store, Refused().Message);
+        AssertLeftAlone(store, Refused().Message.TrimEnd('.'));
         Assert.Equal("{\"battary\": 3}", File.ReadAllText(PrefsPath));
     }
 

@@ -125,6 +125,29 @@ public sealed class AdsAroundPlayTests
     }
 
     [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void TheNightsBanner_CoversNoPixelOfThe3DView_WhichKeepsTheWindowsShapeAboveIt(int width, int height)
+    {
+        var run = NightRun.BootThenNight();
+        run.Runtime.Ui.ScreenSize = new(width, height);
+        run.Host.Step();
+        if (run.Ads!.FullScreenAd is not null) run.Click("AdClose");
+        run.Host.Step(5 * 60);
+        var strip = run.Runtime.Objects.FindByName("AdBanner")!.GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(strip.Height > 0);
+
+        var view = run.Runtime.Ui.ViewRect;
+        Assert.Equal(0f, view.OverlapArea(strip));
+        // Nothing cropped: the whole picture, at the window's own shape, as tall as the room above the strip.
+        Assert.Equal((float)width / height, view.Width / view.Height, 3);
+        Assert.Equal(height - strip.Height, view.Height, 1);
+        Assert.Equal(width / 2f, view.Centre.X, 1);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void BothNetworks_KeepToOneFrequencyCap(bool houseFirst)

@@ -2,8 +2,6 @@ namespace Ambermoor.Desktop;
 
 public static class Program
 {
-    private const int Usage = 2;
-
     public static int Main(string[] args)
     {
         WindowsConsole.Connect();
@@ -35,10 +33,15 @@ public static class Program
             using var startup = new GameStartup(options, audio);
             return startup.RunReportingCrashes(() => RaylibHost.Run(startup, audio, script));
         }
-        catch (Exception ex) when (ex is CommandLineException or StartupException)
+        catch (CommandLineException ex)
         {
             WindowsConsole.Tell(ex.Message);
-            return Usage;
+            return StartupException.Usage;
+        }
+        catch (StartupException ex)
+        {
+            WindowsConsole.Tell(ex.Message);
+            return ex.ExitCode;
         }
         catch (Exception ex)
         {

@@ -12,7 +12,7 @@ public static class DataDirectory
     public const string AppFolder = "ambermoor";
     /// <summary>The folder's name on Windows and macOS, written as their own applications write theirs.</summary>
     public const string ProductFolder = "Ambermoor";
-    private const string ProbeName = ".ambermoor-write-test";
+    private const string ProbeName = ".ambermoor-write-test-";
 
     /// <summary>Which system's rule places the folder.</summary>
     public enum Convention { Xdg, Windows, MacOs }
@@ -20,8 +20,14 @@ public static class DataDirectory
     /// <summary>The user's folders the rules start from, as the system reports them.</summary>
     public readonly record struct UserFolders(string? Home, string? XdgDataHome = null, string? LocalAppData = null);
 
-    /// <summary>A directory to save in, or why there is none (then the game plays without saving).</summary>
-    public readonly record struct Choice(string? Path, string? Problem);
+    /// <summary>
+    /// A directory to save in, or why saving is not possible: with a <see cref="Path"/> and a
+    /// <see cref="Problem"/> the directory is there to read but takes no files; without a path there is none.
+    /// </summary>
+    public readonly record struct Choice(string? Path, string? Problem)
+    {
+        public bool Writable => Path is not null && Problem is null;
+    }
 
     public static Convention Current =>
         OperatingSystem.IsWindows() ? Convention.Windows : OperatingSystem.IsMacOS() ? Convention.MacOs : Convention.Xdg;
@@ -34,24 +40,34 @@ public static class DataDirectory
         OperatingSystem.IsWindows() ? Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData) : null));
 
     /// <summary>As <see cref="Resolve(string?)"/> with the system and its folders given, so each rule can be tested.</summary>
-    public static Choice Resolve(string? overrideDir, Convention convention, UserFolders folders)
+    /// <param name="probe">Writes and removes a file in the directory, throwing when it cannot; a test hands in one that is refused.</param>
+    public static Choice Resolve(string? overrideDir, Convention convention, UserFolders folders, Action<string>? probe = null)
     {
         var (dir, missing) = Choose(overrideDir, convention, folders);
         if (dir is null) return new(null, missing);
-        try
-        {
-            Directory.CreateDirectory(dir);
-            // Creating works on a read-only directory that is already there; a file shows whether saving will.
-            string probe = System.IO.Path.Combine(dir, ProbeName);
-            File.WriteAllBytes(probe, Array.Empty<byte>());
-            File.Delete(probe);
-            return new(dir, null);
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        try { Directory.CreateDirectory(dir); }
+        catch (Exception ex) when (IsRefusal(ex))
         {
             return new(null, $"'{dir}' cannot be written ({ex.Message})");
         }
+        // Creating works on a read-only directory that is already there; a file shows whether saving will.
+        try { (probe ?? Probe)(dir); }
+        catch (Exception ex) when (IsRefusal(ex))
+        {
+            return new(dir, $"'{dir}' cannot be written ({ex.Message})");
+        }
+        return new(dir, null);
     }
+
+    // A name of its own each time, created new: a file or link already there under a probe's name is never opened.
+    private static void Probe(string dir)
+    {
+        string probe = System.IO.Path.Combine(dir, ProbeName + Guid.NewGuid().ToString("N"));
+        new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None).Dispose();
+        File.Delete(probe);
+    }
+
+    private static bool IsRefusal(Exception ex) => ex is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 
     private static (string? Dir, string? Missing) Choose(string? overrideDir, Convention convention, UserFolders folders)
     {

@@ -11,7 +11,7 @@ public static class Program
             var options = CommandLineParser.Parse(args);
             if (options.ShowHelp)
             {
-                Console.WriteLine(CommandLineParser.Usage);
+                Console.Write(OptionsText.Help());
                 return 0;
             }
             if (options.CheckPngFile is { } png) return PngCheck.Run(png);

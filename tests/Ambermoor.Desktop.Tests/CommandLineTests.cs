@@ -44,4 +44,19 @@ public sealed class CommandLineTests
         var ex = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(line.Split(' ')));
         Assert.Contains(message, ex.Message);
     }
+
+    [Fact]
+    public void ReadmeTable_IsTheOptionList()
+    {
+        string readme = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "README.md")).ReplaceLineEndings("\n");
+        string table = OptionsText.MarkdownTable();
+        Assert.True(readme.Contains(table), "The README's table of options is not the list in CommandLineOptions.All; it should read:\n" + table);
+    }
+
+    [Fact]
+    public void EveryOption_HasANameOfItsOwn()
+    {
+        var names = CommandLineOptions.All.SelectMany(o => new[] { o.Name, o.Alias }).OfType<string>().ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
+    }
 }

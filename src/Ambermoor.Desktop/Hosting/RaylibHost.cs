@@ -51,7 +51,7 @@ public sealed class RaylibHost
         runtime.Log.Info(MouseButtonEvents.Install());
         // Escape belongs to the game, not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(CommandLineParser.MinWidth, CommandLineParser.MinHeight);
+        Raylib.SetWindowMinSize(CommandLineOptions.MinWidth, CommandLineOptions.MinHeight);
         // Game time follows real time whatever the frame rate, so drawing is only capped to spare
         // the machine: at the screen's refresh rate unless --max-fps says otherwise (0: uncapped).
         Raylib.SetTargetFPS(options.MaxFps ?? RefreshRate());

@@ -13,8 +13,6 @@ internal sealed class HouseAdCanvas
     public const string RootName = "HouseAds";
     public const string CloseButtonName = "AdClose";
     public const string MoreButtonName = "AdMore";
-    /// <summary>Above the game's own canvases, as an ad overlay is.</summary>
-    public const int SortOrder = 1000;
 
     // The game's own palette: near-black panels, old amber light, bone-white text; never a bright strip.
     internal static readonly Colour Amber = Colour.Rgb(214, 148, 58);
@@ -33,7 +31,7 @@ internal sealed class HouseAdCanvas
         root = new SceneObject(RootName) { KeepAcrossLoads = true };
         rootCanvas = root.Add<UiCanvas>(c =>
         {
-            c.SortOrder = SortOrder;
+            c.Layer = OverlayLayer.Ad;
             c.FullWindow = true;
         });
         root.Add<HouseAdDriver>(d => d.Network = network);

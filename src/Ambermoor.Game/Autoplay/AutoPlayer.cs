@@ -60,7 +60,7 @@ public sealed class AutoPlayer
         if (cc!.nextBtn is not { ActiveInHierarchy: true } || cc.Win is { ActiveSelf: true }) { startShownAt = -1; return; }
         int now = runtime.Time.FrameCount;
         if (startShownAt < 0) startShownAt = now;
-        if (now - startShownAt < StartDelay || !desk!.Press("Start Button")) return;
+        if (now - startShownAt < StartDelay || !desk!.Press(NightButtons.Start)) return;
         running = true;
         night = cc.gameMode;
         batteriesAtStart = cc.batteryAmount;

@@ -9,9 +9,6 @@ namespace Ambermoor.Game.Autoplay;
 /// </summary>
 public sealed class GuardDesk
 {
-    public const int WestHallCamera = 4;
-    public const int EastHallCamera = 5;
-
     private readonly Runtime runtime;
     private readonly GuardEyes eyes = new();
     private readonly Reaction reaction = new();
@@ -45,20 +42,23 @@ public sealed class GuardDesk
         reaction.Take(eyes.Seen, Frame);
     }
 
+    /// <summary>Presses a button as the pointer would; false when it is hidden or disabled. A name the scene has no object of is a mistake in the guard, not a button out of reach, and throws.</summary>
     public bool Press(string button)
     {
         var found = runtime.Ui.FindButton(button);
+        if (found is null && runtime.Objects.FindByNameIncludingInactive(button) is null)
+            throw new InvalidOperationException($"The guard pressed '{button}', which the scene does not have.");
         return found is not null && runtime.Ui.ClickButton(found);
     }
 
     public void Watch(int camera)
     {
-        if (Press($"Cam {camera + 1}")) Switches++;
+        if (Press(NightButtons.Camera(camera))) Switches++;
     }
 
     public void BackToOffice()
     {
-        if (Press("Office Button")) Switches++;
+        if (Press(NightButtons.Office)) Switches++;
     }
 
     /// <summary>Whether something in the picture stands within <paramref name="reach"/> of a doorway.</summary>

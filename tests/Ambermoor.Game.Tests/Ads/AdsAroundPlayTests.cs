@@ -17,10 +17,10 @@ public sealed class AdsAroundPlayTests
     public void ResumingFromPause_NeverLetsTheNightRunUnderTheInterstitial()
     {
         var run = NightUnderWay();
-        run.Click("Pause Button");
+        run.Click(NightButtons.Pause);
         run.Host.Step(2);
 
-        run.Click("Resume Button");
+        run.Click(NightButtons.Resume);
         int timer = run.Cc.timer;
         float energy = run.Energy;
         run.Host.Step(600);
@@ -133,9 +133,9 @@ public sealed class AdsAroundPlayTests
     [Theory]
     [InlineData("Loading", "")]
     [InlineData("Menu", "")]
-    [InlineData("Menu", "LevelSelect")]
+    [InlineData("Menu", MenuButtons.LevelSelect)]
     [InlineData("Game", "")]
-    [InlineData("Game", "Pause Button")]
+    [InlineData("Game", NightButtons.Pause)]
     public void TheBanner_LiesOverNoControlOfAnyScene(string scene, string thenClick)
     {
         var run = new NightRun(withAds: true);

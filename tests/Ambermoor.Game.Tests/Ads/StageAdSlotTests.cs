@@ -25,17 +25,17 @@ public sealed class StageAdSlotTests
         game.Host.Step(40);
         var first = Assert.IsType<StageWidget>(OnScreen);
 
-        Assert.True(game.Runtime.Ui.ClickButton(game.Runtime.Ui.FindButton("LevelSelect")));
+        Assert.True(game.Runtime.Ui.ClickButton(game.Runtime.Ui.FindButton(MenuButtons.LevelSelect)));
         game.Host.Step(2);
         Assert.Null(OnScreen);
         Assert.Equal(StageAdState.Destroyed, first.State);
 
-        Assert.True(game.Runtime.Ui.ClickButton(game.Runtime.Ui.FindButton("BackButton")));
+        Assert.True(game.Runtime.Ui.ClickButton(game.Runtime.Ui.FindButton(MenuButtons.Back)));
         game.Host.Step(60);
         var second = Assert.IsType<StageWidget>(OnScreen);
         Assert.NotSame(first, second);
 
-        Assert.True(game.Runtime.Ui.ClickButton(game.Runtime.Ui.FindButton("RateGame")));
+        Assert.True(game.Runtime.Ui.ClickButton(game.Runtime.Ui.FindButton(MenuButtons.RateGame)));
         game.Host.Step(2);
         Assert.Null(OnScreen);
     }

@@ -18,7 +18,7 @@ public sealed class RandomInputTests(ITestOutputHelper output)
     };
 
     // Quitting ends the run; everything else is fair game.
-    private static readonly string[] NotPressed = { "Quit" };
+    private static readonly string[] NotPressed = { MenuButtons.Quit };
 
     [Fact]
     [Trait("Category", "LongRun")]
@@ -120,7 +120,7 @@ public sealed class RandomInputTests(ITestOutputHelper output)
             if (game.Dialogs.Current is { } dialog) game.Dialogs.Press(dialog, AlertButtonRole.Positive);
             else if (game.Runtime.IsSuspended) game.TapButton("AdClose");
             else if (game.Scene == SceneNames.Night && frame % 10 == 0
-                && !game.TapButton("Menu Button") && !game.TapButton("Pause Menu Button") && !game.TapButton("Start Button"))
+                && !game.TapButton(NightButtons.Menu) && !game.TapButton(NightButtons.PauseMenu) && !game.TapButton(NightButtons.Start))
                 game.Runtime.Keys.Tap(Key.Escape);
             game.Host.Step();
         }

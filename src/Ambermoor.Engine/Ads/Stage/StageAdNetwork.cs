@@ -44,7 +44,7 @@ public sealed class StageAdNetwork
             if (root is { IsDestroyed: false }) return root;
             runtime.MakeCurrent();
             root = new SceneObject(RootName) { KeepAcrossLoads = true };
-            root.Add<UiCanvas>(c => c.SortOrder = HouseAdCanvas.SortOrder);
+            root.Add<UiCanvas>(c => c.Layer = OverlayLayer.Ad);
             root.Add<StageAdDriver>(d => d.Network = this);
             return root;
         }

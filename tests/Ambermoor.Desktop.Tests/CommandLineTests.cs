@@ -24,8 +24,8 @@ public sealed class CommandLineTests
     [Fact]
     public void AutomaticPlayers_AreNamedInAnyCase()
     {
-        var o = CommandLineParser.Parse(new[] { "--autoplay", "Careful", "--balance", "40" });
-        Assert.Equal(("careful", 40), (o.Autoplay, o.BalanceSeeds));
+        var o = CommandLineParser.Parse(new[] { "--autoplay", "Careful", "--balance", "40", "--reaction", "0.25" });
+        Assert.Equal(("careful", 40, 0.25f), (o.Autoplay, o.BalanceSeeds, o.Reaction));
     }
 
     [Theory]
@@ -37,7 +37,10 @@ public sealed class CommandLineTests
     [InlineData("--window 800", "--window needs a size")]
     [InlineData("--window 10x10", "--window needs a size")]
     [InlineData("--window -800x600", "--window needs a size")]
-    [InlineData("--autoplay lazy", "--autoplay needs one of idle, careful, frugal, not 'lazy'")]
+    [InlineData("--autoplay lazy", "--autoplay needs one of idle, careful, frugal, newcomer, doors, lightspam, blind, flicker, not 'lazy'")]
+    [InlineData("--reaction -1", "--reaction needs a number of seconds from 0 to 5, not '-1'")]
+    [InlineData("--reaction 6", "--reaction needs a number of seconds from 0 to 5")]
+    [InlineData("--reaction soon", "not 'soon'")]
     [InlineData("--balance 0", "--balance needs a whole number of at least 1")]
     public void BadOptions_SayWhatIsWrong(string line, string message)
     {

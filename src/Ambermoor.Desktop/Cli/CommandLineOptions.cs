@@ -35,8 +35,10 @@ public static class CommandLineOptions
         new("--check-png", "PNG", "Exits 0 when PNG is a picture with more than one colour, 1 otherwise (CI uses it)", (o, v) => o.CheckPngFile = v),
         Switch("--verbose", "The console shows every log line; without it only warnings and errors (the log file and `--dump` always keep every line, raylib's and the sound library's included)",
             o => o.Verbose = true),
-        new("--autoplay", "PLAYER", "An automatic guard plays from the night on (`idle`, `careful` or `frugal`), in the window or headless; headless, the run ends when the guard is through",
+        new("--autoplay", "PLAYER", "An automatic guard plays from the night on (`idle`, `careful`, `frugal`, `newcomer`, or one of the one-trick guards `doors`, `lightspam`, `blind` and `flicker`), in the window or headless; headless, the run ends when the guard is through",
             (o, v) => o.Autoplay = Player(v)),
+        new("--reaction", "SECONDS", "How long every automatic guard (`--autoplay`, `--balance`) takes to act on a figure once it shows, instead of its own time (0.4 s; the newcomer's 0.7 s)",
+            (o, v) => o.Reaction = Seconds("--reaction", v, MaxReaction)),
         Whole("--balance", "Plays N seeds of every automatic guard through every night and mode headless, side by side, and prints the balance table", 1, (o, n) => o.BalanceSeeds = n),
         Switch("--help", "Shows the options", o => o.ShowHelp = true) with { Alias = "-h" },
     ];
@@ -52,6 +54,16 @@ public static class CommandLineOptions
         GuardPolicy.Create(name) is null
             ? throw new CommandLineException($"--autoplay needs one of {string.Join(", ", GuardPolicy.Names)}, not '{name}'.")
             : name.ToLowerInvariant();
+
+    /// <summary>A guard slower than this would never act on anything that moves.</summary>
+    private const float MaxReaction = 5f;
+
+    private static float Seconds(string option, string text, float max)
+    {
+        if (!float.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out float v) || v > max)
+            throw new CommandLineException($"{option} needs a number of seconds from 0 to {max.ToString(CultureInfo.InvariantCulture)}, not '{text}'.");
+        return v;
+    }
 
     private static int Integer(string option, string text, int min)
     {

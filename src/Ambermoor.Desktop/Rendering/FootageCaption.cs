@@ -23,17 +23,18 @@ internal sealed class FootageCaption : IDisposable
 
     public FootageCaption(Logger log) => fonts = new FontLibrary(log);
 
-    public void Draw(ViewLook look, int w, int h, float time)
+    /// <summary>Draws the lettering where the interface lays out its clock panel, in <paramref name="area"/> (window pixels).</summary>
+    public void Draw(ViewLook look, ScreenRect area, float time)
     {
         var reference = UiCanvas.DefaultReferenceSize;
-        float scale = MathF.Min(w / reference.X, h / reference.Y);
+        float scale = MathF.Min(area.Width / reference.X, area.Height / reference.Y);
         // Whole pixels keep the letters' stems from smearing across two columns.
         float size = MathF.Max(12f, MathF.Round(ReferenceSize * scale));
         var font = fonts.Get(size, TypeFace.Recorder);
         float spacing = size / 12f;
         float shadow = MathF.Max(1f, MathF.Round(size / 12f));
-        float right = w - Corner.X * scale;
-        float top = Corner.Y * scale;
+        float right = area.Right - Corner.X * scale;
+        float top = area.Y + Corner.Y * scale;
 
         var caption = Raylib.MeasureTextEx(font, look.Caption, size, spacing);
         var captionAt = new Vector2(MathF.Round(right - caption.X), MathF.Round(top));

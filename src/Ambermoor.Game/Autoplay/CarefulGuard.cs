@@ -19,7 +19,7 @@ public sealed class CarefulGuard : GuardPolicy
     public int LightRest { get; init; } = 60;
     /// <summary>Frames a door stays shut before the guard checks the hall behind it.</summary>
     public int DoorHold { get; init; } = 180;
-    public float BatteryBelow { get; init; } = 0.15f;
+    public float BatteryBelow { get; init; } = GuardDesk.LowPower;
     /// <summary>
     /// The share of the meter kept back for the doors at 8:00. The guard looks down the halls only
     /// while the meter is above a line falling from full at 0:00 to this at 8:00; below it, only
@@ -44,7 +44,7 @@ public sealed class CarefulGuard : GuardPolicy
     public override void Decide(GuardDesk desk)
     {
         int now = desk.Frame;
-        if (desk.Power < BatteryBelow && desk.Batteries > 0) desk.Press(NightButtons.Battery);
+        desk.InsertBatteryBelow(BatteryBelow);
         // A light the guard did not put on (a figure showing up on a camera lights its room) only costs power.
         if (lightOffAt < 0 && desk.LightOn) desk.Press(NightButtons.Light);
         if (desk.InOffice) InOffice(desk, now);
@@ -59,7 +59,7 @@ public sealed class CarefulGuard : GuardPolicy
 
         bool atLeft = desk.SeenAt(FloorPlan.LeftDoorway, DoorReach);
         bool atRight = desk.SeenAt(FloorPlan.RightDoorway, DoorReach);
-        bool inHallEnd = desk.SeenInside(HallEnd(FloorPlan.WestHall)) || desk.SeenInside(HallEnd(FloorPlan.EastHall));
+        bool inHallEnd = desk.SeenInside(GuardDesk.HallEnd(FloorPlan.WestHall)) || desk.SeenInside(GuardDesk.HallEnd(FloorPlan.EastHall));
 
         if (lightOffAt >= 0 && now >= lightOffAt)
         {
@@ -155,7 +155,7 @@ public sealed class CarefulGuard : GuardPolicy
     {
         if (desk.SeenCloseUp) return true;
         var near = NearHalf(hall);
-        var end = HallEnd(hall);
+        var end = GuardDesk.HallEnd(hall);
         var seen = desk.Seen;
         for (int i = 0; i < seen.Count; i++)
         {
@@ -168,7 +168,4 @@ public sealed class CarefulGuard : GuardPolicy
 
     /// <summary>The half of a service hall nearer the office: what is further off can't reach the door before the next check.</summary>
     private static Area NearHalf(Room hall) => new(hall.Area.MinX, hall.Area.MaxX, hall.Area.MinZ, (hall.Area.MinZ + hall.Area.MaxZ) / 2);
-
-    /// <summary>The stretch of a service hall that the office light reaches.</summary>
-    private static Area HallEnd(Room hall) => new(hall.Area.MinX, hall.Area.MaxX, -25.4f, -21.5f);
 }

@@ -9,14 +9,19 @@ namespace Ambermoor.Game.Autoplay;
 /// </summary>
 public sealed class GuardDesk
 {
+    /// <summary>The meter's level below which the guards put in a battery.</summary>
+    public const float LowPower = 0.15f;
+
     private readonly Runtime runtime;
     private readonly GuardEyes eyes = new();
-    private readonly Reaction reaction = new();
+    private readonly Reaction reaction;
 
-    public GuardDesk(Runtime runtime, ControlCam cc)
+    /// <param name="reactionTime">Seconds a figure must show before the guard acts on it.</param>
+    public GuardDesk(Runtime runtime, ControlCam cc, float reactionTime = Reaction.Seconds)
     {
         this.runtime = runtime;
         Cc = cc;
+        reaction = new Reaction(reactionTime);
     }
 
     internal ControlCam Cc { get; }
@@ -51,6 +56,12 @@ public sealed class GuardDesk
         return found is not null && runtime.Ui.ClickButton(found);
     }
 
+    /// <summary>Puts in a battery when the meter shows less than <paramref name="level"/> and one is left.</summary>
+    public void InsertBatteryBelow(float level)
+    {
+        if (Power < level && Batteries > 0) Press(NightButtons.Battery);
+    }
+
     public void Watch(int camera)
     {
         if (Press(NightButtons.Camera(camera))) Switches++;
@@ -76,6 +87,9 @@ public sealed class GuardDesk
             if (!s.CloseUp && area.Holds(s.Position)) return true;
         return false;
     }
+
+    /// <summary>The stretch of a service hall before its doorway that the office light reaches.</summary>
+    internal static Area HallEnd(Room hall) => new(hall.Area.MinX, hall.Area.MaxX, -25.4f, -21.5f);
 
     /// <summary>A performer staring into the lens.</summary>
     public bool SeenCloseUp

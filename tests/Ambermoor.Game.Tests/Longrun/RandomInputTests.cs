@@ -26,7 +26,8 @@ public sealed class RandomInputTests(ITestOutputHelper output)
     {
         int frames = LongRun.Size(ci: 10_000, full: 200_000);
         const int seed = 11;
-        var game = new WholeGame(seed);
+        // Ads as often as the controller asks, so that a short run meets every kind.
+        var game = new WholeGame(seed, new AdPacingSettings());
         var random = new Random(seed);
         var seen = new SortedSet<string>(StringComparer.Ordinal);
         var clock = Stopwatch.StartNew();

@@ -63,7 +63,8 @@ public sealed class NightLossTests
         Assert.True(run.PlayUntil(() => run.Shown("Lose Screen"), 200), "no lose screen within 200 frames");
         Assert.InRange(run.Frame - scareFrame, 0, 200);
         Assert.Equal(0f, run.Runtime.Time.Scale);
-        Assert.NotNull(run.Runtime.Ui.FindButton(NightButtons.Restart));
+        // Its buttons come once the head has been seen.
+        Assert.True(run.PlayUntil(() => run.Runtime.Ui.FindButton(NightButtons.Restart) is not null, 200), "no way on from the lose screen");
         Assert.NotNull(run.Runtime.Ui.FindButton(NightButtons.Menu));
     }
 

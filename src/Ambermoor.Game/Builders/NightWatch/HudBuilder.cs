@@ -55,7 +55,7 @@ internal static class HudBuilder
         var screens = Layer("Screens", OverlayLayer.Pause);
         var pauseScreen = PauseScreen(screens, pause, gm);
         var win = ResultScreen(screens, "Win Screen", won: true, "8:00", Texts.Key("hud.win_line"), gm);
-        var lose = ResultScreen(screens, "Lose Screen", won: false, Texts.Key("hud.lose_title"), Texts.Key("hud.lose_line"), gm);
+        var lose = LoseScreenBuilder.Build(screens, cc, gm);
         // A moment announced waits under a screen that stops the game, rather than showing through it.
         cards.Add<HiddenUnder>(h => h.screens = new[] { pauseScreen, win, lose });
 
@@ -269,13 +269,19 @@ internal static class HudBuilder
 
     private static SceneObject ResultScreen(SceneObject hud, string name, bool won, Caption title, Caption line, GameManager gm)
     {
-        var screen = Box(name, hud, UiRect.Fill(), new Colour(0.02f, 0, 0, won ? 0.82f : 0.9f), active: false);
+        var screen = Box(name, hud, UiRect.Fill(), new Colour(0.02f, 0, 0, 0.82f), active: false);
         Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -170), new(900, 120)), title, TextStyleType.TitleBig, bold: true);
         Label("Line", screen, UiRect.At(UiAnchor.Centre, new(0, -80), new(1000, 40)), line, TextStyleType.Text);
         if (won) Picture(ObjectNames.StarsImage, screen, UiRect.At(UiAnchor.Centre, new(0, 0), new(240, 80)), HudIcons.StarRows[0]);
-        TextButton(NightButtons.Restart, screen, UiRect.At(UiAnchor.Centre, new(-170, 110), new(300, 64)), won ? Texts.Key("hud.play_again") : Texts.Key("hud.try_again"), gm.LevelRestart);
-        TextButton(NightButtons.Menu, screen, UiRect.At(UiAnchor.Centre, new(170, 110), new(300, 64)), Texts.Key("hud.main_menu"), gm.LoadMenu);
+        ResultButtons(screen, won, gm);
         screen.Add<ResultScreen>(r => r.won = won);
         return screen;
+    }
+
+    /// <summary>Play again (or try again) and the main menu, side by side under a result.</summary>
+    internal static void ResultButtons(SceneObject screen, bool won, GameManager gm)
+    {
+        TextButton(NightButtons.Restart, screen, UiRect.At(UiAnchor.Centre, new(-170, 110), new(300, 64)), won ? Texts.Key("hud.play_again") : Texts.Key("hud.try_again"), gm.LevelRestart);
+        TextButton(NightButtons.Menu, screen, UiRect.At(UiAnchor.Centre, new(170, 110), new(300, 64)), Texts.Key("hud.main_menu"), gm.LoadMenu);
     }
 }

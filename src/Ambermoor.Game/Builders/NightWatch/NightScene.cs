@@ -48,11 +48,13 @@ public static class NightScene
         var views = ViewsBuilder.Build(GameSounds.LookInSting);
         var doors = OfficeBuilder.Build(GameSounds.DoorClose, GameSounds.DoorOpen);
         var cast = CastBuilder.Build();
-        AttackBuilder.Build(cc, views.Jumpscare, GameSounds.Scream, GameSounds.Footsteps);
+        var killLight = AttackBuilder.Build(cc, views.Jumpscare, GameSounds.Scream, GameSounds.Footsteps);
         HouseTextStyles.Table(HouseTextStyles.Night());
         var hud = HudBuilder.Build(cc, gm, pause);
         // Nothing of the guard's screens shows over the fright, lost signal, hints and cards included.
-        views.Jumpscare.Add<HideWhenShown>(h => h.targets.AddRange(new[] { hud.Plan, hud.WhiteNoise, hud.Hints, hud.Cards }));
+        var overFright = new[] { hud.Plan, hud.WhiteNoise, hud.Hints, hud.Cards };
+        views.Jumpscare.Add<HideWhenShown>(h => h.targets.AddRange(overFright));
+        killLight.Add<HideWhenShown>(h => h.targets.AddRange(overFright));
         foreach (var feed in views.Feeds) feed.SignalLost = hud.WhiteNoise;
         controller.Add<FeedStamp>(f => { f.cc = cc; f.feeds = views.Feeds; });
         StrangeThingsBuilder.Build(views.Views, views.Jumpscare);

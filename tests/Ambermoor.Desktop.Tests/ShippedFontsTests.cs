@@ -57,7 +57,7 @@ public sealed class ShippedFontsTests
     public void BothFamilies_ShipTheirLicences()
     {
         Assert.Contains("Bitstream Vera", Resource("fonts/DejaVu-LICENSE.txt"));
-        Assert.Contains("SIL Open Font License", Resource("fonts/Vollkorn-LICENSE.txt"));
+        Assert.Contains("SIL Open Font License", Resource("fonts/Noto-LICENSE.txt"));
     }
 
     private static string Resource(string name)

@@ -24,7 +24,7 @@ public static class TypeFaces
     {
         TypeFace.Interface => "DejaVuSans.ttf",
         TypeFace.InterfaceBold => "DejaVuSans-Bold.ttf",
-        TypeFace.Display => "Vollkorn-Black.ttf",
+        TypeFace.Display => "NotoSerifDisplay-Bold.ttf",
         TypeFace.Recorder => "DejaVuSansMono-Bold.ttf",
         _ => throw new ArgumentOutOfRangeException(nameof(face), face, null),
     };

@@ -105,7 +105,7 @@ public static class WindowBench
             foreach (var bar in r.Objects.FindAllOfType<FakeLoading>()) bar.FakeLoadingTime = 1e6f;
         });
         yield return new View("menu", r => r.LoadSceneNow(SceneNames.Menu));
-        yield return new View("level select", _ => Click("LevelSelect"));
+        yield return new View("level select", _ => Click(MenuButtons.LevelSelect));
         yield return new View("night start", r =>
         {
             r.LoadSceneNow(SceneNames.Night);
@@ -113,7 +113,7 @@ public static class WindowBench
             // Nobody is let out, so every view shows the same building all through.
             foreach (var spawner in Cc().botspawn) spawner?.SetActive(false);
         });
-        yield return new View("office", _ => Click("Start Button"));
+        yield return new View("office", _ => Click(NightButtons.Start));
         int securityViews = Cc().OfficeView;
         for (int i = 0; i < securityViews; i++)
         {
@@ -150,10 +150,10 @@ public static class WindowBench
             Cc().Cam(Cc().OfficeView);
             Cc().light();
         });
-        yield return new View("pause", _ => Click("Pause Button"));
+        yield return new View("pause", _ => Click(NightButtons.Pause));
         yield return new View("jumpscare", _ =>
         {
-            Click("Resume Button");
+            Click(NightButtons.Resume);
             Cc().Cam(Cc().JumpscareView);
         });
         // Each performer's own head, the lose screen kept off it.

@@ -11,11 +11,11 @@ public static class Program
             var options = CommandLineParser.Parse(args);
             if (options.ShowHelp)
             {
-                Console.WriteLine(CommandLineParser.Usage);
+                Console.Write(OptionsText.Help());
                 return 0;
             }
             if (options.CheckPngFile is { } png) return PngCheck.Run(png);
-            if (options.BalanceSeeds is int seeds) return BalanceRun.Run(seeds);
+            if (options.BalanceSeeds is int seeds) return BalanceRun.Run(seeds, options.Reaction);
             if (options.Headless && options.ScreenshotFile is not null)
                 throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless.");
             var script = options.ScriptFile is { } file ? ScriptFile.Load(file) : null;
@@ -25,7 +25,7 @@ public static class Program
                 return HeadlessRun.Run(headless, script);
             }
             if (!RaylibHost.DisplayAvailable()) throw new StartupException(RaylibHost.NoDisplayMessage);
-            using var audio = new RaylibAudioOutput();
+            using var audio = new RaylibAudioOutput(new Dup2StderrCapture());
             using var startup = new GameStartup(options, audio);
             return RaylibHost.Run(startup, audio, script);
         }

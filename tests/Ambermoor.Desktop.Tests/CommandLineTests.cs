@@ -24,8 +24,8 @@ public sealed class CommandLineTests
     [Fact]
     public void AutomaticPlayers_AreNamedInAnyCase()
     {
-        var o = CommandLineParser.Parse(new[] { "--autoplay", "Careful", "--balance", "40" });
-        Assert.Equal(("careful", 40), (o.Autoplay, o.BalanceSeeds));
+        var o = CommandLineParser.Parse(new[] { "--autoplay", "Careful", "--balance", "40", "--reaction", "0.25" });
+        Assert.Equal(("careful", 40, 0.25f), (o.Autoplay, o.BalanceSeeds, o.Reaction));
     }
 
     [Theory]
@@ -37,11 +37,29 @@ public sealed class CommandLineTests
     [InlineData("--window 800", "--window needs a size")]
     [InlineData("--window 10x10", "--window needs a size")]
     [InlineData("--window -800x600", "--window needs a size")]
-    [InlineData("--autoplay lazy", "--autoplay needs one of idle, careful, frugal, not 'lazy'")]
+    [InlineData("--autoplay lazy", "--autoplay needs one of idle, careful, frugal, newcomer, doors, lightspam, blind, flicker, not 'lazy'")]
+    [InlineData("--reaction -1", "--reaction needs a number of seconds from 0 to 5, not '-1'")]
+    [InlineData("--reaction 6", "--reaction needs a number of seconds from 0 to 5")]
+    [InlineData("--reaction soon", "not 'soon'")]
     [InlineData("--balance 0", "--balance needs a whole number of at least 1")]
     public void BadOptions_SayWhatIsWrong(string line, string message)
     {
         var ex = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(line.Split(' ')));
         Assert.Contains(message, ex.Message);
+    }
+
+    [Fact]
+    public void ReadmeTable_IsTheOptionList()
+    {
+        string readme = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "README.md")).ReplaceLineEndings("\n");
+        string table = OptionsText.MarkdownTable();
+        Assert.True(readme.Contains(table), "The README's table of options is not the list in CommandLineOptions.All; it should read:\n" + table);
+    }
+
+    [Fact]
+    public void EveryOption_HasANameOfItsOwn()
+    {
+        var names = CommandLineOptions.All.SelectMany(o => new[] { o.Name, o.Alias }).OfType<string>().ToList();
+        Assert.Equal(names.Count, names.Distinct().Count());
     }
 }

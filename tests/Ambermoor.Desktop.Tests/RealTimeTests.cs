@@ -26,7 +26,7 @@ public sealed class RealTimeTests : IDisposable
         var cc = runtime.Objects.FindAllOfType<ControlCam>().Single();
         foreach (var spawner in cc.botspawn) spawner!.SetActive(false);
         runtime.Objects.FindAllOfType<Enemy>().Single().Object.SetActive(false);
-        Assert.True(runtime.Ui.ClickButton(runtime.Ui.FindButton("Start Button")));
+        Assert.True(runtime.Ui.ClickButton(runtime.Ui.FindButton(NightButtons.Start)));
         int most = 0;
         while (runtime.Time.Scale > 0f && now < expectedSeconds * 2)
         {

@@ -8,7 +8,7 @@ namespace Ambermoor.Desktop.Audio;
 /// Without a device (or with --mute) it stays silent and the game runs on. The engine plays later sounds on
 /// voice objects that have ended, always after telling <see cref="Stop"/>, so nothing is kept for a voice past it.
 /// </summary>
-public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
+public sealed class RaylibAudioOutput(IStderrCapture stderr) : IAudioOutput, IDisposable
 {
     public const string NoDeviceMessage = "No audio device: playing silently.";
 
@@ -41,7 +41,8 @@ public sealed class RaylibAudioOutput : IAudioOutput, IDisposable
         }
         // The system sound library's complaints (no card, no config) and raylib's go to the log file
         // only: the line below tells the player once.
-        var said = NativeStderr.Capture(() => RaylibTrace.Quietly(Raylib.InitAudioDevice));
+        var (said, outcome) = stderr.Capture(() => RaylibTrace.Quietly(Raylib.InitAudioDevice));
+        outcome.Log(log);
         foreach (string line in said) log.Info("Sound library: " + line);
         ready = Raylib.IsAudioDeviceReady();
         ApplyMaster();

@@ -6,11 +6,11 @@ namespace Ambermoor.Desktop.Cli;
 /// <summary>The balance report from the command line: plays the grid headless and prints the table.</summary>
 public static class BalanceRun
 {
-    public static int Run(int seeds)
+    public static int Run(int seeds, float? reactionTime = null)
     {
         var clock = Stopwatch.StartNew();
-        var cells = BalanceReport.Run(seeds);
-        Console.Write(BalanceReport.Format(cells, seeds));
+        var cells = BalanceReport.Run(seeds, reactionTime);
+        Console.Write(BalanceReport.Format(cells, seeds, reactionTime));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"\n{cells.Sum(c => c.Outcomes.Count)} runs in {clock.Elapsed.TotalSeconds:F1} s on {Environment.ProcessorCount} cores."));
         return 0;

@@ -26,8 +26,10 @@ public sealed class LaunchOptions
     public bool ShowHelp { get; set; }
     /// <summary>The console shows information lines too, not only warnings and errors.</summary>
     public bool Verbose { get; set; }
-    /// <summary>An automatic guard that plays the night ("idle", "careful" or "frugal").</summary>
+    /// <summary>An automatic guard that plays the night (one of <c>GuardPolicy.Names</c>).</summary>
     public string? Autoplay { get; set; }
+    /// <summary>Seconds every automatic guard takes to act on a figure, instead of its own.</summary>
+    public float? Reaction { get; set; }
     /// <summary>Seeds a cell for the balance report; set, the game prints the report and exits.</summary>
     public int? BalanceSeeds { get; set; }
 }

@@ -21,9 +21,14 @@ public sealed class AlertDialogPanel : IDisposable
 
     private readonly FontLibrary fonts;
     private readonly DialogInput input = new();
+    private readonly IMouseButtonHook mouse;
     private bool holding;
 
-    public AlertDialogPanel(Logger log) => fonts = new FontLibrary(log);
+    public AlertDialogPanel(Logger log, IMouseButtonHook mouse)
+    {
+        fonts = new FontLibrary(log);
+        this.mouse = mouse;
+    }
 
     /// <summary>
     /// Handles this frame's input for the open dialog. True while a dialog is open, and after it
@@ -46,7 +51,7 @@ public sealed class AlertDialogPanel : IDisposable
                 Confirm: key is KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space,
                 Back: key is KeyboardKey.Escape));
         // Every press and release of the frame, so a quick click on a button answers too.
-        var (down, up) = MouseButtonEvents.TakeLeft();
+        var (down, up) = mouse.TakeLeft();
         Handle(dialogs, screen, new DialogInputFrame(Raylib.GetMousePosition(), down, up));
         return true;
     }

@@ -26,7 +26,7 @@ public sealed class GameSession
         Runtime = runtime;
         startup.Attach(runtime);
         if (script is not null) this.script = new ScriptRunner(runtime, script);
-        if (startup.Options.Autoplay is { } player) autoplay = new AutoPlayer(() => GuardPolicy.Create(player)!);
+        if (startup.Options.Autoplay is { } player) autoplay = new AutoPlayer(() => GuardPolicy.Create(player, startup.Options.Reaction)!);
     }
 
     public Runtime Runtime { get; }

@@ -15,7 +15,8 @@ public sealed class RaylibHost
 
     private readonly GameSession session;
     private readonly RaylibAudioOutput audio;
-    private readonly RaylibInput input = new();
+    private readonly IMouseButtonHook mouse = GlfwMouseButtonHook.Instance;
+    private readonly RaylibInput input;
     private readonly FrameTimes frameTimes = new();
     private readonly FpsOverlay fps = new();
     private string? screenshotThisFrame;
@@ -24,6 +25,7 @@ public sealed class RaylibHost
     {
         this.session = session;
         this.audio = audio;
+        input = new RaylibInput(mouse);
         session.Screenshot = path => screenshotThisFrame = path;
     }
 
@@ -48,10 +50,10 @@ public sealed class RaylibHost
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(options.WindowWidth, options.WindowHeight, runtime.Platform.ProductName);
         if (!Raylib.IsWindowReady()) throw new StartupException(NoDisplayMessage);
-        runtime.Log.Info(MouseButtonEvents.Install());
+        mouse.Install().Log(runtime.Log);
         // Escape belongs to the game, not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(CommandLineParser.MinWidth, CommandLineParser.MinHeight);
+        Raylib.SetWindowMinSize(CommandLineOptions.MinWidth, CommandLineOptions.MinHeight);
         // Game time follows real time whatever the frame rate, so drawing is only capped to spare
         // the machine: at the screen's refresh rate unless --max-fps says otherwise (0: uncapped).
         Raylib.SetTargetFPS(options.MaxFps ?? RefreshRate());
@@ -66,7 +68,7 @@ public sealed class RaylibHost
             using var scene = new SceneRenderer(runtime.Log);
             using var picture = new FootagePass(runtime.Log);
             using var ui = new UiRenderer(runtime.Log);
-            using var dialogPanel = new AlertDialogPanel(runtime.Log);
+            using var dialogPanel = new AlertDialogPanel(runtime.Log, mouse);
             var dialogs = AlertDialogQueue.Of(runtime);
             var clock = Stopwatch.StartNew();
             var pacer = new FramePacer(session, () => clock.Elapsed.TotalSeconds);
@@ -75,7 +77,7 @@ public sealed class RaylibHost
             {
                 var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 // An open dialog takes every tap and key; the game sees none of them.
-                if (dialogPanel.Update(dialogs, screen)) RaylibInput.FeedNothing(runtime);
+                if (dialogPanel.Update(dialogs, screen)) input.FeedNothing(runtime);
                 else input.Feed(runtime);
                 runtime.Ui.ScreenSize = screen;
                 runtime.Render.Aspect = screen.Y > 0 ? screen.X / screen.Y : 1f;

@@ -7,7 +7,7 @@ namespace Ambermoor.Desktop.Input;
 /// press and release events raylib kept since the last frame, so a quick tap between two samples is
 /// a click or a key press rather than nothing.
 /// </summary>
-public sealed class RaylibInput
+public sealed class RaylibInput(IMouseButtonHook mouse)
 {
     private static readonly (KeyboardKey From, Key To)[] Map = BuildMap();
     private static readonly MouseButton[] Mouse = { MouseButton.Left, MouseButton.Right, MouseButton.Middle };
@@ -23,7 +23,7 @@ public sealed class RaylibInput
             Raylib.IsMouseButtonDown(MouseButton.Left),
             Raylib.IsMouseButtonDown(MouseButton.Right),
             Raylib.IsMouseButtonDown(MouseButton.Middle));
-        if (MouseButtonEvents.Installed) MouseButtonEvents.FeedTo(pointer);
+        if (mouse.Installed) mouse.FeedTo(pointer);
         else
         {
             for (int i = 0; i < Mouse.Length; i++)
@@ -55,9 +55,9 @@ public sealed class RaylibInput
     }
 
     /// <summary>Gives the game no pointer and no keys this frame (an open dialog has them), and drops the clicks it had.</summary>
-    public static void FeedNothing(Runtime runtime)
+    public void FeedNothing(Runtime runtime)
     {
-        MouseButtonEvents.Discard();
+        mouse.Discard();
         runtime.Pointer.Feed(new System.Numerics.Vector2(-1f, -1f), false);
         runtime.Keys.Feed(Array.Empty<Key>());
     }

@@ -17,16 +17,17 @@ internal sealed class FootageCaption
     /// <summary>Right margin and top of the lettering on the interface's reference screen, below the clock panel.</summary>
     private static readonly Vector2 Corner = new(26f, 142f);
 
-    public void Draw(ViewLook look, int w, int h, float time)
+    /// <summary>Draws the lettering where the interface lays out its clock panel, in <paramref name="area"/> (window pixels).</summary>
+    public void Draw(ViewLook look, ScreenRect area, float time)
     {
         var font = Raylib.GetFontDefault();
         var reference = UiCanvas.DefaultReferenceSize;
-        float scale = MathF.Min(w / reference.X, h / reference.Y);
+        float scale = MathF.Min(area.Width / reference.X, area.Height / reference.Y);
         // Whole multiples of the built-in font's 10 pixels keep its letters crisp.
         float size = MathF.Max(10f, MathF.Round(2f * scale) * 10f);
         float spacing = size / 10f;
-        float right = w - Corner.X * scale;
-        float top = Corner.Y * scale;
+        float right = area.Right - Corner.X * scale;
+        float top = area.Y + Corner.Y * scale;
 
         var caption = Raylib.MeasureTextEx(font, look.Caption, size, spacing);
         var captionAt = new Vector2(MathF.Round(right - caption.X), MathF.Round(top));

@@ -8,6 +8,8 @@ namespace Ambermoor.Desktop.Rendering;
 /// target half the window's size (a recorder's picture is coarser than the eye's, and the lighting
 /// is spared three pixels in four), then stretched onto the screen through one pass of
 /// <see cref="FootageShader"/>. A plain view, or a camera without a look, is drawn straight to the screen.
+/// Either way the picture goes into the interface's view rectangle: while a banner keeps a strip of
+/// the window, the picture keeps its shape above it, smaller, with dark bars beside it.
 /// </summary>
 public sealed class FootagePass : IDisposable
 {
@@ -44,6 +46,8 @@ public sealed class FootagePass : IDisposable
     private const int Divisor = 2;
 
     private RenderTexture2D target;
+    /// <summary>A plain view's picture at full size, kept apart so switching to a camera and back loads no texture.</summary>
+    private RenderTexture2D plainTarget;
 
     public FootagePass(Logger log)
     {
@@ -55,26 +59,33 @@ public sealed class FootagePass : IDisposable
     {
         var world = runtime.Render;
         var look = world.ShownLook;
-        if (look is null || look.Style == ViewStyle.Plain || !compiled)
+        bool dressed = look is not null && look.Style != ViewStyle.Plain && compiled;
+        var view = runtime.Ui.ViewRect;
+        int x = (int)MathF.Round(view.X), y = (int)MathF.Round(view.Y);
+        int w = Math.Max(1, (int)MathF.Round(view.Width)), h = Math.Max(1, (int)MathF.Round(view.Height));
+        bool wholeWindow = x == 0 && y == 0 && w == Raylib.GetScreenWidth() && h == Raylib.GetScreenHeight();
+        if (!dressed && wholeWindow)
         {
             scene.Draw(runtime);
             return;
         }
-        int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
-        Fit(Math.Max(1, w / Divisor), Math.Max(1, h / Divisor));
-        Raylib.BeginTextureMode(target);
+        // The bars beside a picture made smaller for a banner.
+        if (!wholeWindow) Raylib.ClearBackground(Color.Black);
+        ref var picture = ref dressed ? ref target : ref plainTarget;
+        int divisor = dressed ? Divisor : 1;
+        Fit(ref picture, Math.Max(1, w / divisor), Math.Max(1, h / divisor));
+        Raylib.BeginTextureMode(picture);
         scene.Draw(runtime);
         Raylib.EndTextureMode();
 
         float time = (float)runtime.Time.RealTime;
-        float age = (float)(time - world.ShownSince);
-        var program = SetUniforms(look, w, h, time, age);
-        Raylib.BeginShaderMode(program.Shader);
+        if (dressed) Raylib.BeginShaderMode(SetUniforms(look!, w, h, time, (float)(time - world.ShownSince)).Shader);
         // Render targets come out upside down.
-        var size = new Vector2(target.Texture.Width, target.Texture.Height);
-        Raylib.DrawTexturePro(target.Texture, new Rectangle(0, 0, size.X, -size.Y), new Rectangle(0, 0, w, h), Vector2.Zero, 0f, Color.White);
+        var size = new Vector2(picture.Texture.Width, picture.Texture.Height);
+        Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, size.X, -size.Y), new Rectangle(x, y, w, h), Vector2.Zero, 0f, Color.White);
+        if (!dressed) return;
         Raylib.EndShaderMode();
-        if (look.Style == ViewStyle.Footage && !look.IsSignalLost) caption.Draw(look, w, h, time);
+        if (look!.Style == ViewStyle.Footage && !look.IsSignalLost) caption.Draw(look, runtime.Ui.GameArea, time);
     }
 
     private Program SetUniforms(ViewLook look, int w, int h, float time, float age)
@@ -102,17 +113,18 @@ public sealed class FootagePass : IDisposable
             0.6f * MathF.Sin(time * 71f + 0.7f) + 0.4f * MathF.Sin(time * 37f));
     }
 
-    private void Fit(int w, int h)
+    private static void Fit(ref RenderTexture2D texture, int w, int h)
     {
-        if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h) return;
-        if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        target = Raylib.LoadRenderTexture(w, h);
-        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        if (texture.Id != 0 && texture.Texture.Width == w && texture.Texture.Height == h) return;
+        if (texture.Id != 0) Raylib.UnloadRenderTexture(texture);
+        texture = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
     }
 
     public void Dispose()
     {
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
+        if (plainTarget.Id != 0) Raylib.UnloadRenderTexture(plainTarget);
         Raylib.UnloadShader(calm.Shader);
         Raylib.UnloadShader(stormy.Shader);
         Raylib.UnloadShader(shock.Shader);

@@ -8,6 +8,8 @@ public abstract class HouseAd : IAd
 {
     /// <summary>Answer of a load whose ad unit id is empty, as a real network would refuse it.</summary>
     public const string MissingUnitMessage = "Missing ad unit id";
+    /// <summary>Answer of a load the network's pacing leaves unfilled.</summary>
+    public const string NoFillMessage = "No fill";
 
     private readonly HouseAdFill fill;
     private double readyAt;
@@ -53,10 +55,10 @@ public abstract class HouseAd : IAd
     internal virtual void Tick(double now)
     {
         if (State != HouseAdState.Loading || now + 1e-9 < readyAt) return;
-        if (UnitId.Length == 0 || fill.Fails)
+        if (UnitId.Length == 0 || fill.Fails || NoFill)
         {
             State = HouseAdState.Failed;
-            string message = UnitId.Length == 0 ? MissingUnitMessage : fill.FailureMessage;
+            string message = UnitId.Length == 0 ? MissingUnitMessage : NoFill ? NoFillMessage : fill.FailureMessage;
             Raise(FailedToLoad, new AdFailedEventArgs(message));
         }
         else
@@ -68,6 +70,9 @@ public abstract class HouseAd : IAd
     }
 
     protected virtual void OnLoaded() { }
+
+    /// <summary>The network has nothing for this load (a placement the player closed a while ago).</summary>
+    protected virtual bool NoFill => false;
 
     protected void RaiseOpened() => Raise(Opened);
     protected void RaiseClosed() => Raise(Closed);

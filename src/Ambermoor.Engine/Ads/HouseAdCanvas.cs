@@ -13,8 +13,9 @@ internal sealed class HouseAdCanvas
     public const string RootName = "HouseAds";
     public const string CloseButtonName = "AdClose";
     public const string MoreButtonName = "AdMore";
-    /// <summary>Above the game's own canvases, as an ad overlay is.</summary>
-    public const int SortOrder = 1000;
+    public const string BannerCloseName = "AdBannerClose";
+    /// <summary>The close button of a banner or card, small as a real one is, and clear of the strip's text.</summary>
+    internal static readonly Vector2 SmallClose = new(32f, 32f);
 
     // The game's own palette: near-black panels, old amber light, bone-white text; never a bright strip.
     internal static readonly Colour Amber = Colour.Rgb(214, 148, 58);
@@ -33,7 +34,7 @@ internal sealed class HouseAdCanvas
         root = new SceneObject(RootName) { KeepAcrossLoads = true };
         rootCanvas = root.Add<UiCanvas>(c =>
         {
-            c.SortOrder = SortOrder;
+            c.Layer = OverlayLayer.Ad;
             c.FullWindow = true;
         });
         root.Add<HouseAdDriver>(d => d.Network = network);
@@ -49,7 +50,7 @@ internal sealed class HouseAdCanvas
     }
 
     /// <summary>A strip along the top or bottom edge; a full-width banner spans the window.</summary>
-    public SceneObject Banner(BannerSize size, BannerPosition position, Action onClick)
+    public SceneObject Banner(BannerSize size, BannerPosition position, Action onClick, Action onClose)
     {
         var edge = position == BannerPosition.Top ? UiAnchor.Top : UiAnchor.Bottom;
         var rect = size.Width == BannerSize.FullWidth
@@ -62,7 +63,8 @@ internal sealed class HouseAdCanvas
         var inner = position == BannerPosition.Top ? UiAnchor.Bottom : UiAnchor.Top;
         Panel(strip, "AdBannerEdge", UiRect.Stretch(inner with { X = 0f }, inner with { X = 1f },
             new Vector2(0f, -inner.Y * BorderWidth), new Vector2(0f, (1f - inner.Y) * BorderWidth)), Amber);
-        Label(strip, "AdBannerText", UiRect.Fill(8f), HouseBanner.Caption, 22, Amber);
+        Label(strip, "AdBannerText", UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(8f, 8f), new(-SmallClose.X - 16f, -8f)), HouseBanner.Caption, 22, Amber);
+        Button(strip, BannerCloseName, UiRect.At(UiAnchor.Right, new(-8f, 0f), SmallClose), "X", onClose);
         return strip;
     }
 

@@ -5,7 +5,9 @@ namespace Ambermoor.Engine.Ads;
 /// that survives scene loads. Loads answer after <see cref="HouseAdSettings.LoadDelay"/> real
 /// seconds; every event is raised from the frame loop (the late-update pass), on the main thread.
 /// Like a phone's full-screen ad, an open interstitial or video suspends the game until it closes;
-/// a new one replaces the one open, banners step aside meanwhile, and spent ads are let go.
+/// a new one replaces the one open, banners step aside meanwhile, and spent ads are let go. Like a
+/// real network it paces itself (<see cref="AdPacing"/>): inside its frequency cap an interstitial
+/// reports itself not loaded, and a banner the player closed gets no fill for a while.
 /// </summary>
 public sealed class HouseAdNetwork : IAdNetwork
 {
@@ -34,6 +36,9 @@ public sealed class HouseAdNetwork : IAdNetwork
     public IRewardedVideoAd RewardedVideo => rewardedVideo;
 
     internal double Now => runtime.Time.RealTime;
+
+    /// <summary>The frequency cap and closed placements, shared with the runtime's other desktop network.</summary>
+    internal AdPacing Pacing => AdPacing.Of(runtime);
 
     /// <summary>The interstitial or video on screen, if any.</summary>
     public IAd? FullScreenAd => slot.Current as HouseAd;

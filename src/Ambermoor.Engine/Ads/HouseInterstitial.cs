@@ -13,7 +13,8 @@ public sealed class HouseInterstitial : HouseAd, IInterstitialAd
 
     public event EventHandler? LeftApplication;
 
-    public bool IsLoaded => State == HouseAdState.Loaded;
+    /// <summary>Loaded, and the network's frequency cap lets it go up now.</summary>
+    public bool IsLoaded => State == HouseAdState.Loaded && Network.Pacing.FullScreenFills;
     public bool OnScreen => view is { IsDestroyed: false };
 
     public void Load(AdRequest request) => BeginLoad(request);
@@ -22,6 +23,7 @@ public sealed class HouseInterstitial : HouseAd, IInterstitialAd
     {
         if (!IsLoaded) return;
         State = HouseAdState.Showing;
+        Network.Pacing.FullScreenShown();
         Network.OpenFullScreen(this);
         view = Network.Canvas.FullScreen(Headline, Body, Close, () => Raise(LeftApplication));
         RaiseOpened();

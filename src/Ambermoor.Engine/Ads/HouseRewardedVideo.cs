@@ -2,7 +2,8 @@ namespace Ambermoor.Engine.Ads;
 
 /// <summary>
 /// The house rewarded video: a countdown that pays the reward and closes when it reaches zero.
-/// "AdClose" ends it early without a reward; "AdMore" reports leaving the application.
+/// "AdClose" ends it early without a reward; "AdMore" reports leaving the application. The player
+/// chooses to watch it, so the frequency cap never holds it back, though the cap counts from it.
 /// </summary>
 public sealed class HouseRewardedVideo : HouseAd, IRewardedVideoAd
 {
@@ -35,6 +36,7 @@ public sealed class HouseRewardedVideo : HouseAd, IRewardedVideoAd
     {
         if (!IsLoaded) return;
         State = HouseAdState.Showing;
+        Network.Pacing.FullScreenShown();
         Network.OpenFullScreen(this);
         endsAt = Network.Now + Network.Settings.VideoSeconds;
         view = Network.Canvas.FullScreen(Headline, Body, () => Finish(rewarded: false), () => Raise(LeftApplication));

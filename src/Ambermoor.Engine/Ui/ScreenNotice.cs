@@ -10,7 +10,6 @@ public sealed class ScreenNotice : Behaviour, IRunsWhileSuspended
 {
     public const string ObjectName = "ScreenNotice";
     public const float Seconds = 12f;
-    private const int SortOrder = 900;
 
     private float shownFor;
 
@@ -21,7 +20,7 @@ public sealed class ScreenNotice : Behaviour, IRunsWhileSuspended
     {
         runtime.MakeCurrent();
         var root = new SceneObject(ObjectName) { KeepAcrossLoads = true };
-        root.Add<UiCanvas>(c => c.SortOrder = SortOrder);
+        root.Add<UiCanvas>(c => c.Layer = OverlayLayer.Notice);
         var strip = new SceneObject("ScreenNoticeStrip", root.Transform);
         strip.AddComponent(UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.TopRight, new Vector2(0f, 0f), new Vector2(0f, 40f)));
         strip.Add<UiImage>(i =>

@@ -16,6 +16,13 @@ public sealed class UiCanvas : Component
 
     public int SortOrder { get; set { field = value; LayoutChanged(); } }
 
+    /// <summary>The canvas's place in the one order of overlays (its sort order is that layer's).</summary>
+    public OverlayLayer Layer
+    {
+        get => (OverlayLayer)SortOrder;
+        set => SortOrder = (int)value;
+    }
+
     /// <summary>
     /// Strips along the top and bottom window edges, in this canvas's reference pixels, that this
     /// canvas keeps for itself (an ad banner): every canvas but a <see cref="FullWindow"/> one is laid

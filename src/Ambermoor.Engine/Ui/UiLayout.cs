@@ -17,6 +17,9 @@ internal sealed class UiLayout
 
     public IReadOnlyList<UiDrawItem> Items => items;
 
+    /// <summary>The window less the strips canvases keep for themselves, as of the last layout (window pixels).</summary>
+    public ScreenRect GameArea { get; private set; } = new(0f, 0f, UiCanvas.DefaultReferenceSize.X, UiCanvas.DefaultReferenceSize.Y);
+
     public void Add(UiCanvas canvas)
     {
         if (!canvases.Contains(canvas)) canvases.Add(canvas);
@@ -31,6 +34,7 @@ internal sealed class UiLayout
         OrderCanvases();
         var whole = new ScreenRect(0f, 0f, screen.X, screen.Y);
         var rest = WithoutReservedStrips(screen);
+        GameArea = rest;
         foreach (var canvas in ordered)
         {
             var area = canvas.FullWindow ? whole : rest;

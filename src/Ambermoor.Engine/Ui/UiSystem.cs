@@ -31,6 +31,18 @@ public sealed class UiSystem
         set => screenSize = Vector2.Max(value, Vector2.Zero);
     }
 
+    /// <summary>
+    /// Where the game's own canvases are laid out: the window less the strips an ad banner keeps
+    /// for itself (window pixels, as of the last layout).
+    /// </summary>
+    public ScreenRect GameArea => layout.GameArea;
+
+    /// <summary>
+    /// Where the 3D view is drawn: the window's own shape, as large as fits in <see cref="GameArea"/>
+    /// and centred there, so no part of the picture lies under a banner and none is cropped.
+    /// </summary>
+    public ScreenRect ViewRect => screenSize.Y > 0f ? GameArea.FitAspect(screenSize.X / screenSize.Y) : GameArea;
+
     /// <summary>Elements to draw, first drawn first (later items cover earlier ones).</summary>
     public IReadOnlyList<UiDrawItem> DrawList => layout.Items;
 

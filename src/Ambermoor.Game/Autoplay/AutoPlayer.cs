@@ -7,6 +7,8 @@ namespace Ambermoor.Game.Autoplay;
 /// </summary>
 public sealed class AutoPlayer
 {
+    /// <summary>The game's fixed frame rate, which the guards count their time in.</summary>
+    public const int FramesPerSecond = 60;
     /// <summary>Frames between decisions: ten a second at 60 frames a second.</summary>
     public const int DecisionGap = 6;
     /// <summary>Frames the start button shows before the guard presses it, as a person would.</summary>
@@ -60,11 +62,12 @@ public sealed class AutoPlayer
         if (cc!.nextBtn is not { ActiveInHierarchy: true } || cc.Win is { ActiveSelf: true }) { startShownAt = -1; return; }
         int now = runtime.Time.FrameCount;
         if (startShownAt < 0) startShownAt = now;
-        if (now - startShownAt < StartDelay || !desk!.Press("Start Button")) return;
+        if (now - startShownAt < StartDelay || !desk!.Press(NightButtons.Start)) return;
         running = true;
         night = cc.gameMode;
-        batteriesAtStart = cc.batteryAmount;
         policy = policyFactory();
+        desk = new GuardDesk(runtime, cc, policy.ReactionTime);
+        batteriesAtStart = cc.batteryAmount;
         nextDecision = now;
         lastTimer = 0;
     }

@@ -24,8 +24,9 @@ public static class BalanceReport
     /// <summary>
     /// Every player, each night in each mode with an empty battery stock, night 5 again with the
     /// batteries found on the way, and the Hardcore week, where batteries are found as it goes.
+    /// <paramref name="reactionTime"/>, when given, is every guard's reaction time instead of its own.
     /// </summary>
-    public static IReadOnlyList<Cell> Run(int seeds, int? parallelism = null)
+    public static IReadOnlyList<Cell> Run(int seeds, float? reactionTime = null, int? parallelism = null)
     {
         var trials = new List<(string Player, string Mode, int Night, NightTrial Trial)>();
         foreach (var player in GuardPolicy.Names)
@@ -33,14 +34,14 @@ public static class BalanceReport
             for (int night = 1; night <= ControlCam.LastNight; night++)
                 for (int seed = 1; seed <= seeds; seed++)
                 {
-                    trials.Add((player, "normal", night, new NightTrial(player, seed, night, Hardcore: false)));
-                    trials.Add((player, "hardcore", night, new NightTrial(player, seed, night, Hardcore: true)));
+                    trials.Add((player, "normal", night, new NightTrial(player, seed, night, Hardcore: false, ReactionTime: reactionTime)));
+                    trials.Add((player, "hardcore", night, new NightTrial(player, seed, night, Hardcore: true, ReactionTime: reactionTime)));
                 }
             for (int seed = 1; seed <= seeds; seed++)
             {
                 int last = ControlCam.LastNight;
-                trials.Add((player, WithFoundBatteries, last, new NightTrial(player, seed, last, Hardcore: false, Batteries: BatteriesFoundBefore(last))));
-                trials.Add((player, HardcoreWeek, 0, new NightTrial(player, seed, 1, Hardcore: true, WholeWeek: true)));
+                trials.Add((player, WithFoundBatteries, last, new NightTrial(player, seed, last, Hardcore: false, Batteries: BatteriesFoundBefore(last), ReactionTime: reactionTime)));
+                trials.Add((player, HardcoreWeek, 0, new NightTrial(player, seed, 1, Hardcore: true, WholeWeek: true, ReactionTime: reactionTime)));
             }
         }
 
@@ -63,11 +64,13 @@ public static class BalanceReport
         return new[] { last with { Hour = (nights.Count - 1) * 8 + last.Hour } };
     }
 
-    public static string Format(IReadOnlyList<Cell> cells, int seeds)
+    public static string Format(IReadOnlyList<Cell> cells, int seeds, float? reactionTime = null)
     {
         var causes = Enum.GetValues<LossCause>();
         var sb = new StringBuilder();
-        sb.Append(CultureInfo.InvariantCulture, $"Balance over {seeds} seeds a cell (hours reached: of 8 a night, of 40 for the week)\n\n");
+        sb.Append(CultureInfo.InvariantCulture, $"Balance over {seeds} seeds a cell (hours reached: of 8 a night, of 40 for the week)");
+        if (reactionTime is { } r) sb.Append(CultureInfo.InvariantCulture, $", every guard reacting in {r:0.##} s");
+        sb.Append("\n\n");
         sb.Append("| player | mode | night | wins | mean hour | power left on wins |");
         foreach (var c in causes) sb.Append(' ').Append(c.ToString().ToLowerInvariant()).Append(" |");
         sb.Append('\n').Append("|---|---|---|---|---|---|").Append(string.Concat(causes.Select(_ => "---|"))).Append('\n');

@@ -19,7 +19,7 @@ public sealed class CarefulGuard : GuardPolicy
     public int LightRest { get; init; } = 60;
     /// <summary>Frames a door stays shut before the guard checks the hall behind it.</summary>
     public int DoorHold { get; init; } = 180;
-    public float BatteryBelow { get; init; } = 0.15f;
+    public float BatteryBelow { get; init; } = GuardDesk.LowPower;
     /// <summary>
     /// The share of the meter kept back for the doors at 8:00. The guard looks down the halls only
     /// while the meter is above a line falling from full at 0:00 to this at 8:00; below it, only
@@ -30,7 +30,7 @@ public sealed class CarefulGuard : GuardPolicy
     /// <summary>Frames between two switches: at most two a second.</summary>
     private const int SwitchGap = 30;
 
-    private int lastHall = GuardDesk.EastHallCamera;
+    private int lastHall = CameraViews.EastHall;
     private int lookEndsAt, nextLookAt, lastSwitchAt = -SwitchGap;
     private int lightOffAt = -1, nextLightAt;
     private int leftShutAt, rightShutAt;
@@ -44,44 +44,44 @@ public sealed class CarefulGuard : GuardPolicy
     public override void Decide(GuardDesk desk)
     {
         int now = desk.Frame;
-        if (desk.Power < BatteryBelow && desk.Batteries > 0) desk.Press("Battery Button");
+        desk.InsertBatteryBelow(BatteryBelow);
         // A light the guard did not put on (a figure showing up on a camera lights its room) only costs power.
-        if (lightOffAt < 0 && desk.LightOn) desk.Press("Light Button");
+        if (lightOffAt < 0 && desk.LightOn) desk.Press(NightButtons.Light);
         if (desk.InOffice) InOffice(desk, now);
         else OnCamera(desk, now);
     }
 
     private void InOffice(GuardDesk desk, int now)
     {
-        if (opening == Side.Left && desk.LeftShut) desk.Press("Left Door Button");
-        if (opening == Side.Right && desk.RightShut) desk.Press("Right Door Button");
+        if (opening == Side.Left && desk.LeftShut) desk.Press(NightButtons.LeftDoor);
+        if (opening == Side.Right && desk.RightShut) desk.Press(NightButtons.RightDoor);
         opening = Side.None;
 
         bool atLeft = desk.SeenAt(FloorPlan.LeftDoorway, DoorReach);
         bool atRight = desk.SeenAt(FloorPlan.RightDoorway, DoorReach);
-        bool inHallEnd = desk.SeenInside(HallEnd(FloorPlan.WestHall)) || desk.SeenInside(HallEnd(FloorPlan.EastHall));
+        bool inHallEnd = desk.SeenInside(GuardDesk.HallEnd(FloorPlan.WestHall)) || desk.SeenInside(GuardDesk.HallEnd(FloorPlan.EastHall));
 
         if (lightOffAt >= 0 && now >= lightOffAt)
         {
-            desk.Press("Light Button");
+            desk.Press(NightButtons.Light);
             lightOffAt = -1;
             nextLightAt = now + LightRest;
         }
         else if (lightOffAt < 0 && inHallEnd && !atLeft && !atRight && now >= nextLightAt && !desk.LightOn)
         {
-            desk.Press("Light Button");
+            desk.Press(NightButtons.Light);
             lightOffAt = now + LightFrames;
         }
 
-        if (atLeft && !desk.LeftShut) { desk.Press("Left Door Button"); leftShutAt = now; }
-        if (atRight && !desk.RightShut) { desk.Press("Right Door Button"); rightShutAt = now; }
+        if (atLeft && !desk.LeftShut) { desk.Press(NightButtons.LeftDoor); leftShutAt = now; }
+        if (atRight && !desk.RightShut) { desk.Press(NightButtons.RightDoor); rightShutAt = now; }
         if (atLeft || atRight || inHallEnd || lightOffAt >= 0 || !CanSwitch(now)) return;
 
         // A shut door is opened only on what its hall's camera shows.
-        if (desk.LeftShut && now - leftShutAt >= DoorHold) { Look(desk, GuardDesk.WestHallCamera, now, Side.Left); return; }
-        if (desk.RightShut && now - rightShutAt >= DoorHold) { Look(desk, GuardDesk.EastHallCamera, now, Side.Right); return; }
+        if (desk.LeftShut && now - leftShutAt >= DoorHold) { Look(desk, CameraViews.WestHall, now, Side.Left); return; }
+        if (desk.RightShut && now - rightShutAt >= DoorHold) { Look(desk, CameraViews.EastHall, now, Side.Right); return; }
         if (now < nextLookAt || desk.Power < Reserve + (1f - Reserve) * (1f - desk.NightGone)) return;
-        lastHall = lastHall == GuardDesk.WestHallCamera ? GuardDesk.EastHallCamera : GuardDesk.WestHallCamera;
+        lastHall = lastHall == CameraViews.WestHall ? CameraViews.EastHall : CameraViews.WestHall;
         Look(desk, lastHall, now, Side.None);
         nextLookAt = now + TourPeriod;
     }
@@ -91,7 +91,7 @@ public sealed class CarefulGuard : GuardPolicy
         if (lightOffAt >= 0)
         {
             if (now < lightOffAt) return;
-            desk.Press("Light Button");
+            desk.Press(NightButtons.Light);
             lightOffAt = -1;
         }
         if (checking == Side.None)
@@ -99,7 +99,7 @@ public sealed class CarefulGuard : GuardPolicy
             // A performer on its way down a hall is sent back before it reaches the door.
             if (!flashedHall && IsHallCamera(desk.View) && desk.Seen.Any(s => !s.CloseUp) && !desk.LightOn)
             {
-                desk.Press("Light Button");
+                desk.Press(NightButtons.Light);
                 lightOffAt = now + LightFrames;
                 flashedHall = true;
                 return;
@@ -112,7 +112,7 @@ public sealed class CarefulGuard : GuardPolicy
         // Something lurks by the shut door: light the hall to send it back, then look again later.
         if (!clear && !flashedHall && !desk.LightOn)
         {
-            desk.Press("Light Button");
+            desk.Press(NightButtons.Light);
             lightOffAt = now + LightFrames;
             flashedHall = true;
             return;
@@ -142,7 +142,7 @@ public sealed class CarefulGuard : GuardPolicy
         lastSwitchAt = now;
     }
 
-    private static bool IsHallCamera(int view) => view is GuardDesk.WestHallCamera or GuardDesk.EastHallCamera;
+    private static bool IsHallCamera(int view) => view is CameraViews.WestHall or CameraViews.EastHall;
 
     private bool CanSwitch(int now) => now - lastSwitchAt >= SwitchGap;
 
@@ -155,7 +155,7 @@ public sealed class CarefulGuard : GuardPolicy
     {
         if (desk.SeenCloseUp) return true;
         var near = NearHalf(hall);
-        var end = HallEnd(hall);
+        var end = GuardDesk.HallEnd(hall);
         var seen = desk.Seen;
         for (int i = 0; i < seen.Count; i++)
         {
@@ -168,7 +168,4 @@ public sealed class CarefulGuard : GuardPolicy
 
     /// <summary>The half of a service hall nearer the office: what is further off can't reach the door before the next check.</summary>
     private static Area NearHalf(Room hall) => new(hall.Area.MinX, hall.Area.MaxX, hall.Area.MinZ, (hall.Area.MinZ + hall.Area.MaxZ) / 2);
-
-    /// <summary>The stretch of a service hall that the office light reaches.</summary>
-    private static Area HallEnd(Room hall) => new(hall.Area.MinX, hall.Area.MaxX, -25.4f, -21.5f);
 }

@@ -9,17 +9,19 @@ namespace Ambermoor.Game.Autoplay;
 /// </summary>
 public sealed class GuardDesk
 {
-    public const int WestHallCamera = 4;
-    public const int EastHallCamera = 5;
+    /// <summary>The meter's level below which the guards put in a battery.</summary>
+    public const float LowPower = 0.15f;
 
     private readonly Runtime runtime;
     private readonly GuardEyes eyes = new();
-    private readonly Reaction reaction = new();
+    private readonly Reaction reaction;
 
-    public GuardDesk(Runtime runtime, ControlCam cc)
+    /// <param name="reactionTime">Seconds a figure must show before the guard acts on it.</param>
+    public GuardDesk(Runtime runtime, ControlCam cc, float reactionTime = Reaction.Seconds)
     {
         this.runtime = runtime;
         Cc = cc;
+        reaction = new Reaction(reactionTime);
     }
 
     internal ControlCam Cc { get; }
@@ -45,20 +47,29 @@ public sealed class GuardDesk
         reaction.Take(eyes.Seen, Frame);
     }
 
+    /// <summary>Presses a button as the pointer would; false when it is hidden or disabled. A name the scene has no object of is a mistake in the guard, not a button out of reach, and throws.</summary>
     public bool Press(string button)
     {
         var found = runtime.Ui.FindButton(button);
+        if (found is null && runtime.Objects.FindByNameIncludingInactive(button) is null)
+            throw new InvalidOperationException($"The guard pressed '{button}', which the scene does not have.");
         return found is not null && runtime.Ui.ClickButton(found);
+    }
+
+    /// <summary>Puts in a battery when the meter shows less than <paramref name="level"/> and one is left.</summary>
+    public void InsertBatteryBelow(float level)
+    {
+        if (Power < level && Batteries > 0) Press(NightButtons.Battery);
     }
 
     public void Watch(int camera)
     {
-        if (Press($"Cam {camera + 1}")) Switches++;
+        if (Press(NightButtons.Camera(camera))) Switches++;
     }
 
     public void BackToOffice()
     {
-        if (Press("Office Button")) Switches++;
+        if (Press(NightButtons.Office)) Switches++;
     }
 
     /// <summary>Whether something in the picture stands within <paramref name="reach"/> of a doorway.</summary>
@@ -76,6 +87,9 @@ public sealed class GuardDesk
             if (!s.CloseUp && area.Holds(s.Position)) return true;
         return false;
     }
+
+    /// <summary>The stretch of a service hall before its doorway that the office light reaches.</summary>
+    internal static Area HallEnd(Room hall) => new(hall.Area.MinX, hall.Area.MaxX, -25.4f, -21.5f);
 
     /// <summary>A performer staring into the lens.</summary>
     public bool SeenCloseUp

@@ -13,6 +13,7 @@ public sealed class TCPlugin
     private const string methodName = "run";
     private const string pluginGdprClassName = "com.quillfen.ambermoor.ApGDPRInitializer";
 
+    // Inert on the desktop: there is no Java side there, so both starts return at once; the boot calls them on every platform.
     public static void Init()
     {
         if (Bridge() is not { } bridge) return;

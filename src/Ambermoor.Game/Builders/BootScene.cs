@@ -12,9 +12,9 @@ public static class BootScene
     {
         new SceneObject("Ad Controller").Add<AdmobBannerController>(a =>
         {
-            a.Admob_BannerID = "house-banner";
-            a.Admob_FullBannerID = "house-interstitial";
-            a.Admob_RewardID = "house-rewarded";
+            a.Admob_BannerID = AdUnits.Banner;
+            a.Admob_FullBannerID = AdUnits.FullScreen;
+            a.Admob_RewardID = AdUnits.Rewarded;
         });
         // The plain plugin start-up. With the second network's consent step, an object with an
         // APManager goes here as well, and the TCManager then stands down for it.

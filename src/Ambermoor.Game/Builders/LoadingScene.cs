@@ -42,7 +42,7 @@ public static class LoadingScene
         new SceneObject("FakeLoading").Add<FakeLoading>(f => { f.ProgressBar = bar; f.Progress = progress; });
 
         var skip = new SceneObject("Skip").Add<SceneSwaper>();
-        MenuWidgets.TextButton("SkipButton", screen, UiRect.At(UiAnchor.BottomRight, new(-32, -32), new(150, 52)),
+        MenuWidgets.TextButton(MenuButtons.Skip, screen, UiRect.At(UiAnchor.BottomRight, new(-32, -32), new(150, 52)),
             Texts.Key("loading.skip"), skip.NextScene, TextStyleType.Button);
         new SceneObject("BannerAd").Add<StageAdSlot>(s => s.gravity = ApBanner.Gravity.BottomCenter);
     }

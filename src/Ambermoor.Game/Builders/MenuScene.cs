@@ -34,14 +34,14 @@ public static class MenuScene
             Texts.Key("menu.subtitle"), TextStyleType.Text);
 
         var buttons = MenuWidgets.Box("PopupMainMenu", main, UiRect.Fill());
-        MenuWidgets.TextButton("StartNormal", buttons, Row(0), Texts.Key("menu.start"), () => start.Start_btn(0));
+        MenuWidgets.TextButton(MenuButtons.StartNormal, buttons, Row(0), Texts.Key("menu.start"), () => start.Start_btn(0));
         progress.ResumeText = MenuWidgets.Label("ResumeNight", buttons, UiRect.At(UiAnchor.Top, new(0, 278), new(420, 28)),
             "", TextStyleType.Text);
-        MenuWidgets.TextButton("StartHardcore", buttons, Row(1), Texts.Key("menu.hardcore_start"), () => start.Start_btn(1));
-        MenuWidgets.TextButton("LevelSelect", buttons, Row(2), Texts.Key("menu.levels"), menu.btnStart);
+        MenuWidgets.TextButton(MenuButtons.StartHardcore, buttons, Row(1), Texts.Key("menu.hardcore_start"), () => start.Start_btn(1));
+        MenuWidgets.TextButton(MenuButtons.LevelSelect, buttons, Row(2), Texts.Key("menu.levels"), menu.btnStart);
         PopupRateApp? popup = null;
-        MenuWidgets.TextButton("RateGame", buttons, Row(3), Texts.Key("menu.rate"), () => popup?.Show(links.RateStore, links.RateEmail));
-        MenuWidgets.TextButton("Quit", buttons, Row(4), Texts.Key("menu.quit"), menu.btnQuit);
+        MenuWidgets.TextButton(MenuButtons.RateGame, buttons, Row(3), Texts.Key("menu.rate"), () => popup?.Show(links.RateStore, links.RateEmail));
+        MenuWidgets.TextButton(MenuButtons.Quit, buttons, Row(4), Texts.Key("menu.quit"), menu.btnQuit);
         menu.PopupMainMenu = buttons;
         top.GetComponent<ShowHideUrls>()!.menu = new SceneObject?[] { buttons };
         DailyPanel.Build(buttons);

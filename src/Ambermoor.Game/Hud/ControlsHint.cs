@@ -14,9 +14,9 @@ public sealed class ControlsHint : Behaviour, IFrameUpdate
     public SceneObject? cameraLine, officeLine, doorLine, lightLine;
 
     private bool watchedCamera;
-    // Where each row of the list sits, and the panel's top edge, as built; lines still to learn close up into them.
+    // The places of the lines as built, and the panel's top edge; lines still to learn close up into the first places.
     private SceneObject?[]? lines;
-    private (Vector2 Min, Vector2 Max)[]? rows;
+    private Place[]? places;
     private float panelTop;
 
     public void FrameUpdate()
@@ -52,23 +52,31 @@ public sealed class ControlsHint : Behaviour, IFrameUpdate
         return true;
     }
 
-    /// <summary>Moves the lines still shown up into the first rows and shrinks the panel to them, so no gap is left.</summary>
+    /// <summary>
+    /// Moves the lines still shown into the first places, in order, and takes the rows left empty
+    /// off the top of the panel, its foot staying where it is.
+    /// </summary>
     private void CloseUp()
     {
         if (panel?.GetComponent<UiRect>() is not { } frame) return;
         if (lines is null)
         {
             lines = new[] { cameraLine, officeLine, doorLine, lightLine };
-            rows = lines.Select(l => l?.GetComponent<UiRect>() is { } r ? (r.OffsetMin, r.OffsetMax) : default).ToArray();
+            places = lines.Select(l => l?.GetComponent<UiRect>() is { } r ? new Place(r.AnchorMin, r.AnchorMax, r.OffsetMin, r.OffsetMax) : default).ToArray();
             panelTop = frame.OffsetMin.Y;
         }
-        int row = 0;
+        int used = 0;
         foreach (var line in lines)
         {
             if (line is not { ActiveSelf: true } || line.GetComponent<UiRect>() is not { } rect) continue;
-            (rect.OffsetMin, rect.OffsetMax) = rows![row++];
+            var place = places![used++];
+            (rect.AnchorMin, rect.AnchorMax, rect.OffsetMin, rect.OffsetMax) = (place.AnchorMin, place.AnchorMax, place.OffsetMin, place.OffsetMax);
         }
-        float step = rows!.Length > 1 ? rows[1].Min.Y - rows[0].Min.Y : 0f;
-        frame.OffsetMin = frame.OffsetMin with { Y = panelTop + (lines.Length - row) * step };
+        var rowTops = places!.Select(p => p.OffsetMin.Y).Distinct().Order().ToList();
+        int rowsUsed = places!.Take(used).Select(p => p.OffsetMin.Y).Distinct().Count();
+        float step = rowTops.Count > 1 ? rowTops[1] - rowTops[0] : 0f;
+        frame.OffsetMin = frame.OffsetMin with { Y = panelTop + (rowTops.Count - rowsUsed) * step };
     }
+
+    private readonly record struct Place(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 OffsetMin, Vector2 OffsetMax);
 }

@@ -5,8 +5,6 @@ public sealed class NightLabels : Behaviour, IFrameUpdate
 {
     public UiText? nightText;
     public UiText? startText;
-    /// <summary>The night clock, set back to midnight whenever the start button comes up.</summary>
-    public UiText? clockText;
     public SceneObject? hardcoreBadge;
 
     private ControlCam? cc;
@@ -22,18 +20,12 @@ public sealed class NightLabels : Behaviour, IFrameUpdate
         startLines.For(1);
     }
 
-    // A label brought back into view (the start button after the 8:00 card) is right in its first frame.
-    protected override void OnEnabled()
-    {
-        FrameUpdate();
-        // The clock stood at 8:00 for the card; the night that waits at this button has not begun.
-        if (clockText is not null && cc?.nextBtn is { ActiveInHierarchy: true }) clockText.Text = NightClock.Format(0);
-    }
+    // A label brought into view (the start button at 8:00) is right in its first frame.
+    protected override void OnEnabled() => FrameUpdate();
 
     public void FrameUpdate()
     {
         if (cc is null) return;
-        // While the 8:00 card holds the start button back, the night just survived is still the one shown.
         bool waiting = cc.nextBtn is { ActiveInHierarchy: true };
         int night = waiting ? cc.gameMode + 1 : cc.gameMode;
         // Texts are rebuilt only when the night changes, not every frame.

@@ -2,16 +2,17 @@ namespace Ambermoor.Game.Hud;
 
 /// <summary>
 /// Marks 8:00 as a moment: a chime and a card saying which night was survived, held for a few
-/// real seconds (the night is paused) before the next night's start button comes up. After the
-/// last night the win screen is the card, and the chime plays over it.
+/// real seconds (the night is paused). The next night's start button is there from the same frame,
+/// below the card, and the card goes as soon as that night starts. After the last night the win
+/// screen is the card, and the chime plays over it.
 /// </summary>
 public sealed class NightSurvivedCard : Behaviour, IFrameUpdate
 {
     public ControlCam? cc;
     public SceneObject? card;
     public UiText? line;
-    /// <summary>Holds the start button (and the battery offer); hidden while the card shows.</summary>
-    public SceneObject? startHolder;
+    /// <summary>The night clock: it reads 8:00 while the card is up, then midnight for the night that waits.</summary>
+    public UiText? clock;
     public AudioSource? speaker;
     public AudioClip? chime;
     public float seconds = 4f;
@@ -44,7 +45,6 @@ public sealed class NightSurvivedCard : Behaviour, IFrameUpdate
         if (night >= ControlCam.LastNight) return;
         if (line is not null) line.Text = lines.For(night);
         card?.SetActive(true);
-        startHolder?.SetActive(false);
         left = seconds;
     }
 
@@ -52,8 +52,10 @@ public sealed class NightSurvivedCard : Behaviour, IFrameUpdate
     {
         if (left <= 0f) return;
         left -= Clock.RealDelta;
+        // The next night has begun: its own card takes the place.
+        if (cc?.nextBtn is { ActiveSelf: false }) left = 0f;
         if (left > 0f) return;
         card?.SetActive(false);
-        startHolder?.SetActive(true);
+        if (clock is not null && cc?.nextBtn is { ActiveSelf: true }) clock.Text = NightClock.Format(0);
     }
 }

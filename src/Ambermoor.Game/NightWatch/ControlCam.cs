@@ -71,6 +71,16 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     /// <summary>Raised each time the battery stock grows, with the new stock.</summary>
     public event Action<int>? BatteryGained;
 
+    /// <summary>What ended this night, once it is lost; none while it runs or after a win.</summary>
+    public NightLoss? Loss { get; private set; }
+
+    /// <summary>Notes what ended the night. Two performers in one step: the one handled last, whose head is shown.</summary>
+    public void RecordLoss(NightLoss loss)
+    {
+        if (Loss is { Kind: not LossKind.Performer }) return;
+        Loss = loss with { Night = gameMode };
+    }
+
     public int OfficeView => cam.Count - 2;
     public int JumpscareView => cam.Count - 1;
 
@@ -103,6 +113,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
         foreach (var s in spot) s?.SetActive(false);
         if (!Hardcore) Store.SetInt(SaveKeys.GameMode, gameMode);
         gameMode += 1;
+        Loss = null;
         OpenDoor(doorRight, ref closeR);
         OpenDoor(doorLeft, ref closeL);
         timer = 0;
@@ -127,6 +138,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
         if (energy is not null && energy.FillAmount <= 0f)
         {
             Clock.Scale = 0f;
+            RecordLoss(NightLoss.Power(timer));
             ShowViewAlone(JumpscareView);
         }
         if (gameMode != AttackState)

@@ -53,7 +53,8 @@ public sealed class IntroCard : Behaviour, IFrameUpdate
         if (age < 0f) return;
         age += Clock.Delta;
         float left = holdSeconds + fadeSeconds - age;
-        if (left <= 0f)
+        // A night won before its card is through ends the card: the 8:00 card takes its place.
+        if (left <= 0f || waiting)
         {
             age = -1f;
             card.SetActive(false);

@@ -6,10 +6,10 @@ namespace Ambermoor.Game.Ui;
 public static class MenuWidgets
 {
     /// <summary>A full-window canvas with a dark backdrop.</summary>
-    public static SceneObject Screen(string name, int sortOrder = 0)
+    public static SceneObject Screen(string name)
     {
         var screen = new SceneObject(name);
-        screen.Add<UiCanvas>(c => c.SortOrder = sortOrder);
+        screen.Add<UiCanvas>(c => c.Layer = OverlayLayer.Hud);
         screen.Add<UiImage>(i => { i.Colour = MenuStyle.Night; i.RaycastTarget = false; });
         return screen;
     }

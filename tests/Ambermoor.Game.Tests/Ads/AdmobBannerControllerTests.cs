@@ -64,6 +64,27 @@ public sealed class AdmobBannerControllerTests
     }
 
     [Fact]
+    public void ShowInterstitial_InsideTheGamesFrequencyCap_ShowsNothing_LogsNothing_AndKeepsTheLoadedAd()
+    {
+        rig.Host.Runtime.Services.Register(new AdPacing(rig.Host.Runtime, AdUnits.Pacing));
+        var controller = rig.StartController();
+        int lines = rig.Log.Lines.Count;
+
+        controller.ShowInterstitial();
+        rig.Host.Step(1);
+
+        Assert.Equal(lines, rig.Log.Lines.Count);
+        Assert.Null(rig.Network.FullScreenAd);
+        Assert.Single(rig.Network.Interstitials);
+        rig.Host.FrameDelta = 0.25;
+        rig.Host.Step((int)(AdUnits.Pacing.StartupHoldSeconds * 4));
+        controller.ShowInterstitial();
+        rig.Host.Step(1);
+        Assert.Equal(1, rig.Count("Show FullBanner"));
+        Assert.NotNull(rig.Network.FullScreenAd);
+    }
+
+    [Fact]
     public void FailedInterstitial_IsNotRetried()
     {
         rig.Network.Settings.Interstitial.Fails = true;

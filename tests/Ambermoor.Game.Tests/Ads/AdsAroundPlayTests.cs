@@ -17,10 +17,10 @@ public sealed class AdsAroundPlayTests
     public void ResumingFromPause_NeverLetsTheNightRunUnderTheInterstitial()
     {
         var run = NightUnderWay();
-        run.Click("Pause Button");
+        run.Click(NightButtons.Pause);
         run.Host.Step(2);
 
-        run.Click("Resume Button");
+        run.Click(NightButtons.Resume);
         int timer = run.Cc.timer;
         float energy = run.Energy;
         run.Host.Step(600);
@@ -124,18 +124,79 @@ public sealed class AdsAroundPlayTests
         Assert.Contains("closed", rig.Heard);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    [InlineData(2560, 1080)]
+    public void TheNightsBanner_CoversNoPixelOfThe3DView_WhichKeepsTheWindowsShapeAboveIt(int width, int height)
+    {
+        var run = NightRun.BootThenNight();
+        run.Runtime.Ui.ScreenSize = new(width, height);
+        run.Host.Step();
+        if (run.Ads!.FullScreenAd is not null) run.Click("AdClose");
+        run.Host.Step(5 * 60);
+        var strip = run.Runtime.Objects.FindByName("AdBanner")!.GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(strip.Height > 0);
+
+        var view = run.Runtime.Ui.ViewRect;
+        Assert.Equal(0f, view.OverlapArea(strip));
+        // Nothing cropped: the whole picture, at the window's own shape, as tall as the room above the strip.
+        Assert.Equal((float)width / height, view.Width / view.Height, 3);
+        Assert.Equal(height - strip.Height, view.Height, 1);
+        Assert.Equal(width / 2f, view.Centre.X, 1);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void BothNetworks_KeepToOneFrequencyCap(bool houseFirst)
+    {
+        var rig = new StageRig();
+        rig.Runtime.Services.Register(new AdPacing(rig.Runtime, new AdPacingSettings { FullScreenCapSeconds = 180f }));
+        var house = new HouseAdNetwork(rig.Runtime, new HouseAdSettings { LoadDelay = 0f });
+        var interstitial = house.CreateInterstitial("unit");
+        interstitial.Load(AdRequest.Plain);
+        var stage = new ApInterstitial();
+        rig.Follow(stage.eventsListener);
+        stage.Load();
+        rig.Host.Step(2);
+        Assert.True(interstitial.IsLoaded && stage.IsLoaded);
+
+        if (houseFirst) interstitial.Show();
+        else stage.Show();
+        rig.Host.Step(2);
+        rig.Runtime.Ui.ClickButton(rig.Runtime.Ui.FindButton(houseFirst ? "AdClose" : StageInterstitial.CloseButtonName));
+        rig.Host.Step(2);
+
+        // Inside the cap the other network's ad is not loaded, and asked to show it says so and shows nothing.
+        Assert.False(houseFirst ? stage.IsLoaded : interstitial.IsLoaded);
+        if (houseFirst) stage.Show();
+        else interstitial.Show();
+        rig.Host.Step(2);
+        Assert.False(rig.Runtime.IsSuspended);
+        Assert.Equal(houseFirst, rig.Heard.Contains("failed: Interstitial is not loaded"));
+    }
+
+    private static bool PartOfTheBanner(SceneObject obj)
+    {
+        for (var t = obj.Transform; t is not null; t = t.Parent)
+            if (t.Object.Name == "AdBanner") return true;
+        return false;
+    }
+
     private static IEnumerable<UiDrawItem> ButtonsUnder(Runtime runtime, ScreenRect strip) =>
         runtime.Ui.DrawList.Where(item =>
             item.Element.Object.GetComponent<UiButton>() is { IsLive: true } &&
-            item.Element.Object.Name != "AdBanner" &&
+            !PartOfTheBanner(item.Element.Object) &&
             item.Rect.X < strip.Right && item.Rect.Right > strip.X && item.Rect.Y < strip.Bottom && item.Rect.Bottom > strip.Y);
 
     [Theory]
     [InlineData("Loading", "")]
     [InlineData("Menu", "")]
-    [InlineData("Menu", "LevelSelect")]
+    [InlineData("Menu", MenuButtons.LevelSelect)]
     [InlineData("Game", "")]
-    [InlineData("Game", "Pause Button")]
+    [InlineData("Game", NightButtons.Pause)]
     public void TheBanner_LiesOverNoControlOfAnyScene(string scene, string thenClick)
     {
         var run = new NightRun(withAds: true);

@@ -36,13 +36,14 @@ public sealed class AutoPlayerTests
         var run = new NightRun().OpenNight();
         var desk = new GuardDesk(run.Runtime, run.Cc);
 
-        // The door buttons belong to the office view, which the waiting screen does not let in yet.
-        Assert.False(desk.Press("No Such Button"));
+        // A name the scene does not have is a slip in the guard's code, not a button out of reach.
+        Assert.Throws<InvalidOperationException>(() => desk.Press("No Such Button"));
         run.StartNight();
         run.Host.Step();
         desk.Watch(2);
         run.Host.Step();
-        Assert.False(desk.Press("Left Door Button"));
+        // On a camera the door buttons are hidden: pressing one does nothing.
+        Assert.False(desk.Press(NightButtons.LeftDoor));
         Assert.Equal(2, desk.View);
     }
 }

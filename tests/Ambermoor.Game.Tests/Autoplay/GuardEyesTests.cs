@@ -5,7 +5,7 @@ namespace Ambermoor.Game.Tests.Autoplay;
 /// <summary>What an automatic guard makes out on screen, checked in the real building.</summary>
 public sealed class GuardEyesTests
 {
-    private const int Office = 7, WestHallCamera = 4;
+    private const int Office = CameraViews.Office, WestHallCamera = CameraViews.WestHall;
 
     [Theory]
     // From the desk: a performer in the left doorway, in the west hall's end, and one hugging the

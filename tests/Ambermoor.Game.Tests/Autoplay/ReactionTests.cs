@@ -28,6 +28,31 @@ public sealed class ReactionTests
         Assert.Equal(actedOn, reaction.Noticed.Contains(sighting));
     }
 
+    [Theory]
+    // Looks a tenth of a second apart: a quick guard acts on the third look after the first, a newcomer on the eighth.
+    [InlineData(0.25f, 3, false)]
+    [InlineData(0.25f, 4, true)]
+    [InlineData(0.7f, 7, false)]
+    [InlineData(0.7f, 8, true)]
+    public void AGuardsOwnReactionTime_DecidesWhenAFigureIsTakenIn(float seconds, int looks, bool actedOn)
+    {
+        var sighting = new Sighting(new SceneObject("Figure"), Vector3.Zero, CloseUp: false);
+        var reaction = new Reaction(seconds);
+
+        for (int i = 0; i < looks; i++) reaction.Take(new[] { sighting }, i * AutoPlayer.DecisionGap);
+
+        Assert.Equal(actedOn, reaction.Noticed.Contains(sighting));
+    }
+
+    [Theory]
+    [InlineData("careful", null, Reaction.Seconds)]
+    [InlineData("newcomer", null, NewcomerGuard.NewcomerReaction)]
+    [InlineData("blind", null, Reaction.Seconds)]
+    [InlineData("newcomer", 0.25f, 0.25f)]
+    [InlineData("flicker", 1.5f, 1.5f)]
+    public void AReactionTimeGiven_ReplacesTheGuardsOwn(string guard, float? given, float expected) =>
+        Assert.Equal(expected, GuardPolicy.Create(guard, given)!.ReactionTime);
+
     [Fact]
     public void TwoFigures_AreTakenInEachOnItsOwnClock()
     {

@@ -7,7 +7,7 @@ public sealed class PrivacyButtonTests
     [InlineData(false)]
     public void HiddenFromItsFirstFrame_ShownByOnAdsLoadedWhateverTheFlag_AndOpenPolicyDoesNothing(bool ok)
     {
-        var game = new FlowHost().WithScene("Room", () => new SceneObject("BtnPrivacyPolicy").Add<BtnPrivacyPolicy>());
+        var game = new FlowHost().WithScene("Room", () => new SceneObject(MenuButtons.Privacy).Add<BtnPrivacyPolicy>());
         game.Open("Room");
         var button = game.Runtime.Objects.FindAllOfType<BtnPrivacyPolicy>(includeInactive: true).Single();
         game.Host.Step();
@@ -29,7 +29,7 @@ public sealed class PrivacyButtonTests
         game.Runtime.LoadSceneNow(SceneNames.Menu);
         game.Host.Step();
 
-        var button = game.Runtime.Ui.FindButton("BtnPrivacyPolicy");
+        var button = game.Runtime.Ui.FindButton(MenuButtons.Privacy);
         Assert.NotNull(button);
         Assert.True(game.Runtime.Ui.ClickButton(button));
 
@@ -44,10 +44,10 @@ public sealed class PrivacyButtonTests
         game.Runtime.LoadSceneNow(SceneNames.Menu);
         game.Host.Step(10);
 
-        Assert.Null(game.Runtime.Ui.FindButton("BtnPrivacyPolicy"));
+        Assert.Null(game.Runtime.Ui.FindButton(MenuButtons.Privacy));
 
         game.Tap("PROCEED");
         game.Host.Step(2);
-        Assert.NotNull(game.Runtime.Ui.FindButton("BtnPrivacyPolicy"));
+        Assert.NotNull(game.Runtime.Ui.FindButton(MenuButtons.Privacy));
     }
 }

@@ -19,17 +19,17 @@ public sealed class FullFlowTests
 
         Assert.True(game.RunUntilScene(SceneNames.Menu, maxFrames: 60 * 60));
         game.Host.Step();
-        Click(game, "StartHardcore");
+        Click(game, MenuButtons.StartHardcore);
         Assert.Equal(SceneNames.Night, game.Scene);
         Assert.Equal(1, game.Store.GetInt(SaveKeys.Mode));
 
         game.Host.Step();
-        Click(game, "Start Button");
+        Click(game, NightButtons.Start);
         Scenes.FindOfType<ControlCam>()!.energy!.FillAmount = 0f;
-        Assert.True(game.Host.RunUntil(() => game.Runtime.Ui.FindButton("Menu Button") is not null, maxFrames: 600),
+        Assert.True(game.Host.RunUntil(() => game.Runtime.Ui.FindButton(NightButtons.Menu) is not null, maxFrames: 600),
             "the lose screen never offered the way back");
         Assert.Equal(GameManager.GameState.Lose, GameManager.Instance!.gameState);
-        Click(game, "Menu Button");
+        Click(game, NightButtons.Menu);
 
         Assert.Equal(SceneNames.Menu, game.Scene);
         var expected = new SortedDictionary<string, int>(StringComparer.Ordinal)
@@ -40,7 +40,7 @@ public sealed class FullFlowTests
         };
         Assert.Equal(expected, game.Store.Snapshot());
         Assert.True(game.Store.Flushes > 0);
-        Assert.NotNull(game.Runtime.Ui.FindButton("StartHardcore"));
+        Assert.NotNull(game.Runtime.Ui.FindButton(MenuButtons.StartHardcore));
         Assert.NotNull(Scenes.Find("HardcoreBadge"));
     }
 }

@@ -49,7 +49,7 @@ public sealed class LoadingToMenuTests
         game.Open(SceneNames.Loading);
         game.Host.Step();
 
-        Assert.True(game.Runtime.Ui.ClickButton(game.Runtime.Ui.FindButton("SkipButton")));
+        Assert.True(game.Runtime.Ui.ClickButton(game.Runtime.Ui.FindButton(MenuButtons.Skip)));
         game.Host.Step();
 
         Assert.Equal(SceneNames.Menu, game.Scene);

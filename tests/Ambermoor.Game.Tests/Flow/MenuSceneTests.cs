@@ -40,8 +40,8 @@ public sealed class MenuSceneTests
     }
 
     [Theory]
-    [InlineData("StartNormal", 0)]
-    [InlineData("StartHardcore", 1)]
+    [InlineData(MenuButtons.StartNormal, 0)]
+    [InlineData(MenuButtons.StartHardcore, 1)]
     public void StartButtons_UnderThePointer_StoreTheModeAndOpenTheNight(string button, int mode)
     {
         var game = OpenMenu();
@@ -73,7 +73,7 @@ public sealed class MenuSceneTests
     {
         var game = OpenMenu((SaveKeys.LevelStars(1), 1), (SaveKeys.LevelStars(2), 0));
 
-        PointerClick(game, "LevelSelect");
+        PointerClick(game, MenuButtons.LevelSelect);
 
         Assert.False(Obj("PopupMainMenu").ActiveSelf);
         var panel = Obj("PanelLevels")!;
@@ -95,12 +95,12 @@ public sealed class MenuSceneTests
     public void LevelButton_UnderThePointer_StartsItsLevel_AndBackReturnsToTheButtons()
     {
         var game = OpenMenu((SaveKeys.LevelStars(2), 0));
-        PointerClick(game, "LevelSelect");
-        PointerClick(game, "BackButton");
+        PointerClick(game, MenuButtons.LevelSelect);
+        PointerClick(game, MenuButtons.Back);
         Assert.True(Obj("PopupMainMenu").ActiveSelf);
         Assert.False(Obj("PopupLevels").ActiveSelf);
 
-        PointerClick(game, "LevelSelect");
+        PointerClick(game, MenuButtons.LevelSelect);
         PointerClick(game, "btnLevel2");
 
         Assert.Equal(2, game.Store.GetInt(SaveKeys.LevelCurrent));
@@ -111,29 +111,29 @@ public sealed class MenuSceneTests
     public void SoundButton_SwapsBetweenItsTwoPictures()
     {
         var game = OpenMenu();
-        var picture = Obj("SoundButton").GetComponent<UiImage>()!;
+        var picture = Obj(MenuButtons.Sound).GetComponent<UiImage>()!;
         Assert.Same(MenuIcons.SoundOn, picture.Sprite);
         Assert.True(Obj(ObjectNames.MainCamera).GetComponent<AudioSource>()!.IsPlaying);
 
         // The very first press already shows the other picture.
-        Click(game, "SoundButton");
+        Click(game, MenuButtons.Sound);
         Assert.Same(MenuIcons.SoundOff, picture.Sprite);
         Assert.False(Obj(ObjectNames.MainCamera).GetComponent<AudioListener>()!.Enabled);
         Assert.Equal(0, game.Store.GetInt(SaveKeys.Pause));
-        Click(game, "SoundButton");
+        Click(game, MenuButtons.Sound);
         Assert.Same(MenuIcons.SoundOn, picture.Sprite);
     }
 
     [Theory]
-    [InlineData("WebsiteLink")]
-    [InlineData("ContactLink")]
+    [InlineData(MenuButtons.Website)]
+    [InlineData(MenuButtons.Contact)]
     public void LinkButtons_OpenTheirConfiguredAddress(string button)
     {
         var game = OpenMenu();
 
         Click(game, button);
 
-        var expected = button == "WebsiteLink" ? MenuLinks.Default.Website : MenuLinks.Default.Contact;
+        var expected = button == MenuButtons.Website ? MenuLinks.Default.Website : MenuLinks.Default.Contact;
         Assert.Equal(new[] { expected }, game.Platform.OpenedAddresses);
     }
 
@@ -142,7 +142,7 @@ public sealed class MenuSceneTests
     {
         var game = OpenMenu();
 
-        Click(game, "Quit");
+        Click(game, MenuButtons.Quit);
 
         Assert.True(game.Platform.QuitRequested);
     }
@@ -183,7 +183,7 @@ public sealed class MenuSettingsTests
     {
         var game = OpenMenu();
         Assert.Equal(0.8f, game.Runtime.Audio.MasterVolume, 3);
-        Click(game, "SettingsButton");
+        Click(game, MenuButtons.Settings);
         Assert.Equal("FULLSCREEN: OFF", Caption("SettingsFullscreen"));
 
         Click(game, "Volume 30");
@@ -203,10 +203,10 @@ public sealed class MenuSettingsTests
         Assert.True(display.Fullscreen);
         Assert.True(display.ShowFrameRate);
         Assert.Equal(0.2f, next.Runtime.Audio.MasterVolume, 3);
-        Click(next, "SettingsButton");
+        Click(next, MenuButtons.Settings);
         Assert.Equal("SHOW FRAME RATE: ON", Caption("SettingsFrameRate"));
-        Click(next, "SettingsBack");
-        Assert.NotNull(next.Runtime.Ui.FindButton("Quit"));
+        Click(next, MenuButtons.SettingsBack);
+        Assert.NotNull(next.Runtime.Ui.FindButton(MenuButtons.Quit));
     }
 
     [Theory]
@@ -219,17 +219,17 @@ public sealed class MenuSettingsTests
         var game = OpenMenu(store);
 
         Assert.Equal(read / 100f, game.Runtime.Audio.MasterVolume, 3);
-        Click(game, "SettingsButton");
+        Click(game, MenuButtons.Settings);
         Assert.Equal($"{read}%", Scenes.Find("SettingsVolume")!.Transform.FindChild("Percent")!.Object.GetComponent<UiText>()!.Text);
     }
 
     [Theory]
-    [InlineData("LevelSelect", "BackButton")]
-    [InlineData("SettingsButton", "SettingsBack")]
+    [InlineData(MenuButtons.LevelSelect, MenuButtons.Back)]
+    [InlineData(MenuButtons.Settings, MenuButtons.SettingsBack)]
     public void APopupsBackButton_LiesClearOfEveryButtonOfTheMainColumn(string opener, string back)
     {
         var game = OpenMenu();
-        string[] column = ["StartNormal", "StartHardcore", "LevelSelect", "Quit"];
+        string[] column = [MenuButtons.StartNormal, MenuButtons.StartHardcore, MenuButtons.LevelSelect, MenuButtons.Quit];
         var rects = column.Select(name => game.Runtime.Ui.FindButton(name)!.Object.GetComponent<UiRect>()!.ScreenRect).ToList();
 
         Click(game, opener);

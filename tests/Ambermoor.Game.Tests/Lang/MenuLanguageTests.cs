@@ -26,14 +26,14 @@ public sealed class MenuLanguageTests
     public void TappingTheRussianFlag_TranslatesTheMenuAndTheButtonShowsItsFlag_AndTheChoiceIsKept()
     {
         var game = OpenMenu();
-        Assert.Equal("START NIGHT", TextOf("StartNormal"));
-        var flagImage = game.Runtime.Objects.FindByName("BtnLang")!.GetComponent<UiImage>()!;
+        Assert.Equal("START NIGHT", TextOf(MenuButtons.StartNormal));
+        var flagImage = game.Runtime.Objects.FindByName(MenuButtons.Language)!.GetComponent<UiImage>()!;
         Assert.Same(FlagPictures.Of(Languages.EN), flagImage.Sprite);
 
-        Click(game, "BtnLang");
+        Click(game, MenuButtons.Language);
         Click(game, "RU");
 
-        Assert.Equal("НАЧАТЬ НОЧЬ", TextOf("StartNormal"));
+        Assert.Equal("НАЧАТЬ НОЧЬ", TextOf(MenuButtons.StartNormal));
         Assert.Equal("НОЧЬ 1 ИЗ 5", TextOf("ResumeNight"));
         Assert.Same(FlagPictures.Of(Languages.RU), flagImage.Sprite);
         Assert.False(game.Runtime.Objects.FindByNameIncludingInactive("LanguagesPanel")!.ActiveSelf);
@@ -69,7 +69,7 @@ public sealed class MenuLanguageTests
     {
         OpenMenu((int)Languages.RU);
 
-        Assert.Equal("ВЫХОД", TextOf("Quit"));
+        Assert.Equal("ВЫХОД", TextOf(MenuButtons.Quit));
         Assert.Equal("LOADING...42%", FakeLoading.Caption(0.42f));
         Assert.Equal(MenuScene.GameTitle, TextOf("Title"));
     }

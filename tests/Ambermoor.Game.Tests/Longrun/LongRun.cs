@@ -19,12 +19,16 @@ internal static class LongRun
     }
 }
 
-/// <summary>The whole game on a headless host: real build list, house ads, memory store, booted from the start.</summary>
+/// <summary>
+/// The whole game on a headless host: real build list, house ads paced as the game's (unless
+/// <c>pacing</c> says otherwise), memory store, booted from the start.
+/// </summary>
 internal sealed class WholeGame
 {
-    public WholeGame(int seed)
+    public WholeGame(int seed, AdPacingSettings? pacing = null)
     {
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed, Store = Store, Platform = Platform });
+        Runtime.Services.Register(new AdPacing(Runtime, pacing ?? AdUnits.Pacing));
         Ads = new HouseAdNetwork(Runtime);
         Runtime.Services.Register<IAdNetwork>(Ads);
         GameScenes.AddTo(Runtime.Scenes);

@@ -18,7 +18,7 @@ public sealed class RandomInputTests(ITestOutputHelper output)
     };
 
     // Quitting ends the run; everything else is fair game.
-    private static readonly string[] NotPressed = { "Quit" };
+    private static readonly string[] NotPressed = { MenuButtons.Quit };
 
     [Fact]
     [Trait("Category", "LongRun")]
@@ -26,7 +26,8 @@ public sealed class RandomInputTests(ITestOutputHelper output)
     {
         int frames = LongRun.Size(ci: 10_000, full: 200_000);
         const int seed = 11;
-        var game = new WholeGame(seed);
+        // Ads as often as the controller asks, so that a short run meets every kind.
+        var game = new WholeGame(seed, new AdPacingSettings());
         var random = new Random(seed);
         var seen = new SortedSet<string>(StringComparer.Ordinal);
         var clock = Stopwatch.StartNew();
@@ -120,7 +121,7 @@ public sealed class RandomInputTests(ITestOutputHelper output)
             if (game.Dialogs.Current is { } dialog) game.Dialogs.Press(dialog, AlertButtonRole.Positive);
             else if (game.Runtime.IsSuspended) game.TapButton("AdClose");
             else if (game.Scene == SceneNames.Night && frame % 10 == 0
-                && !game.TapButton("Menu Button") && !game.TapButton("Pause Menu Button") && !game.TapButton("Start Button"))
+                && !game.TapButton(NightButtons.Menu) && !game.TapButton(NightButtons.PauseMenu) && !game.TapButton(NightButtons.Start))
                 game.Runtime.Keys.Tap(Key.Escape);
             game.Host.Step();
         }

@@ -68,20 +68,20 @@ public sealed class SoakTests(ITestOutputHelper output)
     {
         if (game.Scene == SceneNames.Menu)
         {
-            Assert.True(game.TapButton("StartNormal"), "no START NIGHT in the menu");
+            Assert.True(game.TapButton(MenuButtons.StartNormal), "no START NIGHT in the menu");
             Assert.True(Until(game, () => game.Scene == SceneNames.Night, 600), "the night did not open");
         }
         CloseAds(game);
-        Assert.True(Until(game, () => game.TapButton("Start Button"), 600), "no start button");
+        Assert.True(Until(game, () => game.TapButton(NightButtons.Start), 600), "no start button");
         game.Host.Step(2);
         var cc = Scenes.FindOfType<ControlCam>()!;
         if (lose) cc.EnergyCheat(-100);
         else cc.WinCheat();
         Assert.True(Until(game, () =>
-            CloseAds(game) || game.TapButton("Menu Button") || (cc.nextBtn is { ActiveInHierarchy: true } && !game.Runtime.IsSuspended),
+            CloseAds(game) || game.TapButton(NightButtons.Menu) || (cc.nextBtn is { ActiveInHierarchy: true } && !game.Runtime.IsSuspended),
             1200), "the night did not end");
-        if (game.Scene == SceneNames.Night && game.PressableButtons().Any(b => b.Object.Name == "Menu Button"))
-            game.TapButton("Menu Button");
+        if (game.Scene == SceneNames.Night && game.PressableButtons().Any(b => b.Object.Name == NightButtons.Menu))
+            game.TapButton(NightButtons.Menu);
         Until(game, () => game.Scene == SceneNames.Menu || cc is { IsDestroyed: false, nextBtn.ActiveInHierarchy: true } && !game.Runtime.IsSuspended, 600);
         CloseAds(game);
     }

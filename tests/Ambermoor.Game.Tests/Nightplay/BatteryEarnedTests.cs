@@ -4,7 +4,7 @@ namespace Ambermoor.Game.Tests.Nightplay;
 public sealed class BatteryEarnedTests
 {
     private const string Notice = "Battery Gained";
-    private const string Offer = "Battery Offer Button";
+    private const string Offer = NightButtons.BatteryOffer;
 
     [Theory]
     [InlineData(0, 0, 1, true)]

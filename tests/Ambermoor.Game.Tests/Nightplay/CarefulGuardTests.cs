@@ -84,7 +84,7 @@ public sealed class CarefulGuardTests
     {
         var (run, guard) = StartedWithoutPerformers();
         StandingWanderer(z);
-        run.Click("Right Door Button");
+        run.Click(NightButtons.RightDoor);
 
         bool opened = run.PlayUntil(() => !run.Cc.closeR, 900, guard);
 
@@ -96,7 +96,7 @@ public sealed class CarefulGuardTests
     {
         var (run, guard) = StartedWithoutPerformers();
         var officeSpot = run.Cc.spot[run.Cc.OfficeView]!;
-        run.Click("Light Button");
+        run.Click(NightButtons.Light);
         Assert.True(officeSpot.ActiveSelf);
 
         run.PlayUntil(() => !officeSpot.ActiveSelf, 2 * AutoPlayer.DecisionGap, guard);

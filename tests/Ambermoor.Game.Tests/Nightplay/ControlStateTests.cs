@@ -13,20 +13,20 @@ public sealed class ControlStateTests
         var run = new NightRun().OpenNight();
         run.StartNight();
         run.Host.Step();
-        Assert.Equal("OPEN", Badge("Left Door Button"));
+        Assert.Equal("OPEN", Badge(NightButtons.LeftDoor));
         var openGlow = Lamp("Left Door").Emission;
 
         run.Cc.openDoorL();
         run.Host.Step();
 
-        Assert.Equal("SHUT", Badge("Left Door Button"));
-        Assert.Equal("OPEN", Badge("Right Door Button"));
+        Assert.Equal("SHUT", Badge(NightButtons.LeftDoor));
+        Assert.Equal("OPEN", Badge(NightButtons.RightDoor));
         Assert.True(Lamp("Left Door").Emission.R > openGlow.R);
         Assert.Equal(openGlow, Lamp("Right Door").Emission);
 
         run.Cc.openDoorL();
         run.Host.Step();
-        Assert.Equal("OPEN", Badge("Left Door Button"));
+        Assert.Equal("OPEN", Badge(NightButtons.LeftDoor));
         Assert.Equal(openGlow, Lamp("Left Door").Emission);
     }
 
@@ -36,15 +36,15 @@ public sealed class ControlStateTests
         var run = new NightRun().OpenNight();
         run.StartNight();
         run.Host.Step();
-        Assert.Equal("LIGHT OFF", Badge("Light Button"));
+        Assert.Equal("LIGHT OFF", Badge(NightButtons.Light));
 
         run.Cc.light();
         run.Host.Step();
-        Assert.Equal("LIGHT ON", Badge("Light Button"));
+        Assert.Equal("LIGHT ON", Badge(NightButtons.Light));
 
         // Another view has its own light, still off.
         run.Cc.Cam(2);
         run.Host.Step();
-        Assert.Equal("LIGHT OFF", Badge("Light Button"));
+        Assert.Equal("LIGHT OFF", Badge(NightButtons.Light));
     }
 }

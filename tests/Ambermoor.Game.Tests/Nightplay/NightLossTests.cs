@@ -63,8 +63,9 @@ public sealed class NightLossTests
         Assert.True(run.PlayUntil(() => run.Shown("Lose Screen"), 200), "no lose screen within 200 frames");
         Assert.InRange(run.Frame - scareFrame, 0, 200);
         Assert.Equal(0f, run.Runtime.Time.Scale);
-        Assert.NotNull(run.Runtime.Ui.FindButton("Restart Button"));
-        Assert.NotNull(run.Runtime.Ui.FindButton("Menu Button"));
+        // Its buttons come once the head has been seen.
+        Assert.True(run.PlayUntil(() => run.Runtime.Ui.FindButton(NightButtons.Restart) is not null, 200), "no way on from the lose screen");
+        Assert.NotNull(run.Runtime.Ui.FindButton(NightButtons.Menu));
     }
 
     [Fact]
@@ -89,9 +90,9 @@ public sealed class NightLossTests
     {
         var run = new NightRun(seed: 2, new Dictionary<string, int> { [SaveKeys.GameMode] = 4 }).OpenNight();
         run.StartNight();
-        run.Click("Left Door Button");
-        run.Click("Right Door Button");
-        run.Click("Light Button");
+        run.Click(NightButtons.LeftDoor);
+        run.Click(NightButtons.RightDoor);
+        run.Click(NightButtons.Light);
 
         var (_, entrant) = RunToJumpscare(run, WholeNight);
 

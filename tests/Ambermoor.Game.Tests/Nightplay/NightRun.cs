@@ -61,11 +61,11 @@ internal sealed class NightRun
     }
 
     /// <summary>Presses the start button by name, as a player would.</summary>
-    public void StartNight() => Click("Start Button");
+    public void StartNight() => Click(NightButtons.Start);
 
     /// <summary>Runs the paused frames of the 8:00 card, until the next night's start button is up.</summary>
     public void WaitOutTheSurvivedCard() =>
-        Assert.True(PlayUntil(() => Shown("Start Button"), 600), "the start button never came back after 8:00");
+        Assert.True(PlayUntil(() => Shown(NightButtons.Start), 600), "the start button never came back after 8:00");
 
     public void Click(string button)
     {
@@ -80,7 +80,7 @@ internal sealed class NightRun
         return r => player.BeforeFrame(r.Runtime);
     }
 
-    public string StartLabel => Scenes.Find("Start Button")!.GetComponentInChildren<UiText>()!.Text;
+    public string StartLabel => Scenes.Find(NightButtons.Start)!.GetComponentInChildren<UiText>()!.Text;
 
     /// <summary>Runs frames until <paramref name="condition"/> holds, asking <paramref name="player"/> for its move every frame.</summary>
     public bool PlayUntil(Func<bool> condition, int maxFrames, Action<NightRun>? player = null)

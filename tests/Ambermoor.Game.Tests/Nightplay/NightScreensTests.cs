@@ -22,14 +22,14 @@ public sealed class NightScreensTests
 
         Assert.True(run.Shown("Pause Screen"));
         Assert.Equal(timer, run.Cc.timer);
-        Assert.NotNull(run.Runtime.Ui.FindButton("Restart Night Button"));
-        Assert.NotNull(run.Runtime.Ui.FindButton("Pause Menu Button"));
+        Assert.NotNull(run.Runtime.Ui.FindButton(NightButtons.RestartNight));
+        Assert.NotNull(run.Runtime.Ui.FindButton(NightButtons.PauseMenu));
         Assert.True(run.Shown("Pause Keys"));
         // Night keys wait while the screen is up.
         Tap(run, Key.Q);
         Assert.False(run.Cc.closeL);
 
-        run.Click("Resume Button");
+        run.Click(NightButtons.Resume);
         run.Host.Step(60);
         Assert.False(run.Shown("Pause Screen"));
         Assert.Equal(1f, run.Runtime.Time.Scale);
@@ -42,7 +42,7 @@ public sealed class NightScreensTests
         var run = new NightRun().OpenNight();
         run.StartNight();
         run.Host.Step();
-        run.Click("Pause Button");
+        run.Click(NightButtons.Pause);
         run.Host.Step();
 
         run.Click("Volume 50");
@@ -53,8 +53,8 @@ public sealed class NightScreensTests
     }
 
     [Theory]
-    [InlineData("Restart Night Button", "Game", 0f)]
-    [InlineData("Pause Menu Button", "Menu", 1f)]
+    [InlineData(NightButtons.RestartNight, "Game", 0f)]
+    [InlineData(NightButtons.PauseMenu, "Menu", 1f)]
     public void PauseScreen_LeavesTheNight_ForARestartOrTheMenu(string button, string scene, float timeScale)
     {
         var run = new NightRun().OpenNight();
@@ -75,15 +75,15 @@ public sealed class NightScreensTests
     {
         var run = new NightRun().OpenNight();
         run.Host.Step();
-        var next = new List<(string, ScreenRect)> { ("Start Button", RectOf(run, "Start Button")) };
+        var next = new List<(string, ScreenRect)> { (NightButtons.Start, RectOf(run, NightButtons.Start)) };
         run.StartNight();
         run.Host.Step();
         Tap(run, Key.Escape);
-        string[] pauseButtons = ["Resume Button", "Restart Night Button", "Pause Menu Button"];
+        string[] pauseButtons = [NightButtons.Resume, NightButtons.RestartNight, NightButtons.PauseMenu];
         var pause = pauseButtons.Select(name => (name, RectOf(run, name))).ToList();
-        run.Click("Pause Menu Button");
+        run.Click(NightButtons.PauseMenu);
         run.Host.Step(2);
-        foreach (string name in new[] { "StartNormal", "StartHardcore", "LevelSelect", "Quit" }) next.Add((name, RectOf(run, name)));
+        foreach (string name in new[] { MenuButtons.StartNormal, MenuButtons.StartHardcore, MenuButtons.LevelSelect, MenuButtons.Quit }) next.Add((name, RectOf(run, name)));
 
         foreach (var (name, rect) in pause)
             foreach (var (other, otherRect) in next)
@@ -122,7 +122,7 @@ public sealed class NightScreensTests
     {
         var run = new NightRun().OpenNight();
         run.Host.Step();
-        Assert.True(run.Shown("Start Button"));
+        Assert.True(run.Shown(NightButtons.Start));
 
         Tap(run, Key.Escape);
         Assert.True(run.Shown("Pause Screen"));
@@ -135,34 +135,51 @@ public sealed class NightScreensTests
         Assert.False(run.Shown("Pause Screen"));
         Assert.Equal(0f, run.Runtime.Time.Scale);
         Assert.Equal(0, run.Cc.timer);
-        Assert.True(run.Shown("Start Button"));
+        Assert.True(run.Shown(NightButtons.Start));
     }
 
     [Fact]
-    public void EightOClock_ShowsTheSurvivedCardAndChimes_BeforeTheNextStartButton()
+    public void EightOClock_ShowsTheSurvivedCardAndChimes_WithTheNextStartButtonUpInTheSameFrame()
     {
         var run = new NightRun().OpenNight();
         run.StartNight();
         run.Host.Step(30);
         run.Cc.WinCheat();
         Assert.True(run.PlayUntil(() => run.Runtime.Time.Scale == 0f, 10));
-        run.Host.Step();
 
+        // The frame the night is won: card, chime and the next night's start button, which a tap reaches.
         Assert.True(run.Shown("Night Survived"));
         Assert.Equal("NIGHT 1 SURVIVED", Scenes.Find("Night Survived")!.Transform.FindChild("Line")!.Object.GetComponent<UiText>()!.Text);
         Assert.Contains(run.Runtime.Audio.History, p => p.Clip == GameSounds.NightSurvived);
         Assert.Equal("8:00", run.Cc.time!.Text);
-        Assert.False(run.Shown("Start Button"));
-        Tap(run, Key.Enter);
-        Assert.Equal(1, run.Cc.gameMode);
-
-        run.Host.Step(3 * 60);
-        Assert.False(run.Shown("Start Button"));
-        run.WaitOutTheSurvivedCard();
-        Assert.False(run.Shown("Night Survived"));
         Assert.Equal("START NIGHT 2", run.StartLabel);
-        // The next night has not begun: its clock reads midnight, not the 8:00 just passed.
+        var start = run.Runtime.Ui.FindButton(NightButtons.Start)!;
+        Assert.Same(start, run.Runtime.Ui.ButtonAt(start.Object.GetComponent<UiRect>()!.ScreenRect.Centre));
+
+        run.WaitOutTheSurvivedCard();
+        run.Host.Step(4 * 60 + 1);
+        Assert.False(run.Shown("Night Survived"));
+        Assert.True(run.Shown(NightButtons.Start));
+        // The next night has not begun: once the card has gone its clock reads midnight, not the 8:00 just passed.
         Assert.Equal("0:00", run.Cc.time.Text);
+        Assert.Equal(1, run.Cc.gameMode);
+    }
+
+    [Fact]
+    public void EightOClock_EnterStartsTheNextNightAtOnce_AndTheSurvivedCardMakesWayForItsIntro()
+    {
+        var run = new NightRun().OpenNight();
+        run.StartNight();
+        run.Host.Step(30);
+        run.Cc.WinCheat();
+        Assert.True(run.PlayUntil(() => run.Runtime.Time.Scale == 0f, 10));
+
+        Tap(run, Key.Enter);
+
+        Assert.Equal(2, run.Cc.gameMode);
+        Assert.Equal(1f, run.Runtime.Time.Scale);
+        Assert.False(run.Shown("Night Survived"));
+        Assert.True(run.Shown("Night Intro"));
     }
 
     [Fact]
@@ -199,7 +216,7 @@ public sealed class NightScreensTests
         Tap(run, Key.F);
         Assert.False(run.Shown("Hint Light"));
         Assert.True(run.Shown("Controls Hint"));
-        run.Click("Left Door Button");
+        run.Click(NightButtons.LeftDoor);
         run.Host.Step();
 
         Assert.False(run.Shown("Controls Hint"));
@@ -212,26 +229,30 @@ public sealed class NightScreensTests
     }
 
     [Fact]
-    public void ControlsHint_ClosesUpUnderItsHeading_AsLinesGo()
+    public void ControlsHint_ClosesUpIntoItsFirstPlaces_AsLinesGo()
     {
         var run = new NightRun().OpenNight();
         run.StartNight();
         run.Host.Step();
         var panel = Scenes.Find("Controls Hint")!;
-        float Top(string name) => panel.Transform.FindChild(name)!.Object.GetComponent<UiRect>()!.ScreenRect.Y;
-        float underHeading = Top("Hint Camera") - Top("Heading");
-        float step = Top("Hint Office") - Top("Hint Camera");
+        ScreenRect At(string name) => panel.Transform.FindChild(name)!.Object.GetComponent<UiRect>()!.ScreenRect;
+        var (first, second) = (At("Hint Camera"), At("Hint Office"));
+        float row = At("Hint Door").Y - first.Y;
         var frame = panel.GetComponent<UiRect>()!;
         var (height, bottom) = (frame.ScreenRect.Height, frame.ScreenRect.Bottom);
+        float belowTop = first.Y - frame.ScreenRect.Y;
 
         Tap(run, Key.Digit3);
         Tap(run, Key.Space);
         run.Host.Step();
 
-        // Two lines learned: the other two follow the heading at once, and the panel is two rows shorter, its foot in place.
-        Assert.Equal(underHeading, Top("Hint Door") - Top("Heading"), 1);
-        Assert.Equal(step, Top("Hint Light") - Top("Hint Door"), 1);
-        Assert.Equal(height - 2 * step, frame.ScreenRect.Height, 1);
+        // Two lines learned: the other two take the places of the first row, and the strip is a row lower, its foot in place.
+        Assert.True(row > 0f);
+        Assert.Equal(first.X, At("Hint Door").X, 1);
+        Assert.Equal(second.X, At("Hint Light").X, 1);
+        Assert.Equal(At("Hint Door").Y, At("Hint Light").Y, 1);
+        Assert.Equal(belowTop, At("Hint Door").Y - frame.ScreenRect.Y, 1);
+        Assert.Equal(height - row, frame.ScreenRect.Height, 1);
         Assert.Equal(bottom, frame.ScreenRect.Bottom, 1);
     }
 

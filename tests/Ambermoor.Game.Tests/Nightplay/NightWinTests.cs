@@ -39,7 +39,7 @@ public sealed class NightWinTests
         Assert.All(run.Spawners, s => Assert.True(s.Object.ActiveSelf));
         Assert.False(Activebot.knight || Activebot.ghost || Activebot.bear || Activebot.corpse);
         run.WaitOutTheSurvivedCard();
-        Assert.True(run.Shown("Start Button"));
+        Assert.True(run.Shown(NightButtons.Start));
         Assert.Equal("START NIGHT 2", run.StartLabel);
         Assert.False(run.Shown("Win Screen"));
 
@@ -63,10 +63,10 @@ public sealed class NightWinTests
 
         Assert.True(run.Shown("Win Screen"));
         Assert.Equal(0, run.Store.GetInt(SaveKeys.GameMode, -1));
-        Assert.False(run.Shown("Start Button"));
+        Assert.False(run.Shown(NightButtons.Start));
         Assert.False(run.Shown("Lose Screen"));
-        Assert.NotNull(run.Runtime.Ui.FindButton("Restart Button"));
-        Assert.NotNull(run.Runtime.Ui.FindButton("Menu Button"));
+        Assert.NotNull(run.Runtime.Ui.FindButton(NightButtons.Restart));
+        Assert.NotNull(run.Runtime.Ui.FindButton(NightButtons.Menu));
     }
 
     [Fact]

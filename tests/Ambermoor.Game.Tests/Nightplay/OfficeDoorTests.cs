@@ -32,8 +32,8 @@ public sealed class OfficeDoorTests
         // Shut the door it stands at, and the other one too, so nobody else ends the night early;
         // a full meter lets both doors hold for the whole test.
         run.Cc.energy!.FillAmount = 1f;
-        run.Click(left ? "Left Door Button" : "Right Door Button");
-        run.Click(left ? "Right Door Button" : "Left Door Button");
+        run.Click(left ? NightButtons.LeftDoor : NightButtons.RightDoor);
+        run.Click(left ? NightButtons.RightDoor : NightButtons.LeftDoor);
         var doorway = left ? FloorPlan.LeftDoorway : FloorPlan.RightDoorway;
         bool wantedIn = false;
         float nearest = float.MaxValue;

@@ -13,7 +13,7 @@ public sealed class WandererDoorTests
         var run = new NightRun().OpenNight();
         run.StartNight();
         foreach (var s in run.Spawners) s.Object.SetActive(false);
-        if (shut) run.Click("Right Door Button");
+        if (shut) run.Click(NightButtons.RightDoor);
         run.Host.Step(40);
 
         var wanderer = Scenes.FindOfType<Enemy>()!;
@@ -58,11 +58,11 @@ public sealed class WandererDoorTests
         var strip = Scenes.Find("Right Door")!.GetComponent<DoorRig>()!.turnAway!;
         Assert.False(strip.ActiveSelf);
 
-        run.Click("Right Door Button");
+        run.Click(NightButtons.RightDoor);
         run.Host.Step();
         Assert.True(strip.ActiveSelf);
 
-        run.Click("Right Door Button");
+        run.Click(NightButtons.RightDoor);
         run.Host.Step(5);
         Assert.True(strip.ActiveSelf);
         run.Host.Step(60);

@@ -36,7 +36,7 @@ public sealed class SceneTextTests
     {
         Open(SceneNames.Night, language);
 
-        Assert.Equal(light, Scenes.Find("Light Button")!.GetComponentInChildren<UiText>()!.Text);
+        Assert.Equal(light, Scenes.Find(NightButtons.Light)!.GetComponentInChildren<UiText>()!.Text);
         Assert.Equal(night, Scenes.Find("Night")!.GetComponent<UiText>()!.Text);
     }
 }

@@ -24,7 +24,7 @@ public abstract class StageAd : IJavaStandIn
 
     public string Id { get; }
     public StageAdState State { get; private set; } = StageAdState.Idle;
-    public bool IsLoaded => State == StageAdState.Loaded;
+    public virtual bool IsLoaded => State == StageAdState.Loaded;
     public bool OnScreen => view is { IsDestroyed: false };
     public int ShowCount { get; private set; }
 
@@ -67,10 +67,10 @@ public abstract class StageAd : IJavaStandIn
     internal void Tick(double now)
     {
         if (State != StageAdState.Loading || now + 1e-9 < readyAt) return;
-        if (Network.Settings.Fails)
+        if (Network.Settings.Fails || NoFill)
         {
             State = StageAdState.Failed;
-            Report(OnFailed, Network.Settings.FailureMessage);
+            Report(OnFailed, NoFill ? HouseAd.NoFillMessage : Network.Settings.FailureMessage);
             return;
         }
         State = StageAdState.Loaded;
@@ -79,6 +79,17 @@ public abstract class StageAd : IJavaStandIn
     }
 
     protected abstract void Show(object?[] args);
+
+    /// <summary>The network has nothing for this load (a placement the player closed a while ago).</summary>
+    protected virtual bool NoFill => false;
+
+    /// <summary>The player closed a banner or card: it goes, says so, and its kind gets no fill for a while.</summary>
+    protected void ClosedByPlayer(string placement)
+    {
+        Network.Pacing.PlayerClosed(placement);
+        RemoveView();
+        Report(OnClosed);
+    }
 
     /// <summary>What happens once a load succeeds (a banner asked for early appears now).</summary>
     protected virtual void Loaded() { }
@@ -90,7 +101,11 @@ public abstract class StageAd : IJavaStandIn
     {
         RemoveView();
         view = draw(Network.Root);
-        if (CoversTheGame) Network.Slot.Open(this, CloseForReplacement);
+        if (CoversTheGame)
+        {
+            Network.Pacing.FullScreenShown();
+            Network.Slot.Open(this, CloseForReplacement);
+        }
         Network.ReserveBannerEdges();
         ShowCount++;
         Report(OnOpened);

@@ -11,8 +11,12 @@ public sealed class StageBanner(StageAdNetwork network, string id) : StageAd(net
     private static readonly Vector2[] Anchors =
         { UiAnchor.TopLeft, UiAnchor.Top, UiAnchor.TopRight, UiAnchor.BottomLeft, UiAnchor.Bottom, UiAnchor.BottomRight };
 
+    public const string CloseButtonName = "ApBannerClose";
+
     /// <summary>Screen position asked for by the last "show" (0 top left to 5 bottom right), or -1.</summary>
     public int Gravity { get; private set; } = -1;
+
+    protected override bool NoFill => Network.Pacing.IsClosed(StageAdNetwork.BannerClass);
 
     protected override void Show(object?[] args)
     {
@@ -44,8 +48,14 @@ public sealed class StageBanner(StageAdNetwork network, string id) : StageAd(net
         var inner = Gravity <= 2 ? UiAnchor.Bottom : UiAnchor.Top;
         Edge(strip, "ApBannerEdge", UiRect.Stretch(inner with { X = 0f }, inner with { X = 1f },
             new(0f, -inner.Y * HouseAdCanvas.BorderWidth), new(0f, (1f - inner.Y) * HouseAdCanvas.BorderWidth)));
-        HouseAdCanvas.Label(strip, "ApBannerText", UiRect.Fill(8f), Caption, 22, HouseAdCanvas.Amber);
+        HouseAdCanvas.Label(strip, "ApBannerText", UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(8f, 8f), new(-HouseAdCanvas.SmallClose.X - 16f, -8f)), Caption, 22, HouseAdCanvas.Amber);
+        HouseAdCanvas.Button(strip, CloseButtonName, UiRect.At(UiAnchor.Right, new(-8f, 0f), HouseAdCanvas.SmallClose), "X", Close);
         return strip;
+    }
+
+    private void Close()
+    {
+        if (OnScreen) ClosedByPlayer(StageAdNetwork.BannerClass);
     }
 }
 
@@ -58,6 +68,9 @@ public sealed class StageInterstitial(StageAdNetwork network, string id) : Stage
     public const string MoreButtonName = "ApMore";
 
     protected override bool CoversTheGame => true;
+
+    /// <summary>Loaded, and the frequency cap lets it go up now.</summary>
+    public override bool IsLoaded => base.IsLoaded && Network.Pacing.FullScreenFills;
 
     protected override void CloseForReplacement() => Close();
 
@@ -98,6 +111,8 @@ public sealed class StageWidget(StageAdNetwork network, string id) : StageAd(net
 
     private bool wanted;
 
+    protected override bool NoFill => Network.Pacing.IsClosed(StageAdNetwork.WidgetClass);
+
     protected override void Show(object?[] args)
     {
         wanted = true;
@@ -127,7 +142,6 @@ public sealed class StageWidget(StageAdNetwork network, string id) : StageAd(net
     {
         if (!OnScreen) return;
         wanted = false;
-        RemoveView();
-        Report(OnClosed);
+        ClosedByPlayer(StageAdNetwork.WidgetClass);
     }
 }

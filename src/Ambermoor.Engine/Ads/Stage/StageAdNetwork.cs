@@ -4,7 +4,9 @@ namespace Ambermoor.Engine.Ads.Stage;
 /// The desktop's second ad network: stand-ins of its three Java adapter classes, registered by
 /// class name on a <see cref="StandInBridge"/>. Each is built with one string, its listener id,
 /// and reports its events as by-name messages to the scene object "ApEventsListener" + id. The ads
-/// draw like the house ads, on their own canvas that survives scene loads.
+/// draw like the house ads, on their own canvas that survives scene loads, and keep to the same
+/// pacing: the full-window ad is not loaded inside the frequency cap, and a banner or card the
+/// player closed gets no fill for a while.
 /// </summary>
 public sealed class StageAdNetwork
 {
@@ -36,6 +38,9 @@ public sealed class StageAdNetwork
 
     internal double Now => runtime.Time.RealTime;
 
+    /// <summary>The frequency cap and closed placements, shared with the house network.</summary>
+    internal AdPacing Pacing => AdPacing.Of(runtime);
+
     /// <summary>The canvas the ads draw on, with the driver that ends their loads; made again should anything have destroyed it.</summary>
     internal SceneObject Root
     {
@@ -44,7 +49,7 @@ public sealed class StageAdNetwork
             if (root is { IsDestroyed: false }) return root;
             runtime.MakeCurrent();
             root = new SceneObject(RootName) { KeepAcrossLoads = true };
-            root.Add<UiCanvas>(c => c.SortOrder = HouseAdCanvas.SortOrder);
+            root.Add<UiCanvas>(c => c.Layer = OverlayLayer.Ad);
             root.Add<StageAdDriver>(d => d.Network = this);
             return root;
         }

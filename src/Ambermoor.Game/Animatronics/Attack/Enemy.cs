@@ -80,6 +80,7 @@ public sealed partial class Enemy : Behaviour, IFrameUpdate, ITriggerListener
     /// <summary>Jumps to the attack spot, screams, and leaves view 0 alone on the monitor in the attack state.</summary>
     private void Strike(ControlCam cc)
     {
+        cc.RecordLoss(NightLoss.Wanderer(Transform.Position, cc.timer));
         Transform.Position = attackPosition;
         Transform.Euler = attackAngles;
         var voice = Voice;

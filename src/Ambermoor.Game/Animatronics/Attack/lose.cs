@@ -25,6 +25,7 @@ public sealed class lose : Behaviour, ITriggerListener
         var scare = jumpscare.GetComponent<screamer>();
         var bot = other.Object.GetComponent<botcontroller>();
         if (scare is not null && bot is not null) scare.ChooseHead(bot.Model);
+        if (bot is not null) cc.RecordLoss(NightLoss.Performer(bot.Model, other.Object.Transform.Position, cc.timer));
 
         jumpscare.SetActive(true);
         cc.Cam(cc.JumpscareView);

@@ -22,7 +22,7 @@ internal static class LevelSelect
         panel.Add<UiGrid>(g => { g.Columns = 3; g.Cell = PlateSize; g.Spacing = new(36f, 24f); });
 
         // Top left, far from where the menu's QUIT sits, so a double click cannot go on to quit.
-        MenuWidgets.TextButton("BackButton", frame, UiRect.At(UiAnchor.TopLeft, new(20, 20), new(150, 50)), Texts.Key("menu.back"), () =>
+        MenuWidgets.TextButton(MenuButtons.Back, frame, UiRect.At(UiAnchor.TopLeft, new(20, 20), new(150, 50)), Texts.Key("menu.back"), () =>
         {
             popup.SetActive(false);
             mainPopup.SetActive(true);

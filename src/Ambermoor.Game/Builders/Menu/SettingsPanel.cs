@@ -9,7 +9,7 @@ internal static class SettingsPanel
         var frame = MenuWidgets.Box("SettingsFrame", popup, UiRect.At(UiAnchor.Centre, new(0, -14), new(1040, 440)), MenuStyle.Panel);
         frame.Add<UiOutline>(o => { o.Colour = MenuStyle.Amber.WithAlpha(0.4f); o.Distance = new(2f, 2f); });
         MenuWidgets.Label("Heading", frame, UiRect.At(UiAnchor.Top, new(0, 20), new(400, 50)), Texts.Key("screens.settings"), TextStyleType.TitleContent, bold: true);
-        MenuWidgets.TextButton("SettingsBack", frame, UiRect.At(UiAnchor.TopLeft, new(20, 20), new(150, 50)), Texts.Key("menu.back"), () =>
+        MenuWidgets.TextButton(MenuButtons.SettingsBack, frame, UiRect.At(UiAnchor.TopLeft, new(20, 20), new(150, 50)), Texts.Key("menu.back"), () =>
         {
             popup.SetActive(false);
             mainPopup.SetActive(true);

@@ -13,18 +13,18 @@ internal static class TopBar
         MenuWidgets.Label("Label", badge, UiRect.Fill(), Texts.Key("menu.hardcore"), TextStyleType.Text, bold: true);
         progress.HardcoreBadge = badge;
 
-        var sound = MenuWidgets.IconButton("SoundButton", top, UiRect.At(UiAnchor.Right, new(-24, 0), new(64, 64)), MenuIcons.SoundOn, menu.btnSoundOnOff);
+        var sound = MenuWidgets.IconButton(MenuButtons.Sound, top, UiRect.At(UiAnchor.Right, new(-24, 0), new(64, 64)), MenuIcons.SoundOn, menu.btnSoundOnOff);
         menu.ImageSoundButton = sound.Object.GetComponent<UiImage>();
         menu.SoundEnabled = MenuIcons.SoundOn;
         menu.SoundDisabled = MenuIcons.SoundOff;
 
         BtnRateApp? rate = null;
-        rate = MenuWidgets.TextButton("RateButton", top, UiRect.At(UiAnchor.Left, new(258, 0), new(140, 52)), Texts.Key("menu.store"),
+        rate = MenuWidgets.TextButton(MenuButtons.Store, top, UiRect.At(UiAnchor.Left, new(258, 0), new(140, 52)), Texts.Key("menu.store"),
             () => rate?.OpenRateAppPopup(), TextStyleType.Button).Object.Add<BtnRateApp>(b => b.storeHost = links.StoreHost);
 
-        var contact = MenuWidgets.TextButton("ContactLink", top, UiRect.At(UiAnchor.Right, new(-104, 0), new(156, 52)), Texts.Key("menu.contact"),
+        var contact = MenuWidgets.TextButton(MenuButtons.Contact, top, UiRect.At(UiAnchor.Right, new(-104, 0), new(156, 52)), Texts.Key("menu.contact"),
             () => menu.OpenGameURL(links.Contact), TextStyleType.Button);
-        var website = MenuWidgets.TextButton("WebsiteLink", top, UiRect.At(UiAnchor.Right, new(-272, 0), new(156, 52)), Texts.Key("menu.website"),
+        var website = MenuWidgets.TextButton(MenuButtons.Website, top, UiRect.At(UiAnchor.Right, new(-272, 0), new(156, 52)), Texts.Key("menu.website"),
             () => menu.OpenGameURL(links.Website), TextStyleType.Button);
         PrivacyButton(top, menu, links);
         top.Add<ShowHideUrls>(u => { u.btn1 = website.Object; u.btn2 = contact.Object; });
@@ -35,7 +35,7 @@ internal static class TopBar
     // Shown once the boot has finished; a tap opens the same page as the consent dialog's Privacy Policy.
     private static void PrivacyButton(SceneObject top, MenuManager menu, MenuLinks links)
     {
-        var button = MenuWidgets.TextButton("BtnPrivacyPolicy", top, UiRect.At(UiAnchor.Right, new(-608, 0), new(172, 52)), Texts.Key("menu.privacy"),
+        var button = MenuWidgets.TextButton(MenuButtons.Privacy, top, UiRect.At(UiAnchor.Right, new(-608, 0), new(172, 52)), Texts.Key("menu.privacy"),
             () => menu.OpenGameURL(links.PrivacyPolicy), TextStyleType.Button);
         var policy = button.Object.Add<BtnPrivacyPolicy>();
         button.AddListener(policy.OpenPolicy);
@@ -44,5 +44,5 @@ internal static class TopBar
 
     /// <summary>The settings button, left of the links.</summary>
     public static void AddSettings(SceneObject top, Action open) =>
-        MenuWidgets.TextButton("SettingsButton", top, UiRect.At(UiAnchor.Right, new(-440, 0), new(156, 52)), Texts.Key("screens.settings"), open, TextStyleType.Button);
+        MenuWidgets.TextButton(MenuButtons.Settings, top, UiRect.At(UiAnchor.Right, new(-440, 0), new(156, 52)), Texts.Key("screens.settings"), open, TextStyleType.Button);
 }

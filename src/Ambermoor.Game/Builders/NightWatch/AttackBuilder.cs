@@ -11,12 +11,19 @@ internal static class AttackBuilder
     private static readonly Room[] WatchedRooms =
         { FloorPlan.Dining, FloorPlan.Kitchen, FloorPlan.Workshop, FloorPlan.WestHall, FloorPlan.EastHall };
 
-    public static void Build(ControlCam cc, SceneObject jumpscareView, AudioClip? scream, AudioClip? footsteps)
+    /// <summary>How far in front of the first camera's lens the wanderer rises when it strikes.</summary>
+    private const float StrikeDistance = 1.7f;
+    /// <summary>Its height there: its head level with the lens, looking in.</summary>
+    private const float StrikeHeight = 1.5f;
+
+    /// <summary>Builds the attack; returns the wanderer's kill light, which hides the guard's screens when it comes on.</summary>
+    public static SceneObject Build(ControlCam cc, SceneObject jumpscareView, AudioClip? scream, AudioClip? footsteps)
     {
         OfficeTrigger(cc);
         Jumpscare(jumpscareView);
-        Wanderer(cc, scream, footsteps);
+        var killLight = Wanderer(cc, scream, footsteps);
         WandererVolumes();
+        return killLight;
     }
 
     private static void OfficeTrigger(ControlCam cc)
@@ -56,6 +63,7 @@ internal static class AttackBuilder
         var hare = Head(BotModel.Hare);
         var chiken = Head(BotModel.Chiken);
         var foxy = Head(BotModel.Foxy);
+        view.Add<JumpscareMoment>();
         view.Add<screamer>(s =>
         {
             s.BearHead = bear;
@@ -65,7 +73,7 @@ internal static class AttackBuilder
         });
     }
 
-    private static void Wanderer(ControlCam cc, AudioClip? scream, AudioClip? footsteps)
+    private static SceneObject Wanderer(ControlCam cc, AudioClip? scream, AudioClip? footsteps)
     {
         // It wakes in the middle of the east hall facing the dining hall: near the office, but it
         // never reaches a doorway in the first moments of a night.
@@ -86,6 +94,7 @@ internal static class AttackBuilder
             a.PlayOnEnable = true;
             a.Volume = 0f;
         });
+        var (strikeAt, strikeAngles, lightAt) = StrikeSpot();
         body.Add<Enemy>(e =>
         {
             e.controlCam = cc;
@@ -93,7 +102,31 @@ internal static class AttackBuilder
             e.speedMove = 1.2f;
             // Its first step is not taken for a push off its way, which would turn it at random.
             e.distanceP = Vector3.Distance(start, CameraLayout.Cameras[0].Position);
+            e.attackPosition = strikeAt;
+            e.attackAngles = strikeAngles;
         });
+        var killLight = new SceneObject("Wanderer Kill Light", active: false);
+        killLight.Transform.Position = lightAt;
+        killLight.Add<Light>(l =>
+        {
+            l.Colour = Colour.Rgb(235, 225, 255);
+            l.Intensity = 2.4f;
+            l.Range = 3.5f;
+        });
+        body.Add<WandererKill>(k => { k.cc = cc; k.killLight = killLight; });
+        return killLight;
+    }
+
+    /// <summary>Right in front of the first camera, facing its lens, and a cold light between them.</summary>
+    private static (Vector3 At, Vector3 Angles, Vector3 Light) StrikeSpot()
+    {
+        var camera = CameraLayout.Cameras[0];
+        var ahead = camera.LookAt - camera.Position;
+        var flat = Vector3.Normalize(new Vector3(ahead.X, 0, ahead.Z));
+        var at = new Vector3(camera.Position.X, StrikeHeight, camera.Position.Z) + flat * StrikeDistance;
+        var angles = EulerMath.ToEuler(EulerMath.LookRotation(-flat));
+        var light = camera.Position + flat * (StrikeDistance * 0.45f) + new Vector3(0, -0.5f, 0);
+        return (at, angles, light);
     }
 
     /// <summary>

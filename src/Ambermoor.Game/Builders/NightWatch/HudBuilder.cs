@@ -7,12 +7,13 @@ namespace Ambermoor.Game.Builders.NightWatch;
 internal sealed record NightHud(
     SceneObject Plan, UiImage Energy, UiText Clock, UiText Batteries, SceneObject Battery, SceneObject StartButton,
     SceneObject LeftDoor, SceneObject RightDoor, SceneObject WhiteNoise, SceneObject Win, SceneObject Lose,
-    SceneObject PauseScreen, SceneObject PauseButton);
+    SceneObject PauseScreen, SceneObject PauseButton, SceneObject Hints, SceneObject Cards);
 
 /// <summary>
 /// The guard's interface: power and batteries top left, the clock top right, the camera caption at
 /// the top, a map of the building with a button per camera bottom right, light and doors at the
-/// sides, and the start, pause, win and lose screens.
+/// sides, and the start, pause, win and lose screens. Each sits on its canvas of the one overlay
+/// order: the feed's caption, the HUD, the first night's hints, the cards, the screens that stop the game.
 /// </summary>
 internal static class HudBuilder
 {
@@ -20,44 +21,60 @@ internal static class HudBuilder
     private static readonly Colour MapRoom = new(0.55f, 0.42f, 0.25f, 0.28f);
     private static readonly Vector2 MapSize = new(190, 244);
     private const float MapScale = 5.5f;
-    /// <summary>Bottom margin that keeps controls clear of the advert banner.</summary>
-    private const float BannerRoom = 104f;
+    /// <summary>Room along the bottom edge, under the light button and the map, where the first night's hints go.</summary>
+    private const float HintRoom = 104f;
 
     public static NightHud Build(ControlCam cc, GameManager gm, PauseToggle pause)
     {
-        var noiseCanvas = new SceneObject("Noise Canvas");
-        noiseCanvas.Add<UiCanvas>(c => c.SortOrder = -1);
-        var whiteNoise = WhiteNoise(noiseCanvas);
+        var whiteNoise = WhiteNoise(Layer("Noise Canvas", OverlayLayer.Footage));
 
-        var hud = new SceneObject("HUD");
-        hud.Add<UiCanvas>();
+        var hud = Layer("HUD", OverlayLayer.Hud);
         var plan = Box("Plan", hud, UiRect.Fill());
 
         var (energy, battery) = PowerPanel(plan);
         var batteries = BatteryPanel(plan, cc);
         var clock = ClockPanel(plan);
         CameraFeed(plan, Map(plan, cc));
-        var light = TextButton("Light Button", plan, UiRect.At(UiAnchor.BottomLeft, new(24, -BannerRoom), new(170, 58)), Texts.Key("hud.light"), cc.light, TextStyleType.Button).Object;
-        var left = TextButton("Left Door Button", plan, UiRect.At(UiAnchor.Left, new(24, -60), new(150, 80)), Texts.Key("hud.left_door"), cc.openDoorL, TextStyleType.Button).Object;
-        var right = TextButton("Right Door Button", plan, UiRect.At(UiAnchor.Right, new(-24, -60), new(150, 80)), Texts.Key("hud.right_door"), cc.openDoorR, TextStyleType.Button).Object;
+        var light = TextButton(NightButtons.Light, plan, UiRect.At(UiAnchor.BottomLeft, new(24, -HintRoom), new(170, 58)), Texts.Key("hud.light"), cc.light, TextStyleType.Button).Object;
+        var left = TextButton(NightButtons.LeftDoor, plan, UiRect.At(UiAnchor.Left, new(24, -60), new(150, 80)), Texts.Key("hud.left_door"), cc.openDoorL, TextStyleType.Button).Object;
+        var right = TextButton(NightButtons.RightDoor, plan, UiRect.At(UiAnchor.Right, new(-24, -60), new(150, 80)), Texts.Key("hud.right_door"), cc.openDoorR, TextStyleType.Button).Object;
         plan.Add<ControlStates>(s =>
         {
             s.leftDoor = StateBadge(left, UiAnchor.Bottom, new(0, 4), UiAnchor.Top);
             s.rightDoor = StateBadge(right, UiAnchor.Bottom, new(0, 4), UiAnchor.Top);
             s.lightState = StateBadge(light, UiAnchor.Top, new(0, -4), UiAnchor.Bottom);
         });
-        var pauseButton = TextButton("Pause Button", plan, UiRect.At(UiAnchor.Top, new(330, 18), new(64, 44)), "II", pause.Pause, TextStyleType.Button).Object;
+        var pauseButton = TextButton(NightButtons.Pause, plan, UiRect.At(UiAnchor.Top, new(330, 18), new(64, 44)), "II", pause.Pause, TextStyleType.Button).Object;
 
-        var startHolder = Box("Start Holder", hud, UiRect.Fill());
-        var start = StartButton(startHolder, cc, clock);
-        SurvivedCard(hud, cc, startHolder);
-        ControlsHint(hud, cc);
-        var pauseScreen = PauseScreen(hud, pause, gm);
-        var win = ResultScreen(hud, "Win Screen", won: true, "8:00", Texts.Key("hud.win_line"), gm);
-        var lose = ResultScreen(hud, "Lose Screen", won: false, Texts.Key("hud.lose_title"), Texts.Key("hud.lose_line"), gm);
+        var start = StartButton(Box("Start Holder", hud, UiRect.Fill()), cc);
+        var hints = Layer("Hints", OverlayLayer.Hints);
+        ControlsHint(hints, cc);
+        var cards = Layer("Cards", OverlayLayer.Cards);
+        SurvivedCard(cards, cc, clock);
 
-        return new NightHud(plan, energy, clock, batteries, battery, start, left, right, whiteNoise, win, lose, pauseScreen, pauseButton);
+        var screens = Layer("Screens", OverlayLayer.Pause);
+        var pauseScreen = PauseScreen(screens, pause, gm);
+        var win = ResultScreen(screens, "Win Screen", won: true, "8:00", Texts.Key("hud.win_line"), gm);
+        var lose = LoseScreenBuilder.Build(screens, cc, gm);
+        // A moment announced waits under a screen that stops the game, rather than showing through it.
+        cards.Add<HiddenUnder>(h => h.screens = new[] { pauseScreen, win, lose });
+
+        return new NightHud(plan, energy, clock, batteries, battery, start, left, right, whiteNoise, win, lose, pauseScreen, pauseButton, hints, cards);
     }
+
+    /// <summary>A full-window canvas at its place in the overlay order.</summary>
+    private static SceneObject Layer(string name, OverlayLayer layer)
+    {
+        var canvas = new SceneObject(name);
+        canvas.Add<UiCanvas>(c => c.Layer = layer);
+        return canvas;
+    }
+
+    /// <summary>
+    /// Where a card sits: across the upper middle, below the readouts and the caption of the top
+    /// edge and above the start button, clear of the doors at the sides and the map.
+    /// </summary>
+    internal static UiRect CardPlace(float height) => UiRect.At(UiAnchor.Centre, new(0, -150), new(600, height));
 
     /// <summary>A line beside a control saying what state it is in; it shows and hides with the control.</summary>
     private static UiText StateBadge(SceneObject control, Vector2 anchor, Vector2 offset, Vector2 pivot) =>
@@ -96,7 +113,7 @@ internal static class HudBuilder
         var panel = Box("Batteries", plan, UiRect.At(UiAnchor.TopLeft, new(20, 110), new(320, 56)), Glass);
         Label("Title", panel, UiRect.At(UiAnchor.Left, new(14, 0), new(140, 30)), Texts.Key("hud.batteries"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);
         var count = Label("Count", panel, UiRect.At(UiAnchor.Left, new(130, 0), new(60, 30)), "0/5", TextStyleType.Text, UiAlignment.Left, bold: true);
-        TextButton("Battery Button", panel, UiRect.At(UiAnchor.Right, new(-8, 0), new(120, 40)), Texts.Key("hud.use_battery"), cc.InsertBattary, TextStyleType.Button);
+        TextButton(NightButtons.Battery, panel, UiRect.At(UiAnchor.Right, new(-8, 0), new(120, 40)), Texts.Key("hud.use_battery"), cc.InsertBattary, TextStyleType.Button);
         var gained = Label("Battery Gained", plan, UiRect.At(UiAnchor.TopLeft, new(24, 172), new(320, 30)), Texts.Key("hud.battery_gained"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);
         gained.Object.SetActive(false);
         plan.Add<BatteryNotice>(n => { n.cc = cc; n.notice = gained.Object; });
@@ -131,7 +148,7 @@ internal static class HudBuilder
     /// <summary>The building seen from above, north up, with a button on each camera and one on the office.</summary>
     private static UiOutline?[] Map(SceneObject plan, ControlCam cc)
     {
-        var map = Box("Map", plan, UiRect.At(UiAnchor.BottomRight, new(-20, -BannerRoom), MapSize), Glass);
+        var map = Box("Map", plan, UiRect.At(UiAnchor.BottomRight, new(-20, -HintRoom), MapSize), Glass);
         var marks = new UiOutline?[CameraLayout.Cameras.Length];
         foreach (var room in FloorPlan.Rooms)
         {
@@ -145,11 +162,11 @@ internal static class HudBuilder
             int view = i;
             var centre = CameraLayout.Cameras[i].Room.Area.Centre(0);
             var at = MapPoint(centre.X, centre.Z);
-            marks[i] = TextButton($"Cam {i + 1}", map, UiRect.At(UiAnchor.TopLeft, at, new(26, 22), UiAnchor.Centre), $"{i + 1}", () => cc.Cam(view), TextStyleType.Button)
+            marks[i] = TextButton(NightButtons.Camera(i), map, UiRect.At(UiAnchor.TopLeft, at, new(26, 22), UiAnchor.Centre), $"{i + 1}", () => cc.Cam(view), TextStyleType.Button)
                 .Object.GetComponent<UiOutline>();
         }
         var office = FloorPlan.Office.Area;
-        TextButton("Office Button", map, UiRect.At(UiAnchor.TopLeft, MapPoint((office.MinX + office.MaxX) / 2, (office.MinZ + office.MaxZ) / 2), new(84, 26), UiAnchor.Centre),
+        TextButton(NightButtons.Office, map, UiRect.At(UiAnchor.TopLeft, MapPoint((office.MinX + office.MaxX) / 2, (office.MinZ + office.MaxZ) / 2), new(84, 26), UiAnchor.Centre),
             Texts.Key("hud.office"), () => cc.Cam(cc.OfficeView), TextStyleType.Button);
         Label("Title", map, UiRect.At(UiAnchor.TopLeft, new(8, 4), new(120, 20)), Texts.Key("hud.cameras"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);
         return marks;
@@ -158,13 +175,13 @@ internal static class HudBuilder
     // North (+Z) up and west (+X) left, as the guard sees it facing the doors.
     private static Vector2 MapPoint(float x, float z) => new(MapSize.X / 2 - x * MapScale, 14 + (9 - z) * MapScale);
 
-    private static SceneObject StartButton(SceneObject hud, ControlCam cc, UiText clock)
+    private static SceneObject StartButton(SceneObject hud, ControlCam cc)
     {
-        var button = TextButton("Start Button", hud, UiRect.At(UiAnchor.Centre, new(0, 40), new(360, 90)), Texts.Format("hud.start_night", 1), cc.StartGame);
+        var button = TextButton(NightButtons.Start, hud, UiRect.At(UiAnchor.Centre, new(0, 40), new(360, 90)), Texts.Format("hud.start_night", 1), cc.StartGame);
         var label = button.Object.GetComponentInChildren<UiText>()!;
-        button.Object.Add<NightLabels>(n => { n.startText = label; n.clockText = clock; });
+        button.Object.Add<NightLabels>(n => n.startText = label);
         var offer = hud.Add<RewardedBattery>(r => r.cc = cc);
-        offer.button = TextButton("Battery Offer Button", hud, UiRect.At(UiAnchor.Centre, new(0, 150), new(420, 56)), Texts.Key("hud.battery_offer"), offer.Watch, TextStyleType.Button).Object;
+        offer.button = TextButton(NightButtons.BatteryOffer, hud, UiRect.At(UiAnchor.Centre, new(0, 150), new(420, 56)), Texts.Key("hud.battery_offer"), offer.Watch, TextStyleType.Button).Object;
         offer.button.SetActive(false);
         return button.Object;
     }
@@ -178,44 +195,51 @@ internal static class HudBuilder
     {
         var screen = Box("Pause Screen", hud, UiRect.Fill(), new Colour(0, 0, 0, 0.82f), active: false);
         Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -250), new(600, 90)), Texts.Key("hud.paused"), TextStyleType.TitleBig, bold: true);
-        TextButton("Resume Button", screen, UiRect.At(UiAnchor.Centre, new(-380, -130), new(280, 60)), Texts.Key("hud.resume"), pause.Resume);
-        TextButton("Restart Night Button", screen, UiRect.At(UiAnchor.Centre, new(-380, -50), new(280, 60)), Texts.Key("screens.paused_restart"), gm.LevelRestart);
-        TextButton("Pause Menu Button", screen, UiRect.At(UiAnchor.Centre, new(-380, 30), new(280, 60)), Texts.Key("hud.main_menu"), gm.LoadMenu);
+        TextButton(NightButtons.Resume, screen, UiRect.At(UiAnchor.Centre, new(-380, -130), new(280, 60)), Texts.Key("hud.resume"), pause.Resume);
+        TextButton(NightButtons.RestartNight, screen, UiRect.At(UiAnchor.Centre, new(-380, -50), new(280, 60)), Texts.Key("screens.paused_restart"), gm.LevelRestart);
+        TextButton(NightButtons.PauseMenu, screen, UiRect.At(UiAnchor.Centre, new(-380, 30), new(280, 60)), Texts.Key("hud.main_menu"), gm.LoadMenu);
         SettingsWidgets.VolumeRow("Pause Volume", screen, UiRect.At(UiAnchor.Centre, new(-220, 120), new(560, 44)));
         SettingsWidgets.KeyHelp("Pause Keys", screen, UiRect.At(UiAnchor.Centre, new(280, -10), new(420, SettingsWidgets.KeyHelpHeight)));
         return screen;
     }
 
-    /// <summary>The card of 8:00: a band across the middle with the clock and the night survived.</summary>
-    private static void SurvivedCard(SceneObject hud, ControlCam cc, SceneObject startHolder)
+    /// <summary>The card of 8:00 with the clock and the night survived, in the cards' place: the start button under it can be pressed at once.</summary>
+    private static void SurvivedCard(SceneObject cards, ControlCam cc, UiText clock)
     {
-        var card = Box("Night Survived", hud, UiRect.Stretch(UiAnchor.Left, UiAnchor.Right, new(0, -130), new(0, 130)), new Colour(0.03f, 0.02f, 0.01f, 0.97f), active: false);
-        Label("Clock", card, UiRect.At(UiAnchor.Centre, new(0, -40), new(600, 120)), "8:00", TextStyleType.TitleBig, bold: true);
-        var line = Label("Line", card, UiRect.At(UiAnchor.Centre, new(0, 70), new(900, 50)), "", TextStyleType.BigContent, bold: true);
-        hud.Add<NightSurvivedCard>(c =>
+        var card = Box("Night Survived", cards, CardPlace(200), new Colour(0.03f, 0.02f, 0.01f, 0.92f), active: false);
+        card.GetComponent<UiImage>()!.RaycastTarget = false;
+        Label("Clock", card, UiRect.At(UiAnchor.Top, new(0, 4), new(580, 120)), "8:00", TextStyleType.TitleBig, bold: true);
+        var line = Label("Line", card, UiRect.At(UiAnchor.Bottom, new(0, -16), new(580, 50)), "", TextStyleType.BigContent, bold: true);
+        cards.Add<NightSurvivedCard>(c =>
         {
             c.cc = cc;
             c.card = card;
             c.line = line;
-            c.startHolder = startHolder;
-            c.speaker = hud.Add<AudioSource>();
+            c.clock = clock;
+            c.speaker = cards.Add<AudioSource>();
             c.chime = GameSounds.NightSurvived;
         });
     }
 
-    /// <summary>The first night's list of controls, bottom centre, clear of the light button and the map.</summary>
-    private static void ControlsHint(SceneObject hud, ControlCam cc)
+    /// <summary>
+    /// The first night's list of controls: a low strip along the bottom edge, in the room below the
+    /// light button and the map, so the middle of the picture stays clear. The heading on the left,
+    /// the lines two to a row beside it.
+    /// </summary>
+    private static void ControlsHint(SceneObject hints, ControlCam cc)
     {
-        var panel = Box("Controls Hint", hud, UiRect.At(UiAnchor.Bottom, new(0, -BannerRoom), new(520, 150)), Glass, active: false);
+        const int rows = 2;
+        var panel = Box("Controls Hint", hints, UiRect.Stretch(UiAnchor.BottomLeft, UiAnchor.BottomRight,
+            new(20, -HintBottom - 2 * HintPad - rows * HintRow), new(-20, -HintBottom)), Glass, active: false);
         panel.GetComponent<UiImage>()!.RaycastTarget = false;
-        Label("Heading", panel, UiRect.At(UiAnchor.Top, new(0, 6), new(500, 26)), Texts.Key("screens.first_night"), TextStyleType.TitleContent, bold: true);
-        SceneObject Line(string name, int row, string key) =>
-            Label(name, panel, UiRect.At(UiAnchor.TopLeft, new(24, 36 + row * 27), new(480, 26)), Texts.Key(key), TextStyleType.Text, UiAlignment.Left).Object;
+        Label("Heading", panel, UiRect.At(UiAnchor.Left, new(16, 0), new(HintHeading - 24, 26)), Texts.Key("screens.first_night"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);
+        SceneObject Line(string name, int slot, string key) =>
+            Label(name, panel, HintSlot(slot), Texts.Key(key), TextStyleType.Button, UiAlignment.Left).Object;
         var camera = Line("Hint Camera", 0, "screens.hint_camera");
         var office = Line("Hint Office", 1, "screens.hint_office");
         var door = Line("Hint Door", 2, "screens.hint_door");
         var light = Line("Hint Light", 3, "screens.hint_light");
-        hud.Add<ControlsHint>(h =>
+        hints.Add<ControlsHint>(h =>
         {
             h.cc = cc;
             h.panel = panel;
@@ -226,15 +250,38 @@ internal static class HudBuilder
         });
     }
 
+    private const float HintRow = 26f, HintPad = 6f, HintHeading = 230f;
+    /// <summary>The strip's foot above the window's bottom edge.</summary>
+    private const float HintBottom = 8f;
+
+    /// <summary>A line's place in the strip: two columns sharing the width right of the heading, rows from the top.</summary>
+    private static UiRect HintSlot(int slot)
+    {
+        float column = slot % 2, row = slot / 2;
+        return new UiRect
+        {
+            AnchorMin = new(column / 2, 0f),
+            AnchorMax = new((column + 1) / 2, 0f),
+            OffsetMin = new(HintHeading * (1 - column / 2) + 8, HintPad + row * HintRow),
+            OffsetMax = new(HintHeading * (1 - (column + 1) / 2) - 8, HintPad + (row + 1) * HintRow),
+        };
+    }
+
     private static SceneObject ResultScreen(SceneObject hud, string name, bool won, Caption title, Caption line, GameManager gm)
     {
-        var screen = Box(name, hud, UiRect.Fill(), new Colour(0.02f, 0, 0, won ? 0.82f : 0.9f), active: false);
+        var screen = Box(name, hud, UiRect.Fill(), new Colour(0.02f, 0, 0, 0.82f), active: false);
         Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -170), new(900, 120)), title, TextStyleType.TitleBig, bold: true);
         Label("Line", screen, UiRect.At(UiAnchor.Centre, new(0, -80), new(1000, 40)), line, TextStyleType.Text);
         if (won) Picture(ObjectNames.StarsImage, screen, UiRect.At(UiAnchor.Centre, new(0, 0), new(240, 80)), HudIcons.StarRows[0]);
-        TextButton("Restart Button", screen, UiRect.At(UiAnchor.Centre, new(-170, 110), new(300, 64)), won ? Texts.Key("hud.play_again") : Texts.Key("hud.try_again"), gm.LevelRestart);
-        TextButton("Menu Button", screen, UiRect.At(UiAnchor.Centre, new(170, 110), new(300, 64)), Texts.Key("hud.main_menu"), gm.LoadMenu);
+        ResultButtons(screen, won, gm);
         screen.Add<ResultScreen>(r => r.won = won);
         return screen;
+    }
+
+    /// <summary>Play again (or try again) and the main menu, side by side under a result.</summary>
+    internal static void ResultButtons(SceneObject screen, bool won, GameManager gm)
+    {
+        TextButton(NightButtons.Restart, screen, UiRect.At(UiAnchor.Centre, new(-170, 110), new(300, 64)), won ? Texts.Key("hud.play_again") : Texts.Key("hud.try_again"), gm.LevelRestart);
+        TextButton(NightButtons.Menu, screen, UiRect.At(UiAnchor.Centre, new(170, 110), new(300, 64)), Texts.Key("hud.main_menu"), gm.LoadMenu);
     }
 }

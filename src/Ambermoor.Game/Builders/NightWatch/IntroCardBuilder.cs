@@ -7,11 +7,10 @@ internal static class IntroCardBuilder
 {
     private static readonly Colour Band = new(0.02f, 0.01f, 0.01f, 0.7f);
 
-    /// <summary>Lays the card over the guard's view (under the pause and result screens) and hands it to its timer.</summary>
-    public static IntroCard Build(SceneObject plan, ControlCam cc)
+    /// <summary>Lays the card on the cards' layer, in the cards' place, and hands it to its timer.</summary>
+    public static IntroCard Build(SceneObject cards, ControlCam cc)
     {
-        // Narrow enough to leave the battery button top left in view.
-        var card = Box("Night Intro", plan, UiRect.At(UiAnchor.Centre, new(0, -150), new(600, 170)), Band, active: false);
+        var card = Box("Night Intro", cards, HudBuilder.CardPlace(170), Band, active: false);
         card.GetComponent<UiImage>()!.RaycastTarget = false;
         var rule = Box("Rule", card, UiRect.At(UiAnchor.Bottom, new(0, -26), new(420, 3)), MenuStyle.Amber);
         rule.GetComponent<UiImage>()!.RaycastTarget = false;
@@ -21,7 +20,7 @@ internal static class IntroCardBuilder
             n.nightText = title;
             n.controlCam = cc;
         });
-        return plan.Add<IntroCard>(c =>
+        return cards.Add<IntroCard>(c =>
         {
             c.cc = cc;
             c.card = intro.Object;

@@ -48,15 +48,17 @@ public static class NightScene
         var views = ViewsBuilder.Build(GameSounds.LookInSting);
         var doors = OfficeBuilder.Build(GameSounds.DoorClose, GameSounds.DoorOpen);
         var cast = CastBuilder.Build();
-        AttackBuilder.Build(cc, views.Jumpscare, GameSounds.Scream, GameSounds.Footsteps);
+        var killLight = AttackBuilder.Build(cc, views.Jumpscare, GameSounds.Scream, GameSounds.Footsteps);
         HouseTextStyles.Table(HouseTextStyles.Night());
         var hud = HudBuilder.Build(cc, gm, pause);
-        // Nothing of the guard's screens shows over the fright, lost signal included.
-        views.Jumpscare.Add<HideWhenShown>(h => h.targets.AddRange(new[] { hud.Plan, hud.WhiteNoise }));
+        // Nothing of the guard's screens shows over the fright, lost signal, hints and cards included.
+        var overFright = new[] { hud.Plan, hud.WhiteNoise, hud.Hints, hud.Cards };
+        views.Jumpscare.Add<HideWhenShown>(h => h.targets.AddRange(overFright));
+        killLight.Add<HideWhenShown>(h => h.targets.AddRange(overFright));
         foreach (var feed in views.Feeds) feed.SignalLost = hud.WhiteNoise;
         controller.Add<FeedStamp>(f => { f.cc = cc; f.feeds = views.Feeds; });
         StrangeThingsBuilder.Build(views.Views, views.Jumpscare);
-        IntroCardBuilder.Build(hud.Plan, cc);
+        IntroCardBuilder.Build(hud.Cards, cc);
         var batterySpeaker = new SceneObject("Battery Speaker").Add<AudioSource>(a => a.Clip = GameSounds.BatteryInsert);
 
         cc.cam_switch = GameSounds.CameraSwitch;

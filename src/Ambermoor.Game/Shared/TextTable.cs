@@ -1,4 +1,4 @@
-namespace Ambermoor.Game.Ui;
+namespace Ambermoor.Game.Shared;
 
 /// <summary>
 /// Texts made from a small number (clock readings, counters, numbered names), all made when the

@@ -1,4 +1,4 @@
-namespace Ambermoor.Engine.JavaBridge;
+namespace Ambermoor.TestSupport.JavaBridge;
 
 /// <summary>One call that reached the Java side: what kind, on which class or object, with what, and on which thread.</summary>
 public sealed record JavaCall(string Kind, string Target, string Member, object?[] Args, bool OnUiThread)

@@ -11,40 +11,45 @@ namespace Ambermoor.Desktop.Input;
 /// event to a callback. This puts a callback of ours in front of raylib's, found through the
 /// library's symbol table, and hands the events on unchanged. Without the symbols nothing is
 /// installed and input falls back to raylib's own pressed and released flags.
+/// The window library calls one plain function, so the events are kept in this one instance's static fields.
 /// </summary>
-public static unsafe class MouseButtonEvents
+public sealed unsafe class GlfwMouseButtonHook : IMouseButtonHook
 {
+    private const string Hook = "Mouse events";
     private const int Press = 1, Release = 0, Buttons = 3;
     private static readonly ButtonEdges edges = new(Buttons);
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> raylibCallback;
+    private static bool installed;
 
-    public static bool Installed { get; private set; }
+    public static GlfwMouseButtonHook Instance { get; } = new();
 
-    /// <summary>Call once the window is open, on the thread that polls its events.</summary>
-    public static string Install()
+    private GlfwMouseButtonHook() { }
+
+    public bool Installed => installed;
+
+    public HookOutcome Install()
     {
-        if (Installed) return "Mouse events: already followed.";
+        if (installed) return HookOutcome.Holding(Hook, "already followed.");
         string? library = LoadedRaylibPath();
         if (library is null || !NativeLibrary.TryLoad(library, out nint handle) || !NativeLibrary.TryGetExport(handle, "InitWindow", out nint initWindow))
-            return "Mouse events: the raylib library was not found; quick clicks between two frames may be missed.";
+            return HookOutcome.Fallback(Hook, "the raylib library was not found; quick clicks between two frames may be missed.");
         var symbols = ElfSymbols.Functions(library, "InitWindow", "glfwSetMouseButtonCallback", "glfwGetCurrentContext");
         if (symbols.Count != 3)
-            return "Mouse events: this raylib library carries no symbol table; quick clicks between two frames may be missed.";
+            return HookOutcome.Fallback(Hook, "this raylib library carries no symbol table; quick clicks between two frames may be missed.");
         nint loadAddress = initWindow - (nint)symbols["InitWindow"];
         // The library is mapped whole pages at a time; anything else means the symbols belong to another build.
-        if ((loadAddress & 0xfff) != 0) return "Mouse events: the raylib symbols do not match the loaded library; quick clicks may be missed.";
+        if ((loadAddress & 0xfff) != 0) return HookOutcome.Fallback(Hook, "the raylib symbols do not match the loaded library; quick clicks may be missed.");
         var currentContext = (delegate* unmanaged[Cdecl]<nint>)(loadAddress + (nint)symbols["glfwGetCurrentContext"]);
         var setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)
             (loadAddress + (nint)symbols["glfwSetMouseButtonCallback"]);
         nint window = currentContext();
-        if (window == 0) return "Mouse events: no window is open yet.";
+        if (window == 0) return HookOutcome.Fallback(Hook, "no window is open yet.");
         raylibCallback = setCallback(window, &OnButton);
-        Installed = true;
-        return "Mouse events: every press and release is followed, also quick clicks between two frames.";
+        installed = true;
+        return HookOutcome.Holding(Hook, "every press and release is followed, also quick clicks between two frames.");
     }
 
-    /// <summary>Hands the events since the last take to <paramref name="pointer"/> and forgets them.</summary>
-    public static void FeedTo(PointerInput pointer)
+    public void FeedTo(PointerInput pointer)
     {
         for (int i = 0; i < Buttons; i++)
         {
@@ -54,15 +59,10 @@ public static unsafe class MouseButtonEvents
         }
     }
 
-    /// <summary>
-    /// The left button's press and release since the last take, for an open dialog: every event
-    /// while they are followed, else raylib's flags of this frame.
-    /// </summary>
-    public static (bool Pressed, bool Released) TakeLeft() =>
-        Installed ? edges.Take(0) : (Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
+    public (bool Pressed, bool Released) TakeLeft() =>
+        installed ? edges.Take(0) : (Raylib.IsMouseButtonPressed(MouseButton.Left), Raylib.IsMouseButtonReleased(MouseButton.Left));
 
-    /// <summary>Forgets the events so far: they came in a frame whose input goes to nobody.</summary>
-    public static void Discard() => edges.Clear();
+    public void Discard() => edges.Clear();
 
     [UnmanagedCallersOnly(CallConvs = new[] { typeof(CallConvCdecl) })]
     private static void OnButton(nint window, int button, int action, int mods)

@@ -5,20 +5,22 @@ namespace Ambermoor.Desktop.Audio;
 /// <summary>
 /// Catches what C libraries write straight to the process's standard error while an action runs.
 /// Opening the sound device on a machine without a sound card makes the system sound library print
-/// some thirty lines there; they belong in the log file, not on the player's console.
+/// some thirty lines there; they belong in the log file, not on the player's console. Standard error
+/// is pointed at a file for the while through the C library's <c>dup2</c>, on Linux only.
 /// </summary>
-internal static partial class NativeStderr
+public sealed partial class Dup2StderrCapture : IStderrCapture
 {
+    private const string Hook = "Standard error";
+    private const string Caught = "the sound library's lines go to the log.";
     private const int StandardError = 2;
     private const int WriteOnly = 0x1, Truncate = 0x200;
 
-    /// <summary>Runs <paramref name="action"/> and returns the lines written to standard error meanwhile (none off Linux).</summary>
-    public static IReadOnlyList<string> Capture(Action action)
+    public (IReadOnlyList<string> Lines, HookOutcome Outcome) Capture(Action action)
     {
         if (!OperatingSystem.IsLinux())
         {
             action();
-            return [];
+            return ([], HookOutcome.Fallback(Hook, "not caught off Linux; the sound library may write to the console."));
         }
         string path = Path.GetTempFileName();
         try
@@ -30,7 +32,7 @@ internal static partial class NativeStderr
                 if (file >= 0) Close(file);
                 if (saved >= 0) Close(saved);
                 action();
-                return [];
+                return ([], HookOutcome.Fallback(Hook, "it could not be pointed at a file; the sound library may write to the console."));
             }
             Close(file);
             try { action(); }
@@ -39,7 +41,7 @@ internal static partial class NativeStderr
                 Dup2(saved, StandardError);
                 Close(saved);
             }
-            return File.ReadAllLines(path).Where(l => l.Length > 0).ToArray();
+            return (File.ReadAllLines(path).Where(l => l.Length > 0).ToArray(), HookOutcome.Holding(Hook, Caught));
         }
         finally
         {

@@ -67,7 +67,7 @@ internal static class ViewsBuilder
         for (int i = 0; i < Models.Length; i++)
         {
             var offset = lens.Forward * 1.7f + lens.Right * (0.45f - 0.3f * i) - Vector3.UnitY * 0.55f;
-            var figure = AnimatronicLooks.Build(view.Transform, Models[i], $"{Models[i]} On Camera");
+            var figure = AnimatronicLooks.Build(view.Transform, Models[i], $"{Models[i]} On Camera", Stance.Lean);
             figure.Transform.Position = c.Position + offset;
             figure.Transform.LookAt(new Vector3(c.Position.X, figure.Transform.Position.Y, c.Position.Z));
             figure.SetActive(false);

@@ -67,8 +67,6 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     /// the game's time 0, so no view opens in white noise.
     /// </summary>
     private const float NoNoiseYet = -11.0f;
-    /// <summary>Frames between two drains of the meter; it drains on the frame after each hundred (1, 101, 201, ...).</summary>
-    public const int DrainPeriod = 100;
     /// <summary>Hardcore's share of the lights' cost: its lights are cheaper.</summary>
     private const float HardcoreLightShare = 0.5f;
     /// <summary>A normal night's weight on the doors' cost: a shut door drains half as much again as a lit spot.</summary>
@@ -162,7 +160,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
             doorL?.SetActive(inOffice);
             doorR?.SetActive(inOffice);
             countlight = CountLitSpots();
-            if (Clock.FrameCount % DrainPeriod == 1) Drain();
+            if (Clock.FrameCount % DrainTickFrames == 1) Drain();
             if (timer > NightLength) NightWon();
         }
         if (gameMode == AttackState && timer > AttackDelay)
@@ -185,11 +183,32 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     private void Drain()
     {
         if (energy is null) return;
-        float lights = deltaEnergy * countlight * gameMode;
-        energy.FillAmount -= Hardcore ? HardcoreLightShare * lights : lights;
-        float doors = deltaEnergy * countdoor * gameMode;
-        energy.FillAmount -= Hardcore ? doors : DoorWeight * doors;
+        energy.FillAmount -= LightDrain;
+        energy.FillAmount -= DoorDrain;
     }
+
+    /// <summary>What the lit spots take from the meter at a drain tick, as things stand now.</summary>
+    public float LightDrain
+    {
+        get
+        {
+            float lights = deltaEnergy * countlight * gameMode;
+            return Hardcore ? HardcoreLightShare * lights : lights;
+        }
+    }
+
+    /// <summary>What the closed doors take from the meter at a drain tick, as things stand now.</summary>
+    public float DoorDrain
+    {
+        get
+        {
+            float doors = deltaEnergy * countdoor * gameMode;
+            return Hardcore ? doors : DoorWeight * doors;
+        }
+    }
+
+    /// <summary>Frames between drain ticks: the meter drains on the frame after each hundred (1, 101, 201, ...).</summary>
+    public const int DrainTickFrames = 100;
 
     private void NightWon()
     {

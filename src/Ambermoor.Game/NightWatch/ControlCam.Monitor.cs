@@ -50,6 +50,10 @@ public sealed partial class ControlCam
         WhiteNoiseManagement(camer);
     }
 
+    /// <summary>Game seconds left of view <paramref name="view"/>'s noise window; 0 once it has passed.</summary>
+    public float NoiseLeft(int view) =>
+        view >= 0 && view < _cameraNoisedStarts.Count ? MathF.Max(0f, _cameraNoisedStarts[view] + NoiseWindow - Clock.Time) : 0f;
+
     /// <summary>Shows the white-noise overlay while the view is in its noise window and starts the matching looping sound.</summary>
     public void WhiteNoiseManagement(int currentCam)
     {

@@ -122,6 +122,7 @@ public sealed class PatrolTests
     [InlineData(3, 300)]
     [InlineData(4, 250)]
     [InlineData(5, 250)]
+    [InlineData(6, 200)] // the sixth mode, past the week
     public void Ghost_PicksOnItsOwnCadence_QuickeningWithTheNight(int night, int period)
     {
         var f = Out(n => n.Ghost, night, b => b.countWPNeed = 100);
@@ -136,9 +137,6 @@ public sealed class PatrolTests
 
         Assert.Equal(picks + 2, f.Ghost.countWp);
     }
-
-    [Fact]
-    public void GhostCadence_InTheSixthModeIs200Frames() => Assert.Equal(200, botcontroller.GhostPickPeriod(6));
 
     [Fact]
     public void MovingAnimatronic_HeadsForItsCurrentWaypoint()

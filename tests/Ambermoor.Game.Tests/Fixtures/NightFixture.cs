@@ -206,31 +206,13 @@ public sealed class NightFixture
         Speaker = controller.Add<AudioSource>(s => s.Loop = true);
         Cc = controller.Add<ControlCam>(c =>
         {
-            c.cam_switch = SwitchClip;
-            c.LookInCam = LookInClip;
-            c.WhiteNoiseClip = NoiseClip;
-            c.Ambient = AmbientClip;
-            c.ScaryBreathClip = BreathClip;
-            c.NightStartClip = NightStartClip;
-            c.enemy = new List<SceneObject> { Knight.Object, Ghost.Object };
-            c.botspawn = new List<SceneObject?> { KnightSpawner.Object, GhostSpawner.Object };
-            c.cam = Views;
-            c.spot = Spots.Cast<SceneObject?>().ToList();
-            c.energy = Energy;
+            ControllerWiring.Wire(c, new ControllerSounds(SwitchClip, LookInClip, NoiseClip, AmbientClip, BreathClip, NightStartClip),
+                new NightCast([Knight.Object, Ghost.Object], [KnightSpawner.Object, GhostSpawner.Object]),
+                Views, Spots.Cast<SceneObject?>().ToList(), new OfficeDoors(DoorLeft, DoorRight),
+                new ControllerScreens(Plan, Energy, ClockText, BatteryText, BatteryIndicator, NextButton,
+                    DoorLeftButton, DoorRightButton, WhiteNoise, WinScreen, LoseScreen),
+                BatterySound);
             c.deltaEnergy = DeltaEnergy;
-            c.nextBtn = NextButton;
-            c.Win = WinScreen;
-            c.Lose = LoseScreen;
-            c.time = ClockText;
-            c.doorRight = DoorRight;
-            c.doorLeft = DoorLeft;
-            c.doorR = DoorRightButton;
-            c.doorL = DoorLeftButton;
-            c.sndBattary = BatterySound;
-            c.PlanGameObject = Plan;
-            c.WhiteNoise = WhiteNoise;
-            c.batteryText = BatteryText;
-            c.rEnergy = BatteryIndicator;
         });
         NextButton.GetComponent<UiButton>()!.AddListener(Cc.StartGame);
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ambermoor.Game.Tests.NightWatch;
 
 public sealed class CameraMonitorTests
@@ -109,58 +111,31 @@ public sealed class CameraMonitorTests
         Assert.Same(NightFixture.AmbientClip, f.Speaker.Clip);
     }
 
-    [Fact]
-    public void ScaryBreath_PlaysAfterFiveSecondsOnOneView()
+    /// <summary>
+    /// Steps, in order: "watch" shows camera 1, "office" goes back to the desk, "pause" stops the game's time,
+    /// "N s" runs N seconds, and "silent" or "breath" says whether the one breath has been heard by then.
+    /// </summary>
+    [Theory]
+    [InlineData("after five seconds on one view", "watch, 4.9 s, silent, 0.2 s, breath")]
+    [InlineData("silenced by leaving the view within five seconds", "watch, 4 s, office, 3 s, silent")]
+    [InlineData("counted from the return when the view is left and shown again", "watch, 4 s, office, watch, 4.5 s, silent, 0.7 s, breath")]
+    [InlineData("not counted down while paused", "watch, pause, 8 s, silent")]
+    public void ScaryBreath_ComesAfterFiveSecondsOnOneView(string when, string steps)
     {
         var f = Running();
-        f.Cc.Cam(0);
-
-        f.StepSeconds(4.9f);
-        Assert.Equal(0, f.Audio.Count(f.Speaker, NightFixture.BreathClip));
-        f.StepSeconds(0.2f);
-
-        Assert.Equal(1, f.Audio.Count(f.Speaker, NightFixture.BreathClip));
-    }
-
-    [Fact]
-    public void ScaryBreath_IsSilenced_ByLeavingTheViewWithinFiveSeconds()
-    {
-        var f = Running();
-        f.Cc.Cam(0);
-        f.StepSeconds(4f);
-        f.Cc.Cam(NightFixture.Office);
-
-        f.StepSeconds(3f);
-
-        Assert.Equal(0, f.Audio.Count(f.Speaker, NightFixture.BreathClip));
-    }
-
-    [Fact]
-    public void ScaryBreath_CountsFromTheReturn_WhenTheViewIsLeftAndShownAgain()
-    {
-        var f = Running();
-        f.Cc.Cam(0);
-        f.StepSeconds(4f);
-        f.Cc.Cam(NightFixture.Office);
-        f.Cc.Cam(0);
-
-        f.StepSeconds(4.5f);
-        Assert.Equal(0, f.Audio.Count(f.Speaker, NightFixture.BreathClip));
-        f.StepSeconds(0.7f);
-
-        Assert.Equal(1, f.Audio.Count(f.Speaker, NightFixture.BreathClip));
-    }
-
-    [Fact]
-    public void ScaryBreath_DoesNotCountDownWhilePaused()
-    {
-        var f = Running();
-        f.Cc.Cam(0);
-        f.Host.Runtime.Time.Scale = 0f;
-
-        f.StepSeconds(8f);
-
-        Assert.Equal(0, f.Audio.Count(f.Speaker, NightFixture.BreathClip));
+        foreach (string step in steps.Split(", "))
+        {
+            switch (step)
+            {
+                case "watch": f.Cc.Cam(0); break;
+                case "office": f.Cc.Cam(NightFixture.Office); break;
+                case "pause": f.Host.Runtime.Time.Scale = 0f; break;
+                case "silent" or "breath":
+                    Assert.True(f.Audio.Count(f.Speaker, NightFixture.BreathClip) == (step == "breath" ? 1 : 0), $"{when}: the breath was not {step} where '{steps}' says so");
+                    break;
+                default: f.StepSeconds(float.Parse(step[..^2], CultureInfo.InvariantCulture)); break;
+            }
+        }
     }
 
     [Fact]

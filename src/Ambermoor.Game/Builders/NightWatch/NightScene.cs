@@ -61,33 +61,13 @@ public static class NightScene
         IntroCardBuilder.Build(hud.Cards, cc);
         var batterySpeaker = new SceneObject("Battery Speaker").Add<AudioSource>(a => a.Clip = GameSounds.BatteryInsert);
 
-        cc.cam_switch = GameSounds.CameraSwitch;
-        cc.LookInCam = GameSounds.LookInSting;
-        cc.WhiteNoiseClip = GameSounds.WhiteNoiseLoop;
-        cc.Ambient = GameSounds.AmbientHum;
-        cc.ScaryBreathClip = GameSounds.ScaryBreath;
-        cc.NightStartClip = GameSounds.NightStart;
-        cc.enemy = cast.Performers;
-        cc.botspawn = cast.Spawners;
+        ControllerWiring.Wire(cc, ControllerSounds.Night, cast, views.Views, views.Spots, doors,
+            new ControllerScreens(hud.Plan, hud.Energy, hud.Clock, hud.Batteries, hud.Battery, hud.StartButton,
+                hud.LeftDoor, hud.RightDoor, hud.WhiteNoise, hud.Win, hud.Lose),
+            batterySpeaker);
         cc.enemyPos = cast.Performers.Select(p => p.Transform.Position).ToList();
-        cc.cam = views.Views;
-        cc.spot = views.Spots;
-        cc.energy = hud.Energy;
         cc.deltaEnergy = EnergyUnit;
         cc.deltaEnergyHardcore = HardcoreEnergyUnit;
-        cc.nextBtn = hud.StartButton;
-        cc.Win = hud.Win;
-        cc.Lose = hud.Lose;
-        cc.time = hud.Clock;
-        cc.doorRight = doors.Right;
-        cc.doorLeft = doors.Left;
-        cc.doorR = hud.RightDoor;
-        cc.doorL = hud.LeftDoor;
-        cc.sndBattary = batterySpeaker;
-        cc.PlanGameObject = hud.Plan;
-        cc.WhiteNoise = hud.WhiteNoise;
-        cc.batteryText = hud.Batteries;
-        cc.rEnergy = hud.Battery;
 
         gm.screenGame = hud.Plan;
         gm.screenPause = hud.PauseScreen;

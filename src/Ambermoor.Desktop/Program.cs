@@ -2,8 +2,6 @@ namespace Ambermoor.Desktop;
 
 public static class Program
 {
-    private const int Usage = 2;
-
     public static int Main(string[] args)
     {
         try
@@ -29,10 +27,15 @@ public static class Program
             using var startup = new GameStartup(options, audio);
             return RaylibHost.Run(startup, audio, script);
         }
-        catch (Exception ex) when (ex is CommandLineException or StartupException)
+        catch (CommandLineException ex)
         {
             Console.Error.WriteLine(ex.Message);
-            return Usage;
+            return StartupException.Usage;
+        }
+        catch (StartupException ex)
+        {
+            Console.Error.WriteLine(ex.Message);
+            return ex.ExitCode;
         }
     }
 }

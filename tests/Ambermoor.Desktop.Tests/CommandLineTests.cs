@@ -8,7 +8,7 @@ public sealed class CommandLineTests
         var o = CommandLineParser.Parse(new[] { "--data-dir", "d", "--seed", "-5", "--window", "800x600", "--fullscreen", "--mute",
             "--frames", "10", "--script", "s.txt", "--screenshot", "a.png", "--dump", "x.json", "--scene", "demo", "--verbose" });
         Assert.Equal(("d", -5, 800, 600, true, true, 10), (o.DataDir, o.Seed, o.WindowWidth, o.WindowHeight, o.Fullscreen, o.Mute, o.Frames));
-        Assert.Equal(("s.txt", "a.png", "x.json", "demo", true), (o.ScriptFile, o.ScreenshotFile, o.DumpFile, o.SceneName, o.Verbose));
+        Assert.Equal(("s.txt", "a.png", "x.json", "Demo", true), (o.ScriptFile, o.ScreenshotFile, o.DumpFile, o.SceneName, o.Verbose));
         Assert.False(CommandLineParser.Parse(Array.Empty<string>()).Verbose);
     }
 
@@ -41,7 +41,18 @@ public sealed class CommandLineTests
     [InlineData("--reaction -1", "--reaction needs a number of seconds from 0 to 5, not '-1'")]
     [InlineData("--reaction 6", "--reaction needs a number of seconds from 0 to 5")]
     [InlineData("--reaction soon", "not 'soon'")]
-    [InlineData("--balance 0", "--balance needs a whole number of at least 1")]
+    [InlineData("--balance 0", "--balance needs a whole number from 1 to 1000")]
+    [InlineData("--balance 2147483647", "--balance needs a whole number from 1 to 1000, not '2147483647'")]
+    [InlineData("--scene Nope", "No scene named 'Nope'. Scenes: Boot, Loading, Menu, Game, Demo.")]
+    // A value left empty (the line's last space), and directories where a file is to be written.
+    [InlineData("--dump ", "--dump needs a path, not ''")]
+    [InlineData("--screenshot ", "--screenshot needs a path")]
+    [InlineData("--script ", "--script needs a path")]
+    [InlineData("--data-dir ", "--data-dir needs a path")]
+    [InlineData("--check-png ", "--check-png needs a path")]
+    [InlineData("--dump /", "--dump needs a file to write, but '/' is a directory")]
+    [InlineData("--screenshot /tmp", "'/tmp' is a directory")]
+    [InlineData("--dump out/", "'out/' is a directory")]
     public void BadOptions_SayWhatIsWrong(string line, string message)
     {
         var ex = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(line.Split(' ')));

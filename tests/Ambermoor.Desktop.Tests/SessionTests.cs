@@ -75,12 +75,21 @@ public sealed class SessionTests : IDisposable
         Assert.Equal(new[] { "MORE INFO", "PROCEED" }, dialog.GetProperty("buttons").EnumerateArray().Select(b => b.GetString()));
     }
 
-    [Fact]
-    public void UnknownScene_IsAStartupError_ListingTheScenes()
+    // Every argument is checked before anything is touched: the last run's log is still there to read.
+    [Theory]
+    [InlineData("--scene", "Nowhere")]
+    [InlineData("--dump", "")]
+    [InlineData("--script", "")]
+    public void BadArgument_ExitsWithUsage_BeforeTheLogTurnsOver(string option, string value)
     {
-        var ex = Assert.Throws<StartupException>(() => Headless("", "--scene", "Nowhere"));
-        Assert.Contains("No scene named 'Nowhere'", ex.Message);
-        Assert.Contains("Demo", ex.Message);
+        string log = Path.Combine(dir, FileLogSink.FileName);
+        File.WriteAllText(log, "the last run");
+
+        int code = Program.Main(["--headless", "--data-dir", dir, option, value]);
+
+        Assert.Equal(StartupException.Usage, code);
+        Assert.Equal("the last run", File.ReadAllText(log));
+        Assert.False(File.Exists(Path.Combine(dir, FileLogSink.PreviousFileName)));
     }
 
     [Fact]
@@ -97,7 +106,7 @@ public sealed class SessionTests : IDisposable
     [Fact]
     public void DataDirectoryThatTakesNoFiles_PlaysWithoutSaving_AndSaysSoOnScreenAndInTheLog()
     {
-        var o = CommandLineParser.Parse(new[] { "--headless", "--data-dir", "/proc", "--frames", "5", "--scene", "Demo" });
+        var o = CommandLineParser.Parse(new[] { "--headless", "--data-dir", "/proc/ambermoor", "--frames", "5", "--scene", "Demo" });
         using var startup = new GameStartup(o, new SilentAudioOutput());
         var host = new HeadlessHost(startup.RuntimeOptions);
         var session = new GameSession(startup, host.Runtime, null);
@@ -111,6 +120,57 @@ public sealed class SessionTests : IDisposable
         Assert.StartsWith("Progress will not be saved", notice.Text);
         session.Finish();
         Assert.Equal(0, session.ExitCode);
+    }
+
+    // Progress in a directory that takes no files, or behind a settings file that is there but cannot be read, is
+    // the player's: it is played from (what can be read of it) and never replaced, and the notice says so.
+    [Theory]
+    [InlineData("read-only directory", 3)]
+    [InlineData("settings in a pipe", 0)]
+    [InlineData("settings a directory", 0)]
+    public void ProgressThatCannotBeSaved_IsPlayedWithoutSaving_AndLeftAsItIs(string situation, int night)
+    {
+        string prefs = Path.Combine(dir, JsonFileStore.FileName);
+        var choice = new DataDirectory.Choice(dir, null);
+        switch (situation)
+        {
+            case "read-only directory":
+                File.WriteAllText(prefs, $"{{\"{SaveKeys.GdprChecked}\": 1, \"{SaveKeys.LevelCurrent}\": {night}}}");
+                choice = choice with { Problem = $"'{dir}' cannot be written (read-only file system)" };
+                break;
+            case "settings in a pipe": OddFiles.Plant(prefs, "fifo"); break;
+            default: OddFiles.Plant(prefs, "directory"); break;
+        }
+        string before = Described(prefs);
+        var o = CommandLineParser.Parse(["--headless", "--data-dir", dir, "--frames", "5", "--scene", "Demo"]);
+        using (var startup = new GameStartup(o, new SilentAudioOutput(), choice))
+        {
+            var host = new HeadlessHost(startup.RuntimeOptions);
+            var session = new GameSession(startup, host.Runtime, null);
+            Assert.Equal(night, startup.Store.GetInt(SaveKeys.LevelCurrent));
+            startup.Store.SetInt(SaveKeys.LevelCurrent, 5);
+            host.Step(2);
+            session.Finish();
+
+            Assert.Equal(0, session.ExitCode);
+            var notice = Assert.Single(host.Runtime.Objects.All, obj => obj.Name == ScreenNotice.ObjectName).GetComponent<ScreenNotice>()!;
+            Assert.StartsWith("Progress will not be saved", notice.Text);
+        }
+        Assert.Equal(before, Described(prefs));
+    }
+
+    [Fact]
+    public void SecondCopyOnOneDataDirectory_SaysSoInOneLine_AndTouchesNothing()
+    {
+        var o = CommandLineParser.Parse(["--headless", "--data-dir", dir, "--frames", "5", "--scene", "Demo"]);
+        using var first = new GameStartup(o, new SilentAudioOutput());
+        string[] files = Directory.GetFileSystemEntries(dir);
+
+        var ex = Assert.Throws<StartupException>(() => new GameStartup(o, new SilentAudioOutput()));
+
+        Assert.Equal(StartupException.AlreadyRunning, ex.ExitCode);
+        Assert.Equal($"Ambermoor is already running with the data folder '{dir}'.", ex.Message);
+        Assert.Equal(files, Directory.GetFileSystemEntries(dir));
     }
 
     [Fact]
@@ -142,4 +202,8 @@ public sealed class SessionTests : IDisposable
         Assert.Contains("Stopped after", game.Output);
         Assert.True(File.Exists(dump));
     }
+
+    /// <summary>What is at <paramref name="path"/>, with its text when it is a file (a pipe is never opened).</summary>
+    private static string Described(string path) =>
+        OddFiles.KindOf(path) + (PathKinds.Of(path) == PathKind.Regular ? File.ReadAllText(path) : "");
 }

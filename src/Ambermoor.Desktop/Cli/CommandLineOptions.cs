@@ -14,10 +14,13 @@ public static class CommandLineOptions
     /// <summary>No screen is this wide or tall; a bigger size is a typing slip.</summary>
     private const int MaxSide = 16384;
 
+    /// <summary>40 seeds take about a minute; this many take hours already, and more would only fill the memory.</summary>
+    public const int MaxBalanceSeeds = 1000;
+
     public static readonly IReadOnlyList<CommandLineOption> All =
     [
         new("--data-dir", "DIR", "Where saved progress (`prefs.json`) and the log (`ambermoor.log`) live. Default: `$XDG_DATA_HOME/ambermoor`, else `~/.local/share/ambermoor`",
-            (o, v) => o.DataDir = v),
+            (o, v) => o.DataDir = Named("--data-dir", v)),
         Whole("--seed", "Seed of the random numbers, so a run can be repeated (default: from the clock; the log says which seed a run used)", int.MinValue, (o, n) => o.Seed = n),
         new("--window", "WxH", "Window size in pixels (default `1280x720`; the window can be resized)",
             (o, v) => (o.WindowWidth, o.WindowHeight) = WindowSize(v)),
@@ -25,21 +28,21 @@ public static class CommandLineOptions
         Switch("--mute", "Plays no sound (the sound device is not opened)", o => o.Mute = true),
         Switch("--headless", "No window, no GPU, no sound: runs fixed 1/60 s frames, 600 unless `--frames` says otherwise", o => o.Headless = true),
         Whole("--frames", "Quits after N frames", 1, (o, n) => o.Frames = n),
-        new("--script", "FILE", "Plays timed commands from FILE (see `docs/scripting.md`)", (o, v) => o.ScriptFile = v),
-        new("--screenshot", "PNG", "Saves a picture of the last frame (needs a window)", (o, v) => o.ScreenshotFile = v),
-        new("--dump", "JSON", "At exit writes the scene, frame count, time scale, every stored key and every log line to JSON", (o, v) => o.DumpFile = v),
-        new("--scene", "NAME", "Starts in scene NAME (any letter case) instead of the first one; `Demo` is always there", (o, v) => o.SceneName = v),
+        new("--script", "FILE", "Plays timed commands from FILE (see `docs/scripting.md`)", (o, v) => o.ScriptFile = Named("--script", v)),
+        new("--screenshot", "PNG", "Saves a picture of the last frame (needs a window)", (o, v) => o.ScreenshotFile = Output("--screenshot", v)),
+        new("--dump", "JSON", "At exit writes the scene, frame count, time scale, every stored key and every log line to JSON", (o, v) => o.DumpFile = Output("--dump", v)),
+        new("--scene", "NAME", "Starts in scene NAME (any letter case) instead of the first one; `Demo` is always there", (o, v) => o.SceneName = SceneCatalog.Find(v) ?? throw new CommandLineException(SceneCatalog.NoSuchScene(v))),
         Switch("--show-fps", "Shows the frame rate and frame time in the bottom left corner of the window", o => o.ShowFps = true),
         Whole("--max-fps", "Draws at most N frames a second (`0`: as fast as it can; default: the screen's refresh rate). The game itself always runs on real time: 60 game frames a second, several per drawn frame when drawing is slow (at most 4, so a stalled machine slows the game down rather than skipping ahead)",
             0, (o, n) => o.MaxFps = n),
-        new("--check-png", "PNG", "Exits 0 when PNG is a picture with more than one colour, 1 otherwise (CI uses it)", (o, v) => o.CheckPngFile = v),
+        new("--check-png", "PNG", "Exits 0 when PNG is a picture with more than one colour, 1 otherwise (CI uses it)", (o, v) => o.CheckPngFile = Named("--check-png", v)),
         Switch("--verbose", "The console shows every log line; without it only warnings and errors (the log file and `--dump` always keep every line, raylib's and the sound library's included)",
             o => o.Verbose = true),
         new("--autoplay", "PLAYER", "An automatic guard plays from the night on (`idle`, `careful`, `frugal`, `newcomer`, or one of the one-trick guards `doors`, `lightspam`, `blind` and `flicker`), in the window or headless; headless, the run ends when the guard is through",
             (o, v) => o.Autoplay = Player(v)),
         new("--reaction", "SECONDS", "How long every automatic guard (`--autoplay`, `--balance`) takes to act on a figure once it shows, instead of its own time (0.4 s; the newcomer's 0.7 s)",
             (o, v) => o.Reaction = Seconds("--reaction", v, MaxReaction)),
-        Whole("--balance", "Plays N seeds of every automatic guard through every night and mode headless, side by side, and prints the balance table", 1, (o, n) => o.BalanceSeeds = n),
+        Whole("--balance", $"Plays N seeds (at most {MaxBalanceSeeds}) of every automatic guard through every night and mode headless, side by side, and prints the balance table", 1, (o, n) => o.BalanceSeeds = n, MaxBalanceSeeds),
         Switch("--help", "Shows the options", o => o.ShowHelp = true) with { Alias = "-h" },
     ];
 
@@ -47,8 +50,23 @@ public static class CommandLineOptions
         new(name, null, meaning, (o, _) => set(o));
 
     /// <summary>An option whose value is a whole number of at least <paramref name="min"/>, written N.</summary>
-    private static CommandLineOption Whole(string name, string meaning, int min, Action<LaunchOptions, int> set) =>
-        new(name, "N", meaning, (o, v) => set(o, Integer(name, v, min)));
+    private static CommandLineOption Whole(string name, string meaning, int min, Action<LaunchOptions, int> set, int max = int.MaxValue) =>
+        new(name, "N", meaning, (o, v) => set(o, Integer(name, v, min, max)));
+
+    /// <summary>A path, which must name something: an empty one would mean the working directory, or nothing at all.</summary>
+    private static string Named(string option, string path) =>
+        string.IsNullOrWhiteSpace(path)
+            ? throw new CommandLineException($"{option} needs a path, not '{path}'.")
+            : path;
+
+    /// <summary>A file to write: a path naming a directory can never be one.</summary>
+    private static string Output(string option, string path)
+    {
+        Named(option, path);
+        if (Path.EndsInDirectorySeparator(path) || Directory.Exists(path))
+            throw new CommandLineException($"{option} needs a file to write, but '{path}' is a directory.");
+        return path;
+    }
 
     private static string Player(string name) =>
         GuardPolicy.Create(name) is null
@@ -65,12 +83,15 @@ public static class CommandLineOptions
         return v;
     }
 
-    private static int Integer(string option, string text, int min)
+    private static int Integer(string option, string text, int min, int max)
     {
-        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) || v < min)
-            throw new CommandLineException(min == int.MinValue
-                ? $"{option} needs a whole number, not '{text}'."
-                : $"{option} needs a whole number of at least {min}, not '{text}'.");
+        if (!int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int v) || v < min || v > max)
+            throw new CommandLineException((min, max) switch
+            {
+                (int.MinValue, _) => $"{option} needs a whole number, not '{text}'.",
+                (_, int.MaxValue) => $"{option} needs a whole number of at least {min}, not '{text}'.",
+                _ => $"{option} needs a whole number from {min} to {max}, not '{text}'.",
+            });
         return v;
     }
 

@@ -88,7 +88,8 @@ public sealed class GameSession
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(full)!);
-            AtomicFile.Write(full, StateDump.ToJson(Runtime));
+            // A device or pipe named as the dump is written into; only a file is replaced whole.
+            AtomicFile.WriteOutput(full, StateDump.ToJson(Runtime));
             Console.WriteLine($"State dump written to {full}");
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)

@@ -1,32 +1,50 @@
 namespace Ambermoor.Desktop.Startup;
 
 /// <summary>
-/// The services a run is made with: data directory, log file, store and platform, wired into a
-/// runtime once one exists. Lines said before the runtime wait and come out first. Without a data
-/// directory that takes files the game plays without saving, and says so on screen and in the log.
+/// The services a run is made with: data directory, its lock, log file, store and platform, wired
+/// into a runtime once one exists. Lines said before the runtime wait and come out first. Without a
+/// data directory that takes files, or with a settings file that cannot be read, the game plays
+/// without saving (reading what there is), and says so on screen and in the log. A second copy on
+/// one data directory stops before it touches anything there.
 /// </summary>
 public sealed class GameStartup : IDisposable
 {
     private readonly EarlyLog early = new();
     private readonly FileLogSink? fileLog;
+    private readonly DataFolderLock? folderLock;
     private readonly string? noSaving;
 
-    public GameStartup(LaunchOptions options, IAudioOutput audio)
+    /// <exception cref="StartupException">Another copy holds the data directory (<see cref="StartupException.AlreadyRunning"/>).</exception>
+    public GameStartup(LaunchOptions options, IAudioOutput audio) : this(options, audio, DataDirectory.Resolve(options.DataDir)) { }
+
+    /// <summary>With the data directory already chosen, so a test can hand in one that takes no files.</summary>
+    public GameStartup(LaunchOptions options, IAudioOutput audio, DataDirectory.Choice choice)
     {
         Options = options;
-        var choice = DataDirectory.Resolve(options.DataDir);
         DataDir = choice.Path;
-        if (DataDir is null)
+        string? folderProblem = choice.Problem;
+        if (choice.Writable)
         {
-            noSaving = $"Progress will not be saved: {choice.Problem}.";
-            early.Write(LogLevel.Warning, noSaving + " Use --data-dir to choose a directory that can be written.");
-            Store = new MemoryStore();
+            // Taken before the log turns over: a second copy must leave the first one's files alone.
+            folderLock = TakeLock(choice.Path!, ref folderProblem);
+            if (folderProblem is null) fileLog = FileLogSink.TryOpen(DataDir!, early.Write);
         }
+        if (DataDir is null) Store = new MemoryStore();
         else
         {
-            fileLog = FileLogSink.TryOpen(DataDir, early.Write);
-            FileStore = new JsonFileStore(DataDir, early.Write);
+            // A directory that takes no files is still read: the progress in it is the player's.
+            FileStore = new JsonFileStore(DataDir, early.Write, readOnlyBecause: folderProblem);
             Store = FileStore;
+        }
+        if (folderProblem is not null)
+        {
+            noSaving = $"Progress will not be saved: {folderProblem}.";
+            early.Write(LogLevel.Warning, noSaving + " Use --data-dir to choose a directory that can be written.");
+        }
+        else if (FileStore?.NotSaving is { } fileProblem)
+        {
+            noSaving = $"Progress will not be saved: {fileProblem}.";
+            early.Write(LogLevel.Warning, noSaving);
         }
         StoredValueRules.Apply(Store, early.Write);
         Platform = new DesktopPlatform(early.Write);
@@ -34,7 +52,7 @@ public sealed class GameStartup : IDisposable
     }
 
     public LaunchOptions Options { get; }
-    /// <summary>Where saves and the log go; null when the game plays without saving.</summary>
+    /// <summary>Where progress is read from and saved to (only read when it takes no files); null when there is none.</summary>
     public string? DataDir { get; }
     public IKeyValueStore Store { get; }
     /// <summary>The store on disk, when there is a data directory.</summary>
@@ -59,11 +77,30 @@ public sealed class GameStartup : IDisposable
         new StageAdNetwork(runtime).RegisterWith(bridge);
         runtime.Services.Register<IJavaBridge>(bridge);
         // An automatic guard sits straight down at the desk unless another scene is asked for.
-        string scene = SceneCatalog.StartScene(runtime.Scenes, Options.SceneName ?? (Options.Autoplay is null ? null : SceneNames.Night));
+        string scene = SceneCatalog.StartScene(Options.SceneName ?? (Options.Autoplay is null ? null : SceneNames.Night));
         runtime.Log.Info($"Ambermoor starting: scene {scene}, seed {Options.Seed}, data in {DataDir ?? "memory only"}");
         runtime.LoadSceneNow(scene);
         if (noSaving is not null) ScreenNotice.Show(runtime, noSaving);
     }
 
-    public void Dispose() => fileLog?.Dispose();
+    /// <summary>The directory's lock; a lock file that cannot be made leaves the directory to be read only.</summary>
+    private static DataFolderLock? TakeLock(string dir, ref string? problem)
+    {
+        try
+        {
+            return DataFolderLock.TryTake(dir)
+                ?? throw new StartupException(DataFolderLock.HeldLine(dir), StartupException.AlreadyRunning);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            problem = $"'{Path.Combine(dir, DataFolderLock.FileName)}' cannot be made ({ex.Message})";
+            return null;
+        }
+    }
+
+    public void Dispose()
+    {
+        fileLog?.Dispose();
+        folderLock?.Dispose();
+    }
 }

@@ -10,6 +10,8 @@ namespace Ambermoor.Engine.Services;
 /// <see cref="BatchSeconds"/>), which replaces the file atomically. A file that cannot be read as
 /// such an object is moved aside and reported, and the store starts empty; a file that reads but
 /// holds some values that are not whole numbers keeps the rest, and the dropped keys are named.
+/// A file that is there but cannot be opened (no permission, an I/O error, a directory, a pipe, a
+/// device) is left exactly as it is: the store starts empty and never saves, so nothing replaces it.
 /// </summary>
 public sealed class JsonFileStore : IKeyValueStore
 {
@@ -17,12 +19,16 @@ public sealed class JsonFileStore : IKeyValueStore
     /// <summary>How long a change may wait in memory before a due flush writes it.</summary>
     public const double BatchSeconds = 2.0;
     private const int NamesShown = 8;
+    /// <summary>Far beyond any file the game writes (a few kilobytes); a bigger one is not its settings.</summary>
+    public const int LargestFile = 1 << 20;
+    private static readonly byte[] ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
     private readonly SortedDictionary<string, int> values = new(StringComparer.Ordinal);
     private readonly Action<LogLevel, string> report;
     private readonly Func<DateTime> utcNow;
     private readonly Func<double> seconds;
     private readonly Func<string, Stream>? openForWrite;
+    private readonly Func<string, Stream> openForRead;
     private bool dirty;
     private double dirtySince;
     private bool failing;
@@ -32,8 +38,11 @@ public sealed class JsonFileStore : IKeyValueStore
     /// <param name="utcNow">Clock for the name of a moved-aside file.</param>
     /// <param name="seconds">Monotonic seconds for batching; a stopwatch unless a test sets one.</param>
     /// <param name="openForWrite">Opens the temporary file of a save; tests hand in a failing stream.</param>
+    /// <param name="openForRead">Opens the settings file to read it; tests hand in one that is refused.</param>
+    /// <param name="readOnlyBecause">Set when the directory takes no files: the store reads what is there and never writes.</param>
     public JsonFileStore(string directory, Action<LogLevel, string> report, Func<DateTime>? utcNow = null,
-        Func<double>? seconds = null, Func<string, Stream>? openForWrite = null)
+        Func<double>? seconds = null, Func<string, Stream>? openForWrite = null, Func<string, Stream>? openForRead = null,
+        string? readOnlyBecause = null)
     {
         Directory = directory;
         FilePath = Path.Combine(directory, FileName);
@@ -42,6 +51,8 @@ public sealed class JsonFileStore : IKeyValueStore
         var watch = Stopwatch.StartNew();
         this.seconds = seconds ?? (() => watch.Elapsed.TotalSeconds);
         this.openForWrite = openForWrite;
+        this.openForRead = openForRead ?? (path => new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read));
+        NotSaving = readOnlyBecause;
         Load();
     }
 
@@ -49,6 +60,8 @@ public sealed class JsonFileStore : IKeyValueStore
     public string FilePath { get; }
     /// <summary>Completed writes of the file since the store opened.</summary>
     public int Saves { get; private set; }
+    /// <summary>Why this store never writes (a directory that takes no files, a settings file that cannot be read), or null when it saves.</summary>
+    public string? NotSaving { get; private set; }
 
     public bool HasKey(string key) => values.ContainsKey(key);
     public int GetInt(string key, int defaultValue = 0) => values.TryGetValue(key, out var v) ? v : defaultValue;
@@ -76,7 +89,7 @@ public sealed class JsonFileStore : IKeyValueStore
     /// <summary>Writes the values if anything changed. A failed write is logged once and retried at the next flush.</summary>
     public void Flush()
     {
-        if (!dirty) return;
+        if (!dirty || NotSaving is not null) return;
         try
         {
             AtomicFile.Write(FilePath, Serialize(), openForWrite);
@@ -121,14 +134,25 @@ public sealed class JsonFileStore : IKeyValueStore
 
     private void Load()
     {
-        RemoveUnfinishedWrite();
-        if (!File.Exists(FilePath)) return;
+        if (NotSaving is null) RemoveUnfinishedWrites();
+        switch (PathKinds.Of(FilePath))
+        {
+            case PathKind.Missing: return;
+            case PathKind.Directory: KeepAsItIs("it is a directory"); return;
+            case PathKind.Regular: break;
+            default: KeepAsItIs("it is not a regular file but a pipe, a socket or a device"); return;
+        }
 
-        byte[] content;
-        try { content = File.ReadAllBytes(FilePath); }
+        byte[]? content;
+        try { content = ReadAtMost(LargestFile); }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            report(LogLevel.Error, $"Could not read settings from '{FilePath}': {ex.Message}. The game starts with empty settings.");
+            KeepAsItIs(ex.Message);
+            return;
+        }
+        if (content is null)
+        {
+            MoveAside($"it is larger than {LargestFile} bytes");
             return;
         }
 
@@ -136,7 +160,6 @@ public sealed class JsonFileStore : IKeyValueStore
         string? problem = Parse(content, dropped);
         if (problem is not null)
         {
-            values.Clear();
             MoveAside(problem);
             return;
         }
@@ -148,19 +171,43 @@ public sealed class JsonFileStore : IKeyValueStore
         MarkDirty();
     }
 
-    // A .tmp is only ever left by a write that never reached its rename: the main file is the last complete one.
-    private void RemoveUnfinishedWrite()
+    /// <summary>The file's bytes, or null when it holds more than <paramref name="limit"/>.</summary>
+    private byte[]? ReadAtMost(int limit)
     {
-        string tmp = AtomicFile.TemporaryPath(FilePath);
-        if (!File.Exists(tmp)) return;
-        try
+        using var stream = openForRead(FilePath);
+        using var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        for (int read; (read = stream.Read(chunk)) > 0;)
         {
-            File.Delete(tmp);
-            report(LogLevel.Warning, $"Removed '{tmp}' left by an unfinished save; the last complete settings are kept.");
+            if (buffer.Length + read > limit) return null;
+            buffer.Write(chunk, 0, read);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        return buffer.ToArray();
+    }
+
+    /// <summary>A file that is there but cannot be read is nobody's to replace: this run plays from memory.</summary>
+    private void KeepAsItIs(string problem)
+    {
+        problem = problem.TrimEnd('.');
+        NotSaving = $"the settings file '{FilePath}' cannot be read ({problem})";
+        report(LogLevel.Error, $"The settings file '{FilePath}' cannot be read: {problem}. It is left as it is, and this run does not save.");
+    }
+
+    // A temporary file is only ever left by a write that never reached its rename: the main file is the
+    // last complete one. One running copy holds the directory, so no other writer owns them.
+    private void RemoveUnfinishedWrites()
+    {
+        foreach (string tmp in AtomicFile.Leftovers(FilePath))
         {
-            report(LogLevel.Warning, $"Could not remove '{tmp}' left by an unfinished save: {ex.Message}");
+            try
+            {
+                File.Delete(tmp);
+                report(LogLevel.Warning, $"Removed '{tmp}' left by an unfinished save; the last complete settings are kept.");
+            }
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            {
+                report(LogLevel.Warning, $"Could not remove '{tmp}' left by an unfinished save: {ex.Message}");
+            }
         }
     }
 
@@ -170,9 +217,12 @@ public sealed class JsonFileStore : IKeyValueStore
     /// </summary>
     private string? Parse(byte[] content, List<string> dropped)
     {
+        // Editors on some systems start a text file with a byte-order mark; the reader would refuse it.
+        var json = content.AsMemory();
+        if (json.Span.StartsWith(ByteOrderMark)) json = json[ByteOrderMark.Length..];
         try
         {
-            using var doc = JsonDocument.Parse(content);
+            using var doc = JsonDocument.Parse(json);
             if (doc.RootElement.ValueKind != JsonValueKind.Object) return "it does not hold a JSON object";
             foreach (var property in doc.RootElement.EnumerateObject())
             {
@@ -191,7 +241,7 @@ public sealed class JsonFileStore : IKeyValueStore
             }
             return null;
         }
-        // The reader rejects bad UTF-8, overlong forms or a byte-order mark in several ways; all mean unreadable.
+        // The reader rejects bad UTF-8 or overlong forms in several ways; all mean unreadable.
         catch (Exception ex) when (ex is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
             return $"it is not valid JSON ({ex.Message})";
@@ -222,6 +272,12 @@ public sealed class JsonFileStore : IKeyValueStore
 
     private void MoveAside(string problem)
     {
+        values.Clear();
+        if (NotSaving is not null)
+        {
+            report(LogLevel.Error, $"The settings file '{FilePath}' could not be read: {problem}. It is left as it is and the game starts with empty settings.");
+            return;
+        }
         string aside = FreeAsideName();
         try
         {
@@ -230,7 +286,9 @@ public sealed class JsonFileStore : IKeyValueStore
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            report(LogLevel.Error, $"The settings file '{FilePath}' could not be read: {problem}. Moving it to '{aside}' failed ({ex.Message}); the game starts with empty settings.");
+            // Saving now would put empty settings in its place.
+            NotSaving = $"the settings file '{FilePath}' could not be read nor moved aside";
+            report(LogLevel.Error, $"The settings file '{FilePath}' could not be read: {problem}. Moving it to '{aside}' failed ({ex.Message}); it is left as it is, and this run does not save.");
         }
     }
 

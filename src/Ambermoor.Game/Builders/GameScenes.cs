@@ -3,11 +3,11 @@ namespace Ambermoor.Game.Builders;
 /// <summary>The game's build list, in build order: boot, loading screen, menu, night.</summary>
 public static class GameScenes
 {
+    public static IReadOnlyList<SceneDefinition> All { get; } =
+        [BootScene.Definition, LoadingScene.Definition, MenuScene.Definition, NightScene.Definition];
+
     public static void AddTo(SceneManager scenes)
     {
-        scenes.Add(BootScene.Definition);
-        scenes.Add(LoadingScene.Definition);
-        scenes.Add(MenuScene.Definition);
-        scenes.Add(NightScene.Definition);
+        foreach (var scene in All) scenes.Add(scene);
     }
 }

@@ -57,14 +57,15 @@ public sealed class JsonFileStoreTests : IDisposable
         var store = Open();
         store.SetInt("battary", 2);
         store.Flush();
-        // What a kill between writing the temporary file and renaming it leaves behind.
+        // What kills between writing a temporary file and renaming it leave behind, in this run's names and an older one's.
         File.WriteAllText(AtomicFile.TemporaryPath(PrefsPath), "{\n  \"battary\": 5,\n  \"Gam");
+        File.WriteAllText(PrefsPath + ".tmp", "{\n  \"batt");
 
         var reopened = Open();
 
         Assert.Equal(2, reopened.GetInt("battary"));
-        Assert.False(File.Exists(AtomicFile.TemporaryPath(PrefsPath)));
-        Assert.Contains(reports, r => r.Level == LogLevel.Warning && r.Text.Contains("unfinished save"));
+        Assert.Empty(AtomicFile.Leftovers(PrefsPath));
+        Assert.Equal(2, reports.Count(r => r.Level == LogLevel.Warning && r.Text.Contains("unfinished save")));
     }
 
     [Theory]
@@ -92,7 +93,6 @@ public sealed class JsonFileStoreTests : IDisposable
     [InlineData("7B22FF736F756E64223A20317D")]                 // invalid UTF-8 inside a key
     [InlineData("7B225C7564383030223A20317D")]                 // a key that is a lone surrogate, "\ud800"
     [InlineData("7B22C1BF223A20317D")]                         // an overlong encoding in a key
-    [InlineData("EFBBBF7B22736F756E64223A20317D")]             // a byte-order mark before the object
     public void FileTheReaderRejects_IsKeptAside_WithOneLine_AndTheGameStarts(string hex)
     {
         byte[] content = Convert.FromHexString(hex.Replace(" ", ""));
@@ -106,6 +106,85 @@ public sealed class JsonFileStoreTests : IDisposable
         Assert.Equal(1, Open().GetInt("sound"));
         var line = Assert.Single(reports);
         Assert.Equal(LogLevel.Error, line.Level);
+    }
+
+    // Editors on some systems begin a text file with a byte-order mark; the progress after it counts.
+    [Theory]
+    [InlineData("EFBBBF7B2247616D654D6F6465223A20337D")]         // {"GameMode": 3}
+    [InlineData("EFBBBF0A7B2247616D654D6F6465223A20337D0A")]     // the same on lines of its own
+    public void ByteOrderMark_IsReadThrough(string hex)
+    {
+        File.WriteAllBytes(PrefsPath, Convert.FromHexString(hex));
+
+        var store = Open();
+
+        Assert.Equal(new Dictionary<string, int> { ["GameMode"] = 3 }, store.Snapshot());
+        Assert.Empty(reports);
+        Assert.True(File.Exists(PrefsPath));
+    }
+
+    // A file that is there but cannot be opened is the player's progress all the same: nothing may take its place.
+    [Theory]
+    [InlineData("directory", "it is a directory")]
+    [InlineData("fifo", "not a regular file")]
+    [InlineData("device link", "not a regular file")]
+    public void SettingsThatAreNoRegularFile_AreLeftAsTheyAre_AndNothingIsSaved(string kind, string problem)
+    {
+        OddFiles.Plant(PrefsPath, kind);
+        string before = OddFiles.KindOf(PrefsPath);
+
+        var store = Open();
+        store.SetInt("battary", 4);
+        store.Flush();
+
+        AssertLeftAlone(store, problem);
+        Assert.Equal(before, OddFiles.KindOf(PrefsPath));
+    }
+
+    [Theory]
+    [InlineData("permission")]
+    [InlineData("i/o error")]
+    public void SettingsThatCannotBeOpened_AreLeftAsTheyAre_AndNothingIsSaved(string refusal)
+    {
+        File.WriteAllText(PrefsPath, "{\"battary\": 3}");
+        Exception Refused() => refusal == "permission"
+            ? new UnauthorizedAccessException($"Access to the path '{PrefsPath}' is denied.")
+            : new IOException("Input/output error");
+        var store = new JsonFileStore(dir.Path, (l, t) => reports.Add((l, t)), () => Noon, openForRead: _ => throw Refused());
+        store.SetInt("battary", 4);
+        store.Flush();
+
+        AssertLeftAlone(store, Refused().Message.TrimEnd('.'));
+        Assert.Equal("{\"battary\": 3}", File.ReadAllText(PrefsPath));
+    }
+
+    private void AssertLeftAlone(JsonFileStore store, string problem)
+    {
+        Assert.Contains(problem, store.NotSaving);
+        Assert.Equal(0, store.Saves);
+        Assert.Equal(4, store.GetInt("battary"));
+        var line = Assert.Single(reports);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains("left as it is", line.Text);
+        Assert.Equal([JsonFileStore.FileName], Directory.EnumerateFileSystemEntries(dir.Path).Select(Path.GetFileName));
+    }
+
+    [Theory]
+    [InlineData("{\"GameMode\": 3, \"battary\": 2}", 3)]
+    [InlineData("not json at all", 0)]
+    public void ReadOnlyStore_ReadsWhatIsThere_AndNeverWritesOrMovesAnything(string content, int mode)
+    {
+        File.WriteAllText(PrefsPath, content);
+
+        var store = new JsonFileStore(dir.Path, (l, t) => reports.Add((l, t)), () => Noon, readOnlyBecause: "the directory takes no files");
+        Assert.Equal(mode, store.GetInt("GameMode"));
+        store.SetInt("GameMode", 4);
+        store.Flush();
+
+        Assert.Equal(4, store.GetInt("GameMode"));
+        Assert.Equal(content, File.ReadAllText(PrefsPath));
+        Assert.Equal(0, store.Saves);
+        Assert.Equal([JsonFileStore.FileName], Directory.EnumerateFileSystemEntries(dir.Path).Select(Path.GetFileName));
     }
 
     [Theory]
@@ -193,7 +272,7 @@ public sealed class JsonFileStoreTests : IDisposable
         store.Flush();
 
         Assert.Equal(before, File.ReadAllBytes(PrefsPath));
-        Assert.False(File.Exists(AtomicFile.TemporaryPath(PrefsPath)));
+        Assert.Empty(AtomicFile.Leftovers(PrefsPath));
         Assert.Single(reports, r => r.Level == LogLevel.Error);
         full = false;
         store.Flush();

@@ -32,7 +32,7 @@ public sealed class StoreKillTests(ITestOutputHelper output) : IDisposable
             int onDisk = ReadWholeGeneration();
             Assert.InRange(onDisk, finished, finished + 1);
             if (onDisk == finished + 1) afterRename++;
-            if (File.Exists(AtomicFile.TemporaryPath(dir.File(JsonFileStore.FileName)))) halfWritten++;
+            if (AtomicFile.Leftovers(dir.File(JsonFileStore.FileName)).Any()) halfWritten++;
             previous = onDisk;
         }
 

@@ -148,7 +148,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
             doorL?.SetActive(inOffice);
             doorR?.SetActive(inOffice);
             countlight = CountLitSpots();
-            if (Clock.FrameCount % 100 == 1) Drain();
+            if (Clock.FrameCount % DrainTickFrames == 1) Drain();
             if (timer > NightLength) NightWon();
         }
         if (gameMode == AttackState && timer > AttackDelay)
@@ -171,11 +171,32 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     private void Drain()
     {
         if (energy is null) return;
-        float lights = deltaEnergy * countlight * gameMode;
-        energy.FillAmount -= Hardcore ? 0.5f * lights : lights;
-        float doors = deltaEnergy * countdoor * gameMode;
-        energy.FillAmount -= Hardcore ? doors : 1.5f * doors;
+        energy.FillAmount -= LightDrain;
+        energy.FillAmount -= DoorDrain;
     }
+
+    /// <summary>What the lit spots take from the meter at a drain tick, as things stand now.</summary>
+    public float LightDrain
+    {
+        get
+        {
+            float lights = deltaEnergy * countlight * gameMode;
+            return Hardcore ? 0.5f * lights : lights;
+        }
+    }
+
+    /// <summary>What the closed doors take from the meter at a drain tick, as things stand now.</summary>
+    public float DoorDrain
+    {
+        get
+        {
+            float doors = deltaEnergy * countdoor * gameMode;
+            return Hardcore ? doors : 1.5f * doors;
+        }
+    }
+
+    /// <summary>Frames between drain ticks.</summary>
+    public const int DrainTickFrames = 100;
 
     private void NightWon()
     {

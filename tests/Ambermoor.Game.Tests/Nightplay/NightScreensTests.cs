@@ -218,6 +218,12 @@ public sealed class NightScreensTests
         Assert.True(run.Shown("Controls Hint"));
         run.Click(NightButtons.LeftDoor);
         run.Host.Step();
+        // Static is the one thing left to meet: a camera come back to too soon, then switched away from.
+        Assert.True(run.Shown("Hint Static"));
+        run.Cc._cameraNoisedStarts[2] = (float)run.Runtime.Time.Time;
+        Tap(run, Key.Digit3);
+        Assert.True(run.Shown("Hint Static"));
+        Tap(run, Key.Space);
 
         Assert.False(run.Shown("Controls Hint"));
         Assert.Equal(1, run.Store.GetInt(SaveKeys.ControlsLearned));

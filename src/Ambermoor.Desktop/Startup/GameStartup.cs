@@ -71,8 +71,8 @@ public sealed class GameStartup : IDisposable
         early.AttachTo(runtime.Log);
         SceneCatalog.AddTo(runtime.Scenes);
         GameSettings.Apply(runtime);
-        // House ads stand in for the mobile ad network on the desktop; both networks keep to the game's pacing.
-        runtime.Services.Register(new AdPacing(runtime, AdUnits.Pacing));
+        // House ads stand in for the mobile ad network on the desktop; both networks keep to the game's pacing and speak its language.
+        AdUnits.Attach(runtime);
         runtime.Services.Register<IAdNetwork>(new HouseAdNetwork(runtime));
         // No Java here: the second network's adapter classes are stand-ins of ours, found by class name.
         var bridge = new StandInBridge();

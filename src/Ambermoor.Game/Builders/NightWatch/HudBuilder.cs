@@ -26,7 +26,7 @@ internal static class HudBuilder
 
     public static NightHud Build(ControlCam cc, GameManager gm, PauseToggle pause)
     {
-        var whiteNoise = WhiteNoise(Layer("Noise Canvas", OverlayLayer.Footage));
+        var whiteNoise = WhiteNoise(Layer("Noise Canvas", OverlayLayer.Footage), cc);
 
         var hud = Layer("HUD", OverlayLayer.Hud);
         var plan = Box("Plan", hud, UiRect.Fill());
@@ -124,10 +124,12 @@ internal static class HudBuilder
         Label("State", control, UiRect.At(anchor, offset, new(150, 26), pivot), "", TextStyleType.Button, bold: true);
 
     /// <summary>The lost-signal caption; the window paints the moving static under it while it shows.</summary>
-    private static SceneObject WhiteNoise(SceneObject canvas)
+    private static SceneObject WhiteNoise(SceneObject canvas, ControlCam cc)
     {
         var overlay = Box("White Noise", canvas, UiRect.Fill(), active: false);
         Label("Caption", overlay, UiRect.At(UiAnchor.Centre, Vector2.Zero, new(600, 60)), Texts.Key("hud.signal_lost"), TextStyleType.BigContent, bold: true);
+        var countdown = Label("Countdown", overlay, UiRect.At(UiAnchor.Centre, new(0, 52), new(800, 34)), "", TextStyleType.BigButton, bold: true);
+        overlay.Add<StaticCountdown>(c => { c.cc = cc; c.line = countdown; });
         return overlay;
     }
 
@@ -192,6 +194,8 @@ internal static class HudBuilder
     private static UiOutline?[] Map(SceneObject plan, ControlCam cc)
     {
         var map = Box("Map", plan, UiRect.At(UiAnchor.BottomRight, new(-20, -HintRoom), MapSize), Glass);
+        // On a camera feed the picture stops short of the map.
+        plan.Add<FeedBesideMap>(f => { f.cc = cc; f.map = map.GetComponent<UiRect>(); });
         var marks = new UiOutline?[CameraLayout.Cameras.Length];
         foreach (var room in FloorPlan.Rooms)
         {
@@ -271,7 +275,7 @@ internal static class HudBuilder
     /// </summary>
     private static void ControlsHint(SceneObject hints, ControlCam cc)
     {
-        const int rows = 2;
+        const int rows = 3;
         var panel = Box("Controls Hint", hints, UiRect.Stretch(UiAnchor.BottomLeft, UiAnchor.BottomRight,
             new(20, -HintBottom - 2 * HintPad - rows * HintRow), new(-20, -HintBottom)), Glass, active: false);
         panel.GetComponent<UiImage>()!.RaycastTarget = false;
@@ -282,6 +286,7 @@ internal static class HudBuilder
         var office = Line("Hint Office", 1, "screens.hint_office");
         var door = Line("Hint Door", 2, "screens.hint_door");
         var light = Line("Hint Light", 3, "screens.hint_light");
+        var noise = Line("Hint Static", 4, "watch.hint_static");
         hints.Add<ControlsHint>(h =>
         {
             h.cc = cc;
@@ -290,6 +295,7 @@ internal static class HudBuilder
             h.officeLine = office;
             h.doorLine = door;
             h.lightLine = light;
+            h.staticLine = noise;
         });
     }
 

@@ -22,10 +22,8 @@ internal static class ViewsBuilder
         {
             var view = SecurityCamera(root, c, lookInSting);
             views.Add(view);
-            var feed = view.GetComponentInChildren<ViewLook>()!;
-            // The recorder's own lettering: the camera's number, the same in every language.
-            feed.Caption = $"CAM {views.Count:00}";
-            feeds.Add(feed);
+            // Lettered by the feed stamp, in the interface's language.
+            feeds.Add(view.GetComponentInChildren<ViewLook>()!);
             spots.Add(RoomSpot(spotRoot, $"Spot {views.Count}", c));
         }
 

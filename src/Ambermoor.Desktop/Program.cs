@@ -4,6 +4,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // Started with a closed or broken standard stream, the game still runs, saves and logs to its file.
+        SturdyWriter.GuardConsole();
         try
         {
             var options = CommandLineParser.Parse(args);

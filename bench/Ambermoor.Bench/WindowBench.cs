@@ -15,7 +15,8 @@ public static class WindowBench
     public const int DefaultFrames = 240;
     private const int Width = 1280, Height = 720, WarmUpFrames = 20;
 
-    private sealed record View(string Name, Action<Runtime> Show);
+    /// <param name="Tick">Run before each frame of the view: what moves in it.</param>
+    private sealed record View(string Name, Action<Runtime> Show, Action? Tick = null);
 
     /// <summary>
     /// Measures the views named in <paramref name="only"/> (their picture names: office, camera-2,
@@ -53,8 +54,10 @@ public static class WindowBench
             using var picture = new FootagePass(runtime.Log);
             using var ui = new UiRenderer(runtime.Log);
             string? shot = null;
+            Action? tick = null;
             void Frame()
             {
+                tick?.Invoke();
                 runtime.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 runtime.Render.Aspect = (float)Raylib.GetScreenWidth() / Raylib.GetScreenHeight();
                 runtime.Frame(1.0 / 60.0);
@@ -68,6 +71,7 @@ public static class WindowBench
             foreach (var view in Views(runtime))
             {
                 view.Show(runtime);
+                tick = view.Tick;
                 string file = FileName(view.Name);
                 if (only.Count > 0 && !only.Contains(file))
                 {
@@ -116,8 +120,33 @@ public static class WindowBench
             int view = i;
             yield return new View($"camera {i + 1}", _ => Cc().Cam(view));
         }
+        // The performers on show: asleep on the stage, one walking the west hall, one leaning into each doorway.
+        yield return new View("cast on stage", _ =>
+        {
+            foreach (var performer in Cc().enemy) Cast.Hold(performer, Cast.OnStage(performer));
+            Cc().Cam(0);
+        });
+        var walker = Cc().enemy[1];
+        yield return new View("cast in hall", _ =>
+        {
+            Cast.HideAll(Cc());
+            Cast.Hold(walker, Cast.HallStart);
+            Cc().Cam(4);
+        }, () => Cast.Walk(walker));
+        yield return new View("door left", _ =>
+        {
+            Cast.HideAll(Cc());
+            Cast.Hold(Cc().enemy[1], Cast.LeftDoorway);
+            Cc().Cam(Cc().OfficeView);
+        });
+        yield return new View("door right", _ =>
+        {
+            Cast.HideAll(Cc());
+            Cast.Hold(Cc().enemy[0], Cast.RightDoorway);
+        });
         yield return new View("office, lit", _ =>
         {
+            Cast.HideAll(Cc());
             Cc().Cam(Cc().OfficeView);
             Cc().light();
         });
@@ -127,6 +156,15 @@ public static class WindowBench
             Click(NightButtons.Resume);
             Cc().Cam(Cc().JumpscareView);
         });
+        // Each performer's own head, the lose screen kept off it.
+        foreach (var model in new[] { BotModel.Hare, BotModel.Foxy, BotModel.Chiken })
+            yield return new View($"jumpscare {model.ToString().ToLowerInvariant()}", _ =>
+            {
+                var scare = Scenes.FindOfType<screamer>()!;
+                foreach (var head in new[] { scare.BearHead, scare.HareHead, scare.FoxyHead, scare.ChickenHead }) head?.SetActive(false);
+                scare.ChooseHead(model);
+                scare.ActiveHead?.SetActive(true);
+            }, () => Cc().Lose?.SetActive(false));
     }
 
     private static string FileName(string view) => view.Replace(",", "").Replace(' ', '-');

@@ -4,6 +4,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        WindowsConsole.Connect();
         // Started with a closed or broken standard stream, the game still runs, saves and logs to its file.
         SturdyWriter.GuardConsole();
         try
@@ -14,6 +15,11 @@ public static class Program
                 Console.Write(OptionsText.Help());
                 return 0;
             }
+            if (options.ShowVersion)
+            {
+                Console.WriteLine(BuildInfo.VersionLine);
+                return 0;
+            }
             if (options.CheckPngFile is { } png) return PngCheck.Run(png);
             if (options.BalanceSeeds is int seeds) return BalanceRun.Run(seeds, options.Reaction);
             if (options.Headless && options.ScreenshotFile is not null)
@@ -22,22 +28,28 @@ public static class Program
             if (options.Headless)
             {
                 using var headless = new GameStartup(options, new SilentAudioOutput());
-                return HeadlessRun.Run(headless, script);
+                return headless.RunReportingCrashes(() => HeadlessRun.Run(headless, script));
             }
             if (!RaylibHost.DisplayAvailable()) throw new StartupException(RaylibHost.NoDisplayMessage);
             using var audio = new RaylibAudioOutput(new Dup2StderrCapture());
             using var startup = new GameStartup(options, audio);
-            return RaylibHost.Run(startup, audio, script);
+            return startup.RunReportingCrashes(() => RaylibHost.Run(startup, audio, script));
         }
         catch (CommandLineException ex)
         {
-            Console.Error.WriteLine(ex.Message);
+            WindowsConsole.Tell(ex.Message);
             return StartupException.Usage;
         }
         catch (StartupException ex)
         {
-            Console.Error.WriteLine(ex.Message);
+            WindowsConsole.Tell(ex.Message);
             return ex.ExitCode;
+        }
+        catch (Exception ex)
+        {
+            // Before there is a data directory: the player's line is all there is.
+            WindowsConsole.Tell(CrashReport.Write(ex, null, null, DateTime.Now));
+            return CrashReport.ExitCode;
         }
     }
 }

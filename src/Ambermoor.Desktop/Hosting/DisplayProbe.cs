@@ -11,6 +11,9 @@ namespace Ambermoor.Desktop.Hosting;
 /// </summary>
 public static partial class DisplayProbe
 {
+    /// <summary>Only systems whose windows go through X11 need asking; Windows and macOS have their own.</summary>
+    public static bool Needed => OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
+
     public static bool Available() => Available(Environment.GetEnvironmentVariable("DISPLAY"));
 
     public static bool Available(string? display) => !string.IsNullOrEmpty(display) && XServerAnswers(display);

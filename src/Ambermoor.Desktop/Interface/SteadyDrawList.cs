@@ -10,7 +10,7 @@ public sealed class SteadyDrawList
     /// <summary>One item as it shows.</summary>
     private readonly record struct Look(
         UiElement Element, ScreenRect Rect, Colour Colour, float Scale, EffectCopy? Shadow, EffectCopy? Outline,
-        string? Text, int FontSize, bool Bold, UiAlignment Alignment, bool Wrap, float LineSpacing,
+        string? Text, int FontSize, bool Bold, UiFace Face, UiAlignment Alignment, bool Wrap, float LineSpacing,
         UiSprite? Sprite, bool PreserveAspect, UiFillMethod Fill, UiFillOrigin Origin, bool Clockwise, float Amount);
 
     private List<Look> last = new(), now = new();
@@ -47,11 +47,11 @@ public sealed class SteadyDrawList
         return item.Element switch
         {
             UiText t => new Look(t, item.Rect, item.Colour, item.Scale, shadow, outline,
-                t.Text, t.FontSize, t.Bold, t.Alignment, t.Wrap, t.LineSpacing, null, false, default, default, false, 0f),
+                t.Text, t.FontSize, t.Bold, t.Face, t.Alignment, t.Wrap, t.LineSpacing, null, false, default, default, false, 0f),
             UiImage m => new Look(m, item.Rect, item.Colour, item.Scale, shadow, outline,
-                null, 0, false, default, false, 0f, m.Sprite, m.PreserveAspect, m.FillMethod, m.FillOrigin, m.FillClockwise, m.FillAmount),
+                null, 0, false, default, default, false, 0f, m.Sprite, m.PreserveAspect, m.FillMethod, m.FillOrigin, m.FillClockwise, m.FillAmount),
             _ => new Look(item.Element, item.Rect, item.Colour, item.Scale, shadow, outline,
-                null, 0, false, default, false, 0f, null, false, default, default, false, 0f),
+                null, 0, false, default, default, false, 0f, null, false, default, default, false, 0f),
         };
     }
 }

@@ -146,7 +146,7 @@ public sealed class UiRenderer : IDisposable
     private void DrawText(UiText text, in UiDrawItem item)
     {
         float pixels = MathF.Max(1f, text.FontSize * item.Scale);
-        var font = fonts.Get(pixels, text.Bold);
+        var font = fonts.Get(pixels, text.Bold, text.Face);
         var lines = layout.Lines(text, font, pixels, item.Rect.Width);
         float spacing = TextLayout.Spacing(font, pixels);
         float lineHeight = pixels * text.LineSpacing;

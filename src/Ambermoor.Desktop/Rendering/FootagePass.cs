@@ -41,7 +41,7 @@ public sealed class FootagePass : IDisposable
     private readonly Program stormy = new(FootageShader.Footage, stormy: true);
     private readonly Program shock = new(FootageShader.Shock, stormy: false);
     private readonly bool compiled;
-    private readonly FootageCaption caption = new();
+    private readonly FootageCaption caption;
     /// <summary>Dressed views are drawn at this fraction of the window's width and height.</summary>
     private const int Divisor = 2;
 
@@ -51,6 +51,7 @@ public sealed class FootagePass : IDisposable
 
     public FootagePass(Logger log)
     {
+        caption = new FootageCaption(log);
         compiled = calm.Compiled && stormy.Compiled && shock.Compiled;
         if (!compiled) log.Error("The picture shader did not compile on this GPU: camera feeds are shown without their footage look.");
     }
@@ -128,5 +129,6 @@ public sealed class FootagePass : IDisposable
         Raylib.UnloadShader(calm.Shader);
         Raylib.UnloadShader(stormy.Shader);
         Raylib.UnloadShader(shock.Shader);
+        caption.Dispose();
     }
 }

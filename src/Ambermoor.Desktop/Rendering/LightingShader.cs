@@ -23,13 +23,16 @@ public sealed class LightingShader : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
+        out vec3 fragTint;
         void main()
         {
+            fragTint = vertexColor.rgb;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -50,6 +53,7 @@ public sealed class LightingShader : IDisposable
         #define SUN_END {{points + spots + suns}}
         in vec3 fragPosition;
         in vec3 fragNormal;
+        in vec3 fragTint;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform vec3 ambient;
@@ -76,7 +80,7 @@ public sealed class LightingShader : IDisposable
             }
         {{(spots > 0 ? SpotLights : "")}}
         {{(suns > 0 ? SunLights : "")}}
-            vec3 colour = colDiffuse.rgb * surfaceDetail(fragPosition, n) * lit + emission + surfaceSheen(fragPosition, n, viewPos);
+            vec3 colour = colDiffuse.rgb * fragTint * surfaceDetail(fragPosition, n) * lit + emission + surfaceSheen(fragPosition, n, viewPos);
             float f = clamp((fogEndScale.x - distance(viewPos, fragPosition)) * fogEndScale.y, 0.0, 1.0);
             finalColor = vec4(mix(fogColour, colour, f), colDiffuse.a);
         }

@@ -14,6 +14,7 @@ public sealed class PrimitiveMeshes : IDisposable
 
     private readonly Dictionary<PrimitiveShape, Mesh> shapes = new();
     private readonly Dictionary<int, Mesh> capsules = new();
+    private readonly Dictionary<MeshData, Mesh> built = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The mesh to draw and the matrix that fits it into a box of <paramref name="size"/>.</summary>
     public Mesh Get(PrimitiveShape shape, Vector3 size, out Matrix4x4 fit)
@@ -24,14 +25,32 @@ public sealed class PrimitiveMeshes : IDisposable
         {
             mesh = shape switch
             {
-                PrimitiveShape.Sphere => LatheMesh.Upload(RoundProfiles.Sphere()),
-                PrimitiveShape.Cylinder => LatheMesh.Upload(RoundProfiles.Cylinder()),
+                PrimitiveShape.Sphere => Turned(RoundProfiles.Sphere()),
+                PrimitiveShape.Cylinder => Turned(RoundProfiles.Cylinder()),
                 PrimitiveShape.Plane => Raylib.GenMeshPlane(1f, 1f, 1, 1),
                 _ => Raylib.GenMeshCube(1f, 1f, 1f),
             };
             shapes[shape] = mesh;
         }
         return mesh;
+    }
+
+    /// <summary>A mesh made in code, uploaded the first time it is drawn.</summary>
+    public Mesh Get(MeshData data, Vector3 size, out Matrix4x4 fit)
+    {
+        fit = Matrix4x4.CreateScale(size);
+        if (!built.TryGetValue(data, out var mesh))
+        {
+            mesh = MeshUpload.Upload(data);
+            built[data] = mesh;
+        }
+        return mesh;
+    }
+
+    private static Mesh Turned(ProfilePoint[] profile)
+    {
+        var (vertices, normals, indices) = Lathe.Build(profile);
+        return MeshUpload.Upload(vertices, normals, indices);
     }
 
     private Mesh Capsule(Vector3 size, out Matrix4x4 fit)
@@ -41,7 +60,7 @@ public sealed class PrimitiveMeshes : IDisposable
         float meshHeight = key * CapsuleRatioStep;
         if (!capsules.TryGetValue(key, out var mesh))
         {
-            mesh = LatheMesh.Upload(RoundProfiles.Capsule(meshHeight));
+            mesh = Turned(RoundProfiles.Capsule(meshHeight));
             capsules[key] = mesh;
         }
         fit = Matrix4x4.CreateScale(size.X, size.Y / meshHeight, size.Z);
@@ -52,7 +71,9 @@ public sealed class PrimitiveMeshes : IDisposable
     {
         foreach (var m in shapes.Values) Raylib.UnloadMesh(m);
         foreach (var m in capsules.Values) Raylib.UnloadMesh(m);
+        foreach (var m in built.Values) Raylib.UnloadMesh(m);
         shapes.Clear();
         capsules.Clear();
+        built.Clear();
     }
 }

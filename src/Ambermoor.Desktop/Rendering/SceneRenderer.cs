@@ -114,7 +114,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void DrawOne(in Item item)
     {
         var r = item.Renderer;
-        var mesh = meshes.Get(r.Shape, r.Size, out var fit);
+        var mesh = r.Mesh is { } data ? meshes.Get(data, r.Size, out var fit) : meshes.Get(r.Shape, r.Size, out fit);
         material.Shader = shader.Prepare(surfaces.Lay(r.Surface), item.Centre, item.Radius);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = r.Colour.ToRaylib();
         surfaces.Bind(material, r.Surface);

@@ -6,12 +6,14 @@ namespace Ambermoor.Engine.Rendering;
 public enum PrimitiveShape { Box, Sphere, Cylinder, Plane, Capsule }
 
 /// <summary>
-/// Draws a primitive that fits the unit cube centred on the object (a plane lies in X-Z, a cylinder and
+/// Draws a primitive (or a mesh of its own) that fits the unit cube centred on the object (a plane lies in X-Z, a cylinder and
 /// capsule stand along Y), stretched by <see cref="Size"/> times the object's world scale.
 /// </summary>
 public sealed class MeshRenderer : Component
 {
     public PrimitiveShape Shape { get; set; } = PrimitiveShape.Box;
+    /// <summary>A mesh made in code, drawn instead of <see cref="Shape"/> when set; it fits the unit cube the same way.</summary>
+    public MeshData? Mesh { get; set; }
     public Colour Colour { get; set; } = Colour.White;
     /// <summary>Light the surface gives off by itself (glowing eyes, screens).</summary>
     public Colour Emission { get; set; } = Colour.Black;

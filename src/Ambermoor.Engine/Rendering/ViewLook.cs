@@ -20,6 +20,8 @@ public sealed class ViewLook : Component
     public ViewStyle Style { get; set; }
     /// <summary>The camera's name, burned into footage.</summary>
     public string Caption { get; set; } = "";
+    /// <summary>The blinking mark of a recording in progress, in the interface's language.</summary>
+    public string RecordingMark { get; set; } = "REC";
     private string stamp = "";
 
     /// <summary>The recorder's time stamp, burned into footage; the scene keeps it current.</summary>

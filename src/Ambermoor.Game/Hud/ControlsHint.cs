@@ -10,10 +10,10 @@ public sealed class ControlsHint : Behaviour, IFrameUpdate
 {
     public ControlCam? cc;
     public SceneObject? panel;
-    /// <summary>One line per control: a camera, the office, a door, the light.</summary>
-    public SceneObject? cameraLine, officeLine, doorLine, lightLine;
+    /// <summary>One line per control: a camera, the office, a door, the light; and one on the static that coming back too soon brings.</summary>
+    public SceneObject? cameraLine, officeLine, doorLine, lightLine, staticLine;
 
-    private bool watchedCamera;
+    private bool watchedCamera, metStatic;
     // The places of the lines as built, and the panel's top edge; lines still to learn close up into the first places.
     private SceneObject?[]? lines;
     private Place[]? places;
@@ -35,13 +35,17 @@ public sealed class ControlsHint : Behaviour, IFrameUpdate
         gone |= Done(doorLine, cc.closeL || cc.closeR);
         // The office spot only: the monster light can light a camera's spot by itself.
         gone |= Done(lightLine, cc.OfficeView >= 0 && cc.OfficeView < cc.spot.Count && cc.spot[cc.OfficeView] is { ActiveSelf: true });
+        // Learnt once the static has been met and switched away from.
+        bool staticNow = cc.WhiteNoise is { ActiveSelf: true };
+        metStatic |= staticNow;
+        gone |= Done(staticLine, metStatic && !staticNow);
         if (gone) CloseUp();
         if (!AllDone) return;
         Store.SetInt(SaveKeys.ControlsLearned, 1);
         panel.SetActive(false);
     }
 
-    private bool AllDone => Gone(cameraLine) && Gone(officeLine) && Gone(doorLine) && Gone(lightLine);
+    private bool AllDone => Gone(cameraLine) && Gone(officeLine) && Gone(doorLine) && Gone(lightLine) && Gone(staticLine);
 
     private static bool Gone(SceneObject? line) => line is not { ActiveSelf: true };
 
@@ -61,7 +65,7 @@ public sealed class ControlsHint : Behaviour, IFrameUpdate
         if (panel?.GetComponent<UiRect>() is not { } frame) return;
         if (lines is null)
         {
-            lines = new[] { cameraLine, officeLine, doorLine, lightLine };
+            lines = new[] { cameraLine, officeLine, doorLine, lightLine, staticLine };
             places = lines.Select(l => l?.GetComponent<UiRect>() is { } r ? new Place(r.AnchorMin, r.AnchorMax, r.OffsetMin, r.OffsetMax) : default).ToArray();
             panelTop = frame.OffsetMin.Y;
         }

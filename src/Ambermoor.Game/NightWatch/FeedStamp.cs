@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Ambermoor.Game.NightWatch;
 
 /// <summary>
-/// Keeps the security feeds' time stamp on the night's own clock, to the second, as a recorder
-/// burns it into its picture: "NIGHT 1  02:14:33".
+/// Keeps the security feeds' lettering in the interface's language and their time stamp on the
+/// night's own clock, to the second, as a recorder burns it into its picture: "NIGHT 1  02:14:33".
 /// </summary>
 public sealed class FeedStamp : Behaviour, IFrameUpdate, ILiveText
 {
@@ -15,9 +15,11 @@ public sealed class FeedStamp : Behaviour, IFrameUpdate, ILiveText
     private int shownNight = -1;
     private int shownSeconds = -1;
     private string? text;
+    private LanguageWatch language;
 
     public void FrameUpdate()
     {
+        if (language.Changed()) Letter();
         // While an attacker is in the office the last picture keeps its stamp.
         if (cc is null || cc.gameMode == ControlCam.AttackState) return;
         int night = Math.Clamp(cc.gameMode, 1, ControlCam.LastNight);
@@ -32,6 +34,17 @@ public sealed class FeedStamp : Behaviour, IFrameUpdate, ILiveText
     /// <summary>The stamp as it reads now; written out only when a picture shows it, not at every step of the clock.</summary>
     public string Text => text ??= Format(shownNight, shownSeconds);
 
-    public static string Format(int night, int seconds) => string.Create(CultureInfo.InvariantCulture,
-        $"NIGHT {night}  {seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}");
+    public static string Format(int night, int seconds) => Texts.Format("feed.stamp", night, string.Create(CultureInfo.InvariantCulture,
+        $"{seconds / 3600:00}:{seconds / 60 % 60:00}:{seconds % 60:00}"));
+
+    /// <summary>Each feed's camera number and recording mark, and a stamp written anew.</summary>
+    private void Letter()
+    {
+        for (int i = 0; i < feeds.Count; i++)
+        {
+            feeds[i].Caption = Texts.Format("feed.camera", i + 1);
+            feeds[i].RecordingMark = Texts.Get("feed.recording");
+        }
+        shownNight = -1;
+    }
 }

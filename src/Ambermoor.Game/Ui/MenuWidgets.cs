@@ -34,6 +34,8 @@ public static class MenuWidgets
             t.Text = text.Resolve();
             t.Alignment = alignment;
             t.Bold = bold;
+            // The big titles are set in the display face, everything else in the plain one.
+            t.Face = style == TextStyleType.TitleBig ? UiFace.Display : UiFace.Interface;
         });
         obj.Add<TextStyle>(s => s.type = style);
         if (text.IsKey) obj.Add<Translated>(t => { t.key = text.Value; t.args = text.Args ?? Array.Empty<object>(); });

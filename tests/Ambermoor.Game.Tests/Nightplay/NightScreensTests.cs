@@ -218,6 +218,12 @@ public sealed class NightScreensTests
         Assert.True(run.Shown("Controls Hint"));
         run.Click(NightButtons.LeftDoor);
         run.Host.Step();
+        // Static is the one thing left to meet: a camera come back to too soon, then switched away from.
+        Assert.True(run.Shown("Hint Static"));
+        run.Cc._cameraNoisedStarts[2] = (float)run.Runtime.Time.Time;
+        Tap(run, Key.Digit3);
+        Assert.True(run.Shown("Hint Static"));
+        Tap(run, Key.Space);
 
         Assert.False(run.Shown("Controls Hint"));
         Assert.Equal(1, run.Store.GetInt(SaveKeys.ControlsLearned));
@@ -265,5 +271,50 @@ public sealed class NightScreensTests
 
         Assert.Equal(2, run.Cc.gameMode);
         Assert.False(run.Shown("Controls Hint"));
+    }
+
+    private static void Focus(NightRun run, bool focused)
+    {
+        DisplaySettings.Of(run.Runtime).WindowFocused = focused;
+        run.Host.Step();
+    }
+
+    [Fact]
+    public void LosingTheWindowsFocus_PausesARunningNight_AndComingBackLeavesItPaused()
+    {
+        var run = new NightRun().OpenNight();
+        run.StartNight();
+        run.Host.Step(60);
+
+        Focus(run, false);
+        int timer = run.Cc.timer;
+        run.Host.Step(120);
+        Assert.True(run.Shown("Pause Screen"));
+        Assert.Equal(timer, run.Cc.timer);
+
+        // Back at the window the player decides when the night goes on.
+        Focus(run, true);
+        run.Host.Step(60);
+        Assert.True(run.Shown("Pause Screen"));
+        run.Click("Resume Button");
+        run.Host.Step(60);
+        Assert.True(run.Cc.timer > timer);
+
+        // Focus lost again after a resume pauses again.
+        Focus(run, false);
+        Assert.True(run.Shown("Pause Screen"));
+    }
+
+    [Fact]
+    public void LosingTheWindowsFocus_AtTheStartButton_OpensNothing()
+    {
+        var run = new NightRun().OpenNight();
+        run.Host.Step();
+
+        Focus(run, false);
+        run.Host.Step(30);
+
+        Assert.False(run.Shown("Pause Screen"));
+        Assert.True(run.Shown("Start Button"));
     }
 }

@@ -59,8 +59,27 @@ public sealed class ViewLookTests
     [InlineData(1, 0, "NIGHT 1  00:00:00")]
     [InlineData(3, 2 * 3600 + 61, "NIGHT 3  02:01:01")]
     [InlineData(5, 8 * 3600 - 1, "NIGHT 5  07:59:59")]
-    public void TheStamp_ReadsLikeARecorder(int night, int seconds, string expected) =>
+    public void TheStamp_ReadsLikeARecorder(int night, int seconds, string expected)
+    {
+        _ = new HeadlessHost(new RuntimeOptions { Store = new MemoryStore() });
         Assert.Equal(expected, FeedStamp.Format(night, seconds));
+    }
+
+    [Fact]
+    public void TheFeedsLettering_FollowsALanguageChosenDuringTheNight()
+    {
+        var run = Started();
+        run.Cc.Cam(3);
+        run.Host.Step();
+        var look = run.Runtime.Render.ShownLook!;
+        Assert.Equal(("CAM 04", "REC"), (look.Caption, look.RecordingMark));
+
+        Texts.Choose(Languages.RU);
+        run.Host.Step();
+
+        Assert.Equal(("КАМ 04", "ЗАП"), (look.Caption, look.RecordingMark));
+        Assert.StartsWith("НОЧЬ 1  00:00:", look.Stamp);
+    }
 
     [Fact]
     public void TheFright_IsShownAsAShock_WithNothingOfTheGuardsScreensOverIt()

@@ -30,8 +30,8 @@ public sealed class SceneTextTests
     }
 
     [Theory]
-    [InlineData(Languages.EN, "LIGHT  [F]", "NIGHT 1")]
-    [InlineData(Languages.RU, "СВЕТ  [F]", "НОЧЬ 1")]
+    [InlineData(Languages.EN, "LIGHT: DOORWAYS\n[F]", "NIGHT 1")]
+    [InlineData(Languages.RU, "СВЕТ: ПРОЁМЫ\n[F]", "НОЧЬ 1")]
     public void NightHud_SpeaksTheStoredLanguage(Languages language, string light, string night)
     {
         Open(SceneNames.Night, language);

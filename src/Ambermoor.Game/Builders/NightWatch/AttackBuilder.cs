@@ -6,6 +6,8 @@ namespace Ambermoor.Game.Builders.NightWatch;
 internal static class AttackBuilder
 {
     private const float StripWidth = 0.3f;
+    /// <summary>The head fills the picture, open jaw and all.</summary>
+    private const float HeadScale = 1.25f;
     private static readonly Room[] WatchedRooms =
         { FloorPlan.Dining, FloorPlan.Kitchen, FloorPlan.Workshop, FloorPlan.WestHall, FloorPlan.EastHall };
 
@@ -35,7 +37,9 @@ internal static class AttackBuilder
     {
         var t = view.Transform;
         var face = CameraLayout.JumpscareEye + new Vector3(0, -0.05f, 0.95f);
-        Shapes.Shape(t, "Backdrop", PrimitiveShape.Box, face + new Vector3(0, 0, 1.6f), new Vector3(6, 4, 0.1f), Colour.Rgb(8, 4, 4));
+        // Placed in the world: the view's holder already stands at the eye.
+        var backdrop = Shapes.Shape(t, "Backdrop", PrimitiveShape.Box, Vector3.Zero, new Vector3(6, 4, 0.1f), Colour.Rgb(8, 4, 4));
+        backdrop.Transform.Position = face + new Vector3(0, 0, 1.6f);
         var light = new SceneObject("Scare Light", t);
         light.Transform.Position = CameraLayout.JumpscareEye + new Vector3(0.4f, 0.6f, 0.2f);
         light.Add<Light>(l =>
@@ -49,7 +53,7 @@ internal static class AttackBuilder
         {
             var head = AnimatronicLooks.BuildHead(t, model, $"{model} Head");
             head.Transform.Position = face;
-            head.Transform.LocalScale = new Vector3(1.5f);
+            head.Transform.LocalScale = new Vector3(HeadScale);
             head.Transform.LookAt(CameraLayout.JumpscareEye);
             head.SetActive(false);
             return head;

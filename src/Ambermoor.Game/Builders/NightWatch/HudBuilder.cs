@@ -26,7 +26,7 @@ internal static class HudBuilder
 
     public static NightHud Build(ControlCam cc, GameManager gm, PauseToggle pause)
     {
-        var whiteNoise = WhiteNoise(Layer("Noise Canvas", OverlayLayer.Footage));
+        var whiteNoise = WhiteNoise(Layer("Noise Canvas", OverlayLayer.Footage), cc);
 
         var hud = Layer("HUD", OverlayLayer.Hud);
         var plan = Box("Plan", hud, UiRect.Fill());
@@ -35,7 +35,7 @@ internal static class HudBuilder
         var batteries = BatteryPanel(plan, cc);
         var clock = ClockPanel(plan);
         CameraFeed(plan, Map(plan, cc));
-        var light = TextButton(NightButtons.Light, plan, UiRect.At(UiAnchor.BottomLeft, new(24, -HintRoom), new(170, 58)), Texts.Key("hud.light"), cc.light, TextStyleType.Button).Object;
+        var light = LightButton(plan, cc);
         var left = TextButton(NightButtons.LeftDoor, plan, UiRect.At(UiAnchor.Left, new(24, -60), new(150, 80)), Texts.Key("hud.left_door"), cc.openDoorL, TextStyleType.Button).Object;
         var right = TextButton(NightButtons.RightDoor, plan, UiRect.At(UiAnchor.Right, new(-24, -60), new(150, 80)), Texts.Key("hud.right_door"), cc.openDoorR, TextStyleType.Button).Object;
         plan.Add<ControlStates>(s =>
@@ -44,6 +44,7 @@ internal static class HudBuilder
             s.rightDoor = StateBadge(right, UiAnchor.Bottom, new(0, 4), UiAnchor.Top);
             s.lightState = StateBadge(light, UiAnchor.Top, new(0, -4), UiAnchor.Bottom);
         });
+        OfficeState(plan, cc);
         var pauseButton = TextButton(NightButtons.Pause, plan, UiRect.At(UiAnchor.Top, new(330, 18), new(64, 44)), "II", pause.Pause, TextStyleType.Button).Object;
 
         var start = StartButton(Box("Start Holder", hud, UiRect.Fill()), cc);
@@ -76,15 +77,59 @@ internal static class HudBuilder
     /// </summary>
     internal static UiRect CardPlace(float height) => UiRect.At(UiAnchor.Centre, new(0, -150), new(600, height));
 
+    /// <summary>The light, bottom left; its caption says what it lights from the view shown.</summary>
+    private static SceneObject LightButton(SceneObject plan, ControlCam cc)
+    {
+        var button = TextButton(NightButtons.Light, plan, UiRect.At(UiAnchor.BottomLeft, new(24, -HintRoom), new(250, 64)), "", cc.light, TextStyleType.Button).Object;
+        button.Add<LightButtonCaption>(c =>
+        {
+            c.cc = cc;
+            c.caption = button.GetComponentInChildren<UiText>();
+            // Each camera's room by the key of its caption: "cam.west_hall" names "room.west_hall".
+            c.rooms = CameraLayout.Cameras.Select(cam => "room." + cam.Label["cam.".Length..]).ToArray();
+        });
+        return button;
+    }
+
+    /// <summary>The office's doors, light and draw in two rows, bottom centre between the light button and the map, on camera views only.</summary>
+    private static void OfficeState(SceneObject plan, ControlCam cc)
+    {
+        var panel = Box("Office State", plan, UiRect.At(UiAnchor.Bottom, new(0, -HintRoom), new(640, 64), UiAnchor.Bottom), Glass, active: false);
+        panel.GetComponent<UiImage>()!.RaycastTarget = false;
+        UiText Cell(string name, int column, int row) =>
+            Label(name, panel, new UiRect
+            {
+                AnchorMin = new(column / 2f, row / 2f),
+                AnchorMax = new((column + 1) / 2f, (row + 1) / 2f),
+                OffsetMin = new(10, 2),
+                OffsetMax = new(-10, -2),
+            }, "", TextStyleType.Button, UiAlignment.Left, bold: true);
+        var left = Cell("Office Left Door", 0, 0);
+        var right = Cell("Office Right Door", 1, 0);
+        var light = Cell("Office Light", 0, 1);
+        var draw = Cell("Office Draw", 1, 1);
+        plan.Add<OfficeStateReadout>(r =>
+        {
+            r.cc = cc;
+            r.panel = panel;
+            r.leftDoor = left;
+            r.rightDoor = right;
+            r.officeLight = light;
+            r.draw = draw;
+        });
+    }
+
     /// <summary>A line beside a control saying what state it is in; it shows and hides with the control.</summary>
     private static UiText StateBadge(SceneObject control, Vector2 anchor, Vector2 offset, Vector2 pivot) =>
         Label("State", control, UiRect.At(anchor, offset, new(150, 26), pivot), "", TextStyleType.Button, bold: true);
 
     /// <summary>The lost-signal caption; the window paints the moving static under it while it shows.</summary>
-    private static SceneObject WhiteNoise(SceneObject canvas)
+    private static SceneObject WhiteNoise(SceneObject canvas, ControlCam cc)
     {
         var overlay = Box("White Noise", canvas, UiRect.Fill(), active: false);
         Label("Caption", overlay, UiRect.At(UiAnchor.Centre, Vector2.Zero, new(600, 60)), Texts.Key("hud.signal_lost"), TextStyleType.BigContent, bold: true);
+        var countdown = Label("Countdown", overlay, UiRect.At(UiAnchor.Centre, new(0, 52), new(800, 34)), "", TextStyleType.BigButton, bold: true);
+        overlay.Add<StaticCountdown>(c => { c.cc = cc; c.line = countdown; });
         return overlay;
     }
 
@@ -228,7 +273,7 @@ internal static class HudBuilder
     /// </summary>
     private static void ControlsHint(SceneObject hints, ControlCam cc)
     {
-        const int rows = 2;
+        const int rows = 3;
         var panel = Box("Controls Hint", hints, UiRect.Stretch(UiAnchor.BottomLeft, UiAnchor.BottomRight,
             new(20, -HintBottom - 2 * HintPad - rows * HintRow), new(-20, -HintBottom)), Glass, active: false);
         panel.GetComponent<UiImage>()!.RaycastTarget = false;
@@ -239,6 +284,7 @@ internal static class HudBuilder
         var office = Line("Hint Office", 1, "screens.hint_office");
         var door = Line("Hint Door", 2, "screens.hint_door");
         var light = Line("Hint Light", 3, "screens.hint_light");
+        var noise = Line("Hint Static", 4, "watch.hint_static");
         hints.Add<ControlsHint>(h =>
         {
             h.cc = cc;
@@ -247,6 +293,7 @@ internal static class HudBuilder
             h.officeLine = office;
             h.doorLine = door;
             h.lightLine = light;
+            h.staticLine = noise;
         });
     }
 

@@ -22,10 +22,8 @@ internal static class ViewsBuilder
         {
             var view = SecurityCamera(root, c, lookInSting);
             views.Add(view);
-            var feed = view.GetComponentInChildren<ViewLook>()!;
-            // The recorder's own lettering: the camera's number, the same in every language.
-            feed.Caption = $"CAM {views.Count:00}";
-            feeds.Add(feed);
+            // Lettered by the feed stamp, in the interface's language.
+            feeds.Add(view.GetComponentInChildren<ViewLook>()!);
             spots.Add(RoomSpot(spotRoot, $"Spot {views.Count}", c));
         }
 
@@ -69,7 +67,7 @@ internal static class ViewsBuilder
         for (int i = 0; i < Models.Length; i++)
         {
             var offset = lens.Forward * 1.7f + lens.Right * (0.45f - 0.3f * i) - Vector3.UnitY * 0.55f;
-            var figure = AnimatronicLooks.Build(view.Transform, Models[i], $"{Models[i]} On Camera");
+            var figure = AnimatronicLooks.Build(view.Transform, Models[i], $"{Models[i]} On Camera", Stance.Lean);
             figure.Transform.Position = c.Position + offset;
             figure.Transform.LookAt(new Vector3(c.Position.X, figure.Transform.Position.Y, c.Position.Z));
             figure.SetActive(false);

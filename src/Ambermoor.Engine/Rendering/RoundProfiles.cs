@@ -1,15 +1,15 @@
 using System.Numerics;
 
-namespace Ambermoor.Desktop.Rendering;
+namespace Ambermoor.Engine.Rendering;
 
 /// <summary>The profiles of the round primitives, each 1 across and centred on the origin.</summary>
 public static class RoundProfiles
 {
     private const float R = 0.5f;
-    private const int SphereRings = 16;
-    private const int CapRings = 8;
+    public const int SphereRings = 16;
+    public const int CapRings = 8;
 
-    public static ProfilePoint[] Sphere() => Arc(0f, -MathF.PI / 2f, MathF.PI / 2f, SphereRings).ToArray();
+    public static ProfilePoint[] Sphere(int rings = SphereRings) => Arc(0f, -MathF.PI / 2f, MathF.PI / 2f, rings).ToArray();
 
     /// <summary>Side and both flat ends, the rims split so the ends stay flat.</summary>
     public static ProfilePoint[] Cylinder() =>
@@ -20,10 +20,10 @@ public static class RoundProfiles
     ];
 
     /// <summary>A capsule <paramref name="height"/> tall (at least 1), its caps staying round however tall.</summary>
-    public static ProfilePoint[] Capsule(float height)
+    public static ProfilePoint[] Capsule(float height, int capRings = CapRings)
     {
         float half = MathF.Max(height, 1f) * 0.5f - R;
-        return [.. Arc(-half, -MathF.PI / 2f, 0f, CapRings), .. Arc(half, 0f, MathF.PI / 2f, CapRings)];
+        return [.. Arc(-half, -MathF.PI / 2f, 0f, capRings), .. Arc(half, 0f, MathF.PI / 2f, capRings)];
     }
 
     // Rings of a circle of radius R around (0, centreY), from angle `from` up to `to`.

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Raylib_cs;
 
-namespace Ambermoor.Desktop.Rendering;
+namespace Ambermoor.Engine.Rendering;
 
 /// <summary>A point of a profile turned around Y: its distance from the axis, its height and its normal in that plane.</summary>
 /// <param name="JoinsPrevious">False where the surface breaks (a cylinder's rim), so the two sides keep their own normals.</param>
@@ -11,21 +10,21 @@ public readonly record struct ProfilePoint(float Radius, float Y, Vector2 Normal
 /// Round shapes as a profile turned around the Y axis, with shared vertices: the software renderer
 /// transforms every vertex it is given, and unshared ones cost several times as much.
 /// </summary>
-public static class LatheMesh
+public static class Lathe
 {
     public const int Slices = 24;
 
     /// <summary>Positions, normals and counter-clockwise (seen from outside) triangles of the turned profile.</summary>
-    public static (Vector3[] Vertices, Vector3[] Normals, ushort[] Indices) Build(IReadOnlyList<ProfilePoint> profile)
+    public static (Vector3[] Vertices, Vector3[] Normals, ushort[] Indices) Build(IReadOnlyList<ProfilePoint> profile, int slices = Slices)
     {
-        const int perRing = Slices + 1;
+        int perRing = slices + 1;
         var vertices = new Vector3[profile.Count * perRing];
         var normals = new Vector3[vertices.Length];
         int v = 0;
         foreach (var p in profile)
-            for (int s = 0; s <= Slices; s++)
+            for (int s = 0; s <= slices; s++)
             {
-                float theta = s * 2f * MathF.PI / Slices;
+                float theta = s * 2f * MathF.PI / slices;
                 var around = new Vector3(MathF.Cos(theta), 0f, MathF.Sin(theta));
                 vertices[v] = around * p.Radius + new Vector3(0f, p.Y, 0f);
                 normals[v] = Vector3.Normalize(around * p.Normal.X + new Vector3(0f, p.Normal.Y, 0f));
@@ -36,7 +35,7 @@ public static class LatheMesh
         for (int ring = 0; ring + 1 < profile.Count; ring++)
         {
             if (!profile[ring + 1].JoinsPrevious) continue;
-            for (int s = 0; s < Slices; s++)
+            for (int s = 0; s < slices; s++)
             {
                 ushort a = (ushort)(ring * perRing + s), b = (ushort)(a + 1);
                 ushort c = (ushort)(a + perRing), d = (ushort)(c + 1);
@@ -44,22 +43,5 @@ public static class LatheMesh
             }
         }
         return (vertices, normals, indices.ToArray());
-    }
-
-    /// <summary>The turned profile on the GPU.</summary>
-    public static Mesh Upload(IReadOnlyList<ProfilePoint> profile)
-    {
-        var (vertices, normals, indices) = Build(profile);
-        var mesh = new Mesh(vertices.Length, indices.Length / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocTexCoords();
-        mesh.AllocIndices();
-        vertices.CopyTo(mesh.VerticesAs<Vector3>());
-        normals.CopyTo(mesh.NormalsAs<Vector3>());
-        indices.CopyTo(mesh.IndicesAs<ushort>());
-        // Surfaces are patterned by world position, so texture coordinates stay zero.
-        Raylib.UploadMesh(ref mesh, false);
-        return mesh;
     }
 }

@@ -87,7 +87,8 @@ public sealed class RaylibHost
                 if (dialogPanel.Update(dialogs, screen)) input.FeedNothing(runtime);
                 else input.Feed(runtime);
                 runtime.Ui.ScreenSize = screen;
-                runtime.Render.Aspect = screen.Y > 0 ? screen.X / screen.Y : 1f;
+                var view = runtime.Ui.ViewRect;
+                runtime.Render.Aspect = view.Height > 0 ? view.Width / view.Height : 1f;
                 pacer.RunDue();
                 audio.MasterVolume = runtime.Audio.MasterVolume;
                 audio.Update();

@@ -11,7 +11,7 @@ root="$(dirname "$here")"
 out="$(mkdir -p "${1:-$root/out/packages}" && cd "${1:-$root/out/packages}" && pwd)"
 platforms="${PLATFORMS:-win-x64 osx-arm64 osx-x64 linux-x64}"
 version="$(dotnet msbuild "$root/src/Ambermoor.Desktop" -getProperty:Version)"
-licences=("$root/LICENSE" "$root/THIRD-PARTY-NOTICES.md" "$root/CHANGELOG.md")
+licences=("$root/LICENSE" "$root/THIRD-PARTY-NOTICES.md" "$root/CHANGELOG.md" "$root"/src/Ambermoor.Desktop/Assets/Fonts/*-LICENSE.txt)
 work="$root/out/packaging"
 rm -rf "$work"
 

@@ -16,6 +16,7 @@ public sealed class RaylibHost
     private readonly GameSession session;
     private readonly RaylibAudioOutput audio;
     private readonly IMouseButtonHook mouse = GlfwMouseButtonHook.Instance;
+    private readonly ScreenshotKeyHook screenshotKey = ScreenshotKeyHook.Instance;
     private readonly RaylibInput input;
     private readonly FrameTimes frameTimes = new();
     private readonly FpsOverlay fps = new();
@@ -56,6 +57,7 @@ public sealed class RaylibHost
         if (WindowPlacement.Place(runtime.Store, size, Monitors()) is var (x, y)) Raylib.SetWindowPosition(x, y);
         WindowIcon.Apply(runtime.Log);
         mouse.Install().Log(runtime.Log);
+        screenshotKey.Install().Log(runtime.Log);
         // Escape belongs to the game, not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(CommandLineOptions.MinWidth, CommandLineOptions.MinHeight);
@@ -167,8 +169,8 @@ public sealed class RaylibHost
     {
         // Kept like the settings screen's switch, so the next run opens the same way.
         if (Pressed(KeyboardKey.F11, Key.F11)) GameSettings.ToggleFullscreen();
-        if (!Pressed(KeyboardKey.F12, Key.F12)) return;
-        if (session.DataDir is { } dir) screenshotThisFrame = Path.Combine(dir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+        if (!screenshotKey.TakePress() && !Pressed(KeyboardKey.F12, Key.F12)) return;
+        if (session.DataDir is { } dir) screenshotThisFrame = Path.Combine(dir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
         else session.Runtime.Log.Warning("No screenshot: there is no data directory to save it in.");
     }
 
@@ -180,7 +182,11 @@ public sealed class RaylibHost
         screenshotThisFrame = null;
         session.PictureDue = false;
         string? problem;
-        try { problem = ScreenCapture.Save(path) ? null : "the picture could not be saved there"; }
+        try
+        {
+            ScreenCapture.Save(path);
+            problem = null;
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { problem = ex.Message; }
         if (problem is null) session.Runtime.Log.Info($"Screenshot saved to {Path.GetFullPath(path)}");
         // Only the picture asked for on the command line decides the exit code; F12 and script shots just say so.

@@ -230,6 +230,6 @@ public sealed class HostileSetupTests(ITestOutputHelper output) : IDisposable
         long grown = GC.GetTotalMemory(forceFullCollection: true) - memory;
         Assert.InRange(most, 0, before);
         Assert.True(grown < 4 * 1024 * 1024, $"managed memory grew by {grown} bytes in the pause");
-        return $"{lamps.Count} lamps, {before} cycles running before a pause of {pausedFrames} frames, at most {most} in it, managed memory {grown / 1024} KB more";
+        return $"{lamps.Count} lamps, {before} cycles running before a pause of {pausedFrames} frames, at most {most} in it, managed memory changed by {grown / 1024} KB";
     }
 }

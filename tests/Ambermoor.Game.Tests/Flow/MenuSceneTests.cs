@@ -147,6 +147,29 @@ public sealed class MenuSceneTests
         Assert.True(game.Platform.QuitRequested);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void TheTopBar_RunsInOneRow_WithEvenMargins_AndTheNightInTheMiddle(int width, int height)
+    {
+        var game = OpenMenu();
+        game.Runtime.Ui.ScreenSize = new Vector2(width, height);
+        game.Host.Step();
+        var bar = Obj(ObjectNames.PanelTop).GetComponent<UiRect>()!.ScreenRect;
+        string[] row = [MenuButtons.Settings, MenuButtons.Store, MenuButtons.Privacy, "ResumeNight",
+            MenuButtons.Website, MenuButtons.Contact, MenuButtons.Language, MenuButtons.Sound];
+        var rects = row.Select(name => Obj(name).GetComponent<UiRect>()!.ScreenRect).ToList();
+
+        for (int i = 0; i < row.Length; i++)
+        {
+            Assert.True(rects[i].Y >= bar.Y && rects[i].Bottom <= bar.Bottom, $"{row[i]} {rects[i]} sticks out of the bar {bar}");
+            if (i > 0) Assert.True(rects[i - 1].Right < rects[i].X, $"{row[i - 1]} {rects[i - 1]} runs into {row[i]} {rects[i]}");
+        }
+        Assert.Equal(rects[0].X - bar.X, bar.Right - rects[^1].Right, 1);
+        Assert.Equal(bar.Centre.X, rects[3].Centre.X, 1);
+    }
+
     [Fact]
     public void SoundIcons_AreTwoDifferentPictures()
     {

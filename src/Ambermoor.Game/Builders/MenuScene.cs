@@ -17,6 +17,7 @@ public static class MenuScene
         var menu = new SceneObject("MenuManager").Add<MenuManager>();
         menu.Object.Add<GameCenterInit>();
         menu.CameraMain = camera.Add<Camera>(c => { c.Background = MenuStyle.Night; c.FieldOfView = 50f; });
+        camera.Add<ViewLook>(l => l.Style = ViewStyle.Backdrop);
         camera.Transform.Position = TitleStage.Eye;
         camera.Transform.LookAt(TitleStage.LookAt);
         TitleStage.Build();
@@ -28,6 +29,7 @@ public static class MenuScene
 
         var screen = MenuWidgets.Screen("MenuScreen", backdrop: false);
         screen.Add<MainMenuView>(v => v.showTopPanel = true);
+        MenuWidgets.Picture("Veil", screen, UiRect.Fill(), MenuIcons.StageVeil).PreserveAspect = false;
         var top = TopBar.Build(screen, menu, progress, links);
         var main = MenuWidgets.Box(ObjectNames.PanelMain, screen, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(0, TopBar.Height), default));
 

@@ -27,6 +27,25 @@ public static class MenuIcons
     /// <summary>Dimmed plate of a locked level with a padlock.</summary>
     public static UiSprite LevelLocked => levelLocked.Value;
 
+    private static readonly Lazy<UiSprite> veil = new(Veil);
+
+    /// <summary>A veil over a scene behind a menu: clear in the middle, darker toward the edges and the foot, so the menu reads on it.</summary>
+    public static UiSprite StageVeil => veil.Value;
+
+    private static UiSprite Veil()
+    {
+        // Small: stretched over the window, the gradient stays smooth.
+        var c = new PixelCanvas(96, 54);
+        c.Paint(MenuStyle.Night, (x, y) =>
+        {
+            float u = (x / c.Width - 0.5f) * 2f, v = (y / c.Height - 0.42f) * 2f;
+            float edge = Math.Clamp((MathF.Sqrt(u * u * 0.8f + v * v) - 0.45f) / 0.8f, 0f, 1f);
+            float foot = Math.Clamp((y / c.Height - 0.72f) / 0.28f, 0f, 1f);
+            return 0.5f - MathF.Min(0.92f, MathF.Max(edge, foot) * 0.92f);
+        });
+        return Finish("stage veil", c);
+    }
+
     private const int WeekDays = 7;
     private static readonly Lazy<UiSprite>[] dayCards =
         Enumerable.Range(1, WeekDays).Select(day => new Lazy<UiSprite>(() => DayPicture(day))).ToArray();

@@ -33,12 +33,13 @@ public static class MenuScene
         var top = TopBar.Build(screen, menu, progress, links);
         var main = MenuWidgets.Box(ObjectNames.PanelMain, screen, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(0, TopBar.Height), default));
 
-        MenuWidgets.Label("Title", main, UiRect.At(UiAnchor.Top, new(0, 18), new(1100, 130)),
+        var buttons = MenuWidgets.Box("PopupMainMenu", main, UiRect.Fill());
+        // The title goes with the main column, so a popup's shade shows only the stage around its frame.
+        MenuWidgets.Label("Title", buttons, UiRect.At(UiAnchor.Top, new(0, 18), new(1100, 130)),
             GameTitle, TextStyleType.TitleBig, bold: true);
-        MenuWidgets.Label("Subtitle", main, UiRect.At(UiAnchor.Top, new(0, 146), new(900, 36)),
+        MenuWidgets.Label("Subtitle", buttons, UiRect.At(UiAnchor.Top, new(0, 146), new(900, 36)),
             Texts.Key("menu.subtitle"), TextStyleType.Text);
 
-        var buttons = MenuWidgets.Box("PopupMainMenu", main, UiRect.Fill());
         MenuWidgets.TextButton(MenuButtons.StartNormal, buttons, Row(0), Texts.Key("menu.start"), () => start.Start_btn(0));
         MenuWidgets.TextButton(MenuButtons.StartHardcore, buttons, Row(1), Texts.Key("menu.hardcore_start"), () => start.Start_btn(1));
         MenuWidgets.TextButton(MenuButtons.LevelSelect, buttons, Row(2), Texts.Key("menu.levels"), menu.btnStart);

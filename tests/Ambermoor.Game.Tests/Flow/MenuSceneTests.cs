@@ -91,6 +91,25 @@ public sealed class MenuSceneTests
         Assert.False(Obj("btnLevel1").Transform.FindChild("StarEarned2")!.Object.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(3, Languages.EN, "Survive night 2 to open level 3")]
+    [InlineData(6, Languages.RU, "Переживите ночь 5, чтобы открыть уровень 6")]
+    public void ATapOnALockedLevel_SaysWhichNightOpensIt_AndStartsNothing(int level, Languages language, string said)
+    {
+        var game = OpenMenu((SaveKeys.LevelStars(2), 0));
+        Texts.Choose(language);
+        PointerClick(game, MenuButtons.LevelSelect);
+
+        var at = Obj(ObjectNames.LevelButton(level)).GetComponent<UiRect>()!.ScreenRect.Centre;
+        game.Runtime.Pointer.Feed(at, left: true);
+        game.Host.Step();
+        game.Runtime.Pointer.Feed(at, left: false);
+        game.Host.Step();
+
+        Assert.Equal(said, Obj(Toast.ObjectName).GetComponent<Toast>()!.Text);
+        Assert.Equal(SceneNames.Menu, game.Scene);
+    }
+
     [Fact]
     public void LevelButton_UnderThePointer_StartsItsLevel_AndBackReturnsToTheButtons()
     {

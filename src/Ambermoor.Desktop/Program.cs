@@ -4,12 +4,18 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        WindowsConsole.Connect();
         try
         {
             var options = CommandLineParser.Parse(args);
             if (options.ShowHelp)
             {
                 Console.Write(OptionsText.Help());
+                return 0;
+            }
+            if (options.ShowVersion)
+            {
+                Console.WriteLine(BuildInfo.VersionLine);
                 return 0;
             }
             if (options.CheckPngFile is { } png) return PngCheck.Run(png);
@@ -20,22 +26,28 @@ public static class Program
             if (options.Headless)
             {
                 using var headless = new GameStartup(options, new SilentAudioOutput());
-                return HeadlessRun.Run(headless, script);
+                return headless.RunReportingCrashes(() => HeadlessRun.Run(headless, script));
             }
             if (!RaylibHost.DisplayAvailable()) throw new StartupException(RaylibHost.NoDisplayMessage);
             using var audio = new RaylibAudioOutput(new Dup2StderrCapture());
             using var startup = new GameStartup(options, audio);
-            return RaylibHost.Run(startup, audio, script);
+            return startup.RunReportingCrashes(() => RaylibHost.Run(startup, audio, script));
         }
         catch (CommandLineException ex)
         {
-            Console.Error.WriteLine(ex.Message);
+            WindowsConsole.Tell(ex.Message);
             return StartupException.Usage;
         }
         catch (StartupException ex)
         {
-            Console.Error.WriteLine(ex.Message);
+            WindowsConsole.Tell(ex.Message);
             return ex.ExitCode;
+        }
+        catch (Exception ex)
+        {
+            // Before there is a data directory: the player's line is all there is.
+            WindowsConsole.Tell(CrashReport.Write(ex, null, null, DateTime.Now));
+            return CrashReport.ExitCode;
         }
     }
 }

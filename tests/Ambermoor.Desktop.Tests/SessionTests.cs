@@ -187,6 +187,7 @@ public sealed class SessionTests : IDisposable
     [Theory]
     [InlineData("SIGTERM", 15)]
     [InlineData("SIGINT", 2)]
+    [InlineData("SIGHUP", 1)]
     public void QuitSignal_SavesAndExitsLikeClosingTheWindow(string name, int signal)
     {
         string dump = Path.Combine(dir, "state.json");

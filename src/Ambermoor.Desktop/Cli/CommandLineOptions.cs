@@ -19,11 +19,11 @@ public static class CommandLineOptions
 
     public static readonly IReadOnlyList<CommandLineOption> All =
     [
-        new("--data-dir", "DIR", "Where saved progress (`prefs.json`) and the log (`ambermoor.log`) live. Default: `$XDG_DATA_HOME/ambermoor`, else `~/.local/share/ambermoor`",
+        new("--data-dir", "DIR", "Where saved progress (`prefs.json`) and the log (`ambermoor.log`) live. Default: on Linux `$XDG_DATA_HOME/ambermoor`, else `~/.local/share/ambermoor`; on Windows `%LOCALAPPDATA%\\Ambermoor`; on macOS `~/Library/Application Support/Ambermoor`",
             (o, v) => o.DataDir = Named("--data-dir", v)),
         Whole("--seed", "Seed of the random numbers, so a run can be repeated (default: from the clock; the log says which seed a run used)", int.MinValue, (o, n) => o.Seed = n),
         new("--window", "WxH", "Window size in pixels (default `1280x720`; the window can be resized)",
-            (o, v) => (o.WindowWidth, o.WindowHeight) = WindowSize(v)),
+            (o, v) => ((o.WindowWidth, o.WindowHeight), o.WindowSizeGiven) = (WindowSize(v), true)),
         Switch("--fullscreen", "Starts in fullscreen", o => o.Fullscreen = true),
         Switch("--mute", "Plays no sound (the sound device is not opened)", o => o.Mute = true),
         Switch("--headless", "No window, no GPU, no sound: runs fixed 1/60 s frames, 600 unless `--frames` says otherwise", o => o.Headless = true),
@@ -43,6 +43,7 @@ public static class CommandLineOptions
         new("--reaction", "SECONDS", "How long every automatic guard (`--autoplay`, `--balance`) takes to act on a figure once it shows, instead of its own time (0.4 s; the newcomer's 0.7 s)",
             (o, v) => o.Reaction = Seconds("--reaction", v, MaxReaction)),
         Whole("--balance", $"Plays N seeds (at most {MaxBalanceSeeds}) of every automatic guard through every night and mode headless, side by side, and prints the balance table", 1, (o, n) => o.BalanceSeeds = n, MaxBalanceSeeds),
+        Switch("--version", "Prints the version and the commit it was built from, as the log's first line has them", o => o.ShowVersion = true),
         Switch("--help", "Shows the options", o => o.ShowHelp = true) with { Alias = "-h" },
     ];
 
@@ -95,13 +96,17 @@ public static class CommandLineOptions
         return v;
     }
 
+    /// <summary>Whether a window of this size is one the game opens.</summary>
+    public static bool FitsWindow(int width, int height) =>
+        width >= MinWidth && height >= MinHeight && width <= MaxSide && height <= MaxSide;
+
     private static (int, int) WindowSize(string text)
     {
         var parts = text.Split('x', 'X');
         if (parts.Length == 2
             && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w)
             && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)
-            && w >= MinWidth && h >= MinHeight && w <= MaxSide && h <= MaxSide)
+            && FitsWindow(w, h))
             return (w, h);
         throw new CommandLineException($"--window needs a size like 1280x720 (at least {MinWidth}x{MinHeight}), not '{text}'.");
     }

@@ -9,6 +9,8 @@ public sealed class LaunchOptions
     public int Seed { get; set; } = Environment.TickCount;
     public int WindowWidth { get; set; } = 1280;
     public int WindowHeight { get; set; } = 720;
+    /// <summary>The size came from the command line, so the one the window had last time does not apply.</summary>
+    public bool WindowSizeGiven { get; set; }
     public bool Fullscreen { get; set; }
     public bool Mute { get; set; }
     public bool Headless { get; set; }
@@ -24,6 +26,7 @@ public sealed class LaunchOptions
     /// <summary>Caps drawn frames per second; 0 draws as fast as it can, null follows the screen's refresh rate.</summary>
     public int? MaxFps { get; set; }
     public bool ShowHelp { get; set; }
+    public bool ShowVersion { get; set; }
     /// <summary>The console shows information lines too, not only warnings and errors.</summary>
     public bool Verbose { get; set; }
     /// <summary>An automatic guard that plays the night (one of <c>GuardPolicy.Names</c>).</summary>

@@ -10,6 +10,9 @@ namespace Ambermoor.Desktop.Hosting;
 /// </summary>
 public static partial class DisplayProbe
 {
+    /// <summary>Only systems whose windows go through X11 or Wayland need asking; Windows and macOS have their own.</summary>
+    public static bool Needed => OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
+
     public static bool Available() => Available(
         Environment.GetEnvironmentVariable("DISPLAY"),
         Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"),

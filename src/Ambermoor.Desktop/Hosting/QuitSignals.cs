@@ -3,8 +3,9 @@ using System.Runtime.InteropServices;
 namespace Ambermoor.Desktop.Hosting;
 
 /// <summary>
-/// SIGTERM and SIGINT (Ctrl+C) end the run the way closing the window does: the signal only asks,
-/// and the frame loop leaves through the session's normal exit, which saves.
+/// SIGTERM, SIGINT (Ctrl+C) and SIGHUP (the terminal closed, the session ended) end the run the way
+/// closing the window does: the signal only asks, and the frame loop leaves through the session's
+/// normal exit, which saves.
 /// </summary>
 public sealed class QuitSignals : IDisposable
 {
@@ -14,7 +15,7 @@ public sealed class QuitSignals : IDisposable
 
     public QuitSignals()
     {
-        registrations = new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT }
+        registrations = new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }
             .Select(signal => PosixSignalRegistration.Create(signal, Handle))
             .ToArray();
     }

@@ -22,6 +22,7 @@ public sealed class RaylibHost
     private string? screenshotThisFrame;
     // The player pressed F12 for it, so the outcome is said on screen (after the picture is taken).
     private bool announceShot;
+    private ScreenBox? windowed;
 
     private RaylibHost(GameSession session, RaylibAudioOutput audio)
     {
@@ -34,7 +35,8 @@ public sealed class RaylibHost
     /// <summary>Drawing is capped here when the screen's refresh rate is unknown.</summary>
     private const int FallbackRefreshRate = 60;
 
-    public static bool DisplayAvailable() => DisplayProbe.Available();
+    /// <summary>Windows and macOS always have their own display; on X11 and Wayland systems a server must answer.</summary>
+    public static bool DisplayAvailable() => !DisplayProbe.Needed || DisplayProbe.Available();
 
     public static int Run(GameStartup startup, RaylibAudioOutput audio, Script? script)
     {
@@ -50,8 +52,11 @@ public sealed class RaylibHost
         // Raylib's own lines join the game's log, so the console shows them only when they matter.
         RaylibTrace.RouteTo(runtime.Log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(options.WindowWidth, options.WindowHeight, runtime.Platform.ProductName);
+        var size = WindowPlacement.Size(runtime.Store, options);
+        Raylib.InitWindow(size.Width, size.Height, runtime.Platform.ProductName);
         if (!Raylib.IsWindowReady()) throw new StartupException(NoDisplayMessage);
+        if (WindowPlacement.Place(runtime.Store, size, Monitors()) is var (x, y)) Raylib.SetWindowPosition(x, y);
+        WindowIcon.Apply(runtime.Log);
         mouse.Install().Log(runtime.Log);
         // Escape belongs to the game, not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -82,12 +87,15 @@ public sealed class RaylibHost
                 if (dialogPanel.Update(dialogs, screen)) input.FeedNothing(runtime);
                 else input.Feed(runtime);
                 runtime.Ui.ScreenSize = screen;
-                runtime.Render.Aspect = screen.Y > 0 ? screen.X / screen.Y : 1f;
+                var view = runtime.Ui.ViewRect;
+                runtime.Render.Aspect = view.Height > 0 ? view.Width / view.Height : 1f;
                 pacer.RunDue();
                 audio.MasterVolume = runtime.Audio.MasterVolume;
                 audio.Update();
                 Shortcuts();
                 FollowFullscreen(display.Fullscreen);
+                display.WindowFocused = Raylib.IsWindowFocused();
+                NoteWindowedBox();
 
                 Raylib.BeginDrawing();
                 picture.Draw(runtime, scene);
@@ -108,10 +116,30 @@ public sealed class RaylibHost
         {
             // Progress is saved and the window closed even when drawing fails.
             ReportFrameTimes(runtime.Log);
+            if (windowed is { } box) WindowPlacement.Remember(runtime.Store, box);
             session.Finish();
             Raylib.CloseWindow();
         }
         return session.ExitCode;
+    }
+
+    private static List<ScreenBox> Monitors()
+    {
+        var monitors = new List<ScreenBox>();
+        for (int i = 0; i < Raylib.GetMonitorCount(); i++)
+        {
+            var at = Raylib.GetMonitorPosition(i);
+            monitors.Add(new ScreenBox((int)at.X, (int)at.Y, Raylib.GetMonitorWidth(i), Raylib.GetMonitorHeight(i)));
+        }
+        return monitors;
+    }
+
+    /// <summary>Keeps the window's place and size while it is a window, so fullscreen or a minimised exit remembers the window as it was.</summary>
+    private void NoteWindowedBox()
+    {
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode) || Raylib.IsWindowFullscreen() || Raylib.IsWindowMinimized()) return;
+        var at = Raylib.GetWindowPosition();
+        windowed = new ScreenBox((int)at.X, (int)at.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
     private static int RefreshRate()

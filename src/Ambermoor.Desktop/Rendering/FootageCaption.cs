@@ -23,7 +23,10 @@ internal sealed class FootageCaption : IDisposable
 
     public FootageCaption(Logger log) => fonts = new FontLibrary(log);
 
-    /// <summary>Draws the lettering where the interface lays out its clock panel, in <paramref name="area"/> (window pixels).</summary>
+    /// <summary>
+    /// Draws the lettering below where the interface lays out its clock panel in <paramref name="area"/>
+    /// (window pixels): over the strip beside the map when the picture stops short of it.
+    /// </summary>
     public void Draw(ViewLook look, ScreenRect area, float time)
     {
         var reference = UiCanvas.DefaultReferenceSize;

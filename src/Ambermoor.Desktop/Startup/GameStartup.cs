@@ -21,6 +21,8 @@ public sealed class GameStartup : IDisposable
     public GameStartup(LaunchOptions options, IAudioOutput audio, DataDirectory.Choice choice)
     {
         Options = options;
+        // The first line of every log says which build wrote it.
+        early.Write(LogLevel.Info, BuildInfo.Banner);
         DataDir = choice.Path;
         string? folderProblem = choice.Problem;
         if (choice.Writable)
@@ -69,8 +71,8 @@ public sealed class GameStartup : IDisposable
         early.AttachTo(runtime.Log);
         SceneCatalog.AddTo(runtime.Scenes);
         GameSettings.Apply(runtime);
-        // House ads stand in for the mobile ad network on the desktop; both networks keep to the game's pacing.
-        runtime.Services.Register(new AdPacing(runtime, AdUnits.Pacing));
+        // House ads stand in for the mobile ad network on the desktop; both networks keep to the game's pacing and speak its language.
+        AdUnits.Attach(runtime);
         runtime.Services.Register<IAdNetwork>(new HouseAdNetwork(runtime));
         // No Java here: the second network's adapter classes are stand-ins of ours, found by class name.
         var bridge = new StandInBridge();
@@ -82,6 +84,23 @@ public sealed class GameStartup : IDisposable
         runtime.LoadSceneNow(scene);
         if (noSaving is not null) ScreenNotice.Show(runtime, noSaving);
     }
+
+    /// <summary>
+    /// Runs the game; an error nothing else caught is written to the log and a crash file in the data
+    /// directory, the player is told in one line, and the exit code says so.
+    /// </summary>
+    public int RunReportingCrashes(Func<int> run)
+    {
+        try { return run(); }
+        catch (Exception ex) when (ex is not (CommandLineException or StartupException))
+        {
+            // Lines still waiting for a runtime go first, so the log tells what led up to it.
+            if (fileLog is not null) foreach (var (level, text) in early.Waiting) fileLog.Write(new LogLine(level, text, 0));
+            WindowsConsole.Tell(CrashReport.Write(ex, DataDir, fileLog, DateTime.Now));
+            return CrashReport.ExitCode;
+        }
+    }
+
 
     /// <summary>The directory's lock; a lock file that cannot be made leaves the directory to be read only.</summary>
     private static DataFolderLock? TakeLock(string dir, ref string? problem)

@@ -27,9 +27,11 @@ internal sealed class HouseAdCanvas
 
     private readonly SceneObject root;
     private readonly UiCanvas rootCanvas;
+    private readonly AdWords words;
 
     public HouseAdCanvas(Runtime runtime, HouseAdNetwork network)
     {
+        words = network.Words;
         runtime.MakeCurrent();
         root = new SceneObject(RootName) { KeepAcrossLoads = true };
         rootCanvas = root.Add<UiCanvas>(c =>
@@ -63,21 +65,25 @@ internal sealed class HouseAdCanvas
         var inner = position == BannerPosition.Top ? UiAnchor.Bottom : UiAnchor.Top;
         Panel(strip, "AdBannerEdge", UiRect.Stretch(inner with { X = 0f }, inner with { X = 1f },
             new Vector2(0f, -inner.Y * BorderWidth), new Vector2(0f, (1f - inner.Y) * BorderWidth)), Amber);
-        Label(strip, "AdBannerText", UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(8f, 8f), new(-SmallClose.X - 16f, -8f)), HouseBanner.Caption, 22, Amber);
+        words.Write(Label(strip, "AdBannerText", UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(8f, 8f), new(-SmallClose.X - 16f, -8f)), "", 22, Amber),
+            AdTextKeys.Banner, HouseBanner.Caption);
         Button(strip, BannerCloseName, UiRect.At(UiAnchor.Right, new(-8f, 0f), SmallClose), "X", onClose);
         return strip;
     }
 
-    /// <summary>A full-window ad with a headline, a line of text, a close button and a link button.</summary>
-    public SceneObject FullScreen(string headline, string body, Action onClose, Action onMore)
+    /// <summary>A full-window ad with a headline, a line of text (words of <paramref name="bodyKey"/>), a close button and a link button.</summary>
+    public SceneObject FullScreen(string headline, string bodyKey, string body, Action onClose, Action onMore)
     {
         var panel = Panel(root, "AdFullScreen", UiRect.Fill(), Night);
         Label(panel, "AdHeadline", UiRect.At(UiAnchor.Centre, new Vector2(0f, -160f), new Vector2(1000f, 110f)), headline, 88, Amber);
-        Label(panel, "AdBody", UiRect.At(UiAnchor.Centre, new Vector2(0f, -20f), new Vector2(900f, 120f)), body, 30, Bone);
+        words.Write(Label(panel, "AdBody", UiRect.At(UiAnchor.Centre, new Vector2(0f, -20f), new Vector2(900f, 120f)), "", 30, Bone), bodyKey, body);
         Button(panel, CloseButtonName, UiRect.At(UiAnchor.TopRight, new Vector2(-24f, 24f), new Vector2(64f, 64f)), "X", onClose);
-        Button(panel, MoreButtonName, UiRect.At(UiAnchor.Bottom, new Vector2(0f, -80f), new Vector2(320f, 64f)), "Find out more", onMore);
+        words.Write(Button(panel, MoreButtonName, UiRect.At(UiAnchor.Bottom, new Vector2(0f, -80f), new Vector2(320f, 64f)), "", onMore), AdTextKeys.More, MoreCaption);
         return panel;
     }
+
+    /// <summary>The link button's own English.</summary>
+    internal const string MoreCaption = "Find out more";
 
     public UiText Countdown(SceneObject view) =>
         Label(view, "AdCountdown", UiRect.At(UiAnchor.Centre, new Vector2(0f, 110f), new Vector2(600f, 60f)), "", 44, Amber);
@@ -111,10 +117,11 @@ internal sealed class HouseAdCanvas
         });
     }
 
-    internal static void Button(SceneObject parent, string name, UiRect rect, string caption, Action onClick)
+    /// <summary>An amber plate with a caption; returns the caption's label.</summary>
+    internal static UiText Button(SceneObject parent, string name, UiRect rect, string caption, Action onClick)
     {
         var obj = Panel(parent, name, rect, Amber);
         obj.Add<UiButton>().AddListener(onClick);
-        Label(obj, name + "Text", UiRect.Fill(), caption, 26, Ink);
+        return Label(obj, name + "Text", UiRect.Fill(), caption, 26, Ink);
     }
 }

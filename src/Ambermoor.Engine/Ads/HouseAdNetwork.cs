@@ -22,6 +22,7 @@ public sealed class HouseAdNetwork : IAdNetwork
     {
         this.runtime = runtime;
         Settings = settings ?? new HouseAdSettings();
+        Words = new AdWords(runtime);
         canvas = new HouseAdCanvas(runtime, this);
         slot = FullScreenSlot.Of(runtime);
         slot.Changed += RefreshBanners;
@@ -29,6 +30,9 @@ public sealed class HouseAdNetwork : IAdNetwork
     }
 
     public HouseAdSettings Settings { get; }
+
+    /// <summary>The ads' words, in the player's language.</summary>
+    internal AdWords Words { get; }
 
     public IReadOnlyList<HouseBanner> Banners => ads.OfType<HouseBanner>().ToList();
     public IReadOnlyList<HouseInterstitial> Interstitials => ads.OfType<HouseInterstitial>().ToList();
@@ -102,5 +106,6 @@ public sealed class HouseAdNetwork : IAdNetwork
         // Nothing keeps a closed interstitial or a destroyed ad alive: the game holds the next one.
         ads.RemoveAll(a => a.State == HouseAdState.Destroyed || a.Spent);
         while (events.Count > 0) runtime.Guard(driver, events.Dequeue());
+        Words.Follow();
     }
 }

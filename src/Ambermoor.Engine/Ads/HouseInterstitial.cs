@@ -25,7 +25,7 @@ public sealed class HouseInterstitial : HouseAd, IInterstitialAd
         State = HouseAdState.Showing;
         Network.Pacing.FullScreenShown();
         Network.OpenFullScreen(this);
-        view = Network.Canvas.FullScreen(Headline, Body, Close, () => Raise(LeftApplication));
+        view = Network.Canvas.FullScreen(Headline, AdTextKeys.FullScreenBody, Body, Close, () => Raise(LeftApplication));
         RaiseOpened();
     }
 

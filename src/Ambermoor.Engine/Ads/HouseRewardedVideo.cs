@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ambermoor.Engine.Ads;
 
 /// <summary>
@@ -9,6 +11,7 @@ public sealed class HouseRewardedVideo : HouseAd, IRewardedVideoAd
 {
     public const string Headline = "AMBERMOOR";
     public const string Body = "Stay with the tape to the end for your reward.";
+    public const string RewardIn = "Reward in {0}";
 
     private SceneObject? view;
     private UiText? countdown;
@@ -39,7 +42,7 @@ public sealed class HouseRewardedVideo : HouseAd, IRewardedVideoAd
         Network.Pacing.FullScreenShown();
         Network.OpenFullScreen(this);
         endsAt = Network.Now + Network.Settings.VideoSeconds;
-        view = Network.Canvas.FullScreen(Headline, Body, () => Finish(rewarded: false), () => Raise(LeftApplication));
+        view = Network.Canvas.FullScreen(Headline, AdTextKeys.VideoBody, Body, () => Finish(rewarded: false), () => Raise(LeftApplication));
         countdown = Network.Canvas.Countdown(view);
         ShowRemaining(Network.Settings.VideoSeconds);
         RaiseOpened();
@@ -56,7 +59,8 @@ public sealed class HouseRewardedVideo : HouseAd, IRewardedVideoAd
 
     private void ShowRemaining(double seconds)
     {
-        if (countdown is not null) countdown.Text = $"Reward in {Math.Ceiling(seconds):0}";
+        if (countdown is not null)
+            countdown.Text = string.Format(CultureInfo.InvariantCulture, Network.Words.Get(AdTextKeys.RewardIn, RewardIn), Math.Ceiling(seconds));
     }
 
     internal override void CloseForReplacement() => Finish(rewarded: false);

@@ -43,7 +43,7 @@ public sealed class RenderWorld
 
     /// <summary>The camera whose picture the last frame ended on; null when none was live.</summary>
     public Camera? ShownCamera { get; private set; }
-    /// <summary>Real time at which <see cref="ShownCamera"/> took over the picture, for effects that play at a switch.</summary>
+    /// <summary>Real time at which <see cref="ShownCamera"/> took over the picture, or its look changed style, for effects that play at a switch.</summary>
     public double ShownSince { get; private set; }
     /// <summary>How the shown picture is dressed; null when it is drawn as it is.</summary>
     public ViewLook? ShownLook => ShownCamera?.GetComponent<ViewLook>();
@@ -59,10 +59,15 @@ public sealed class RenderWorld
         foreach (var player in Animators) player.Advance(scaledDelta);
         UpdateVisibility();
         var shown = ActiveCamera;
-        if (shown == ShownCamera) return;
+        // A camera whose look changes its style makes a new picture too, with its own effects from the start.
+        var style = shown?.GetComponent<ViewLook>()?.Style;
+        if (shown == ShownCamera && style == shownStyle) return;
         ShownCamera = shown;
+        shownStyle = style;
         ShownSince = runtime.Time.RealTime;
     }
+
+    private ViewStyle? shownStyle;
 
     private void UpdateVisibility()
     {

@@ -6,6 +6,8 @@ public sealed class DisplaySettings
     public bool Fullscreen { get; set; }
     /// <summary>Draws the frame rate in a corner of the window.</summary>
     public bool ShowFrameRate { get; set; }
+    /// <summary>What the window reports back: false while another window has the keyboard.</summary>
+    public bool WindowFocused { get; set; } = true;
 
     /// <summary>The running game's settings, made on first use.</summary>
     public static DisplaySettings Of(Runtime runtime)

@@ -40,10 +40,29 @@ public sealed class UiSystem
     public ScreenRect GameArea => layout.GameArea;
 
     /// <summary>
-    /// Where the 3D view is drawn: the window's own shape, as large as fits in <see cref="GameArea"/>
-    /// and centred there, so no part of the picture lies under a banner and none is cropped.
+    /// An interface element the 3D picture keeps out of its frame (the night's map beside a camera
+    /// feed), or null. While it is live, the picture keeps its height and ends at the element's
+    /// edge on the side the element sits, so nothing the picture shows lies under it.
     /// </summary>
-    public ScreenRect ViewRect => screenSize.Y > 0f ? GameArea.FitAspect(screenSize.X / screenSize.Y) : GameArea;
+    public UiRect? OutOfFrame { get; set; }
+
+    /// <summary>
+    /// Where the 3D view is drawn: the window's own shape, as large as fits in <see cref="GameArea"/>
+    /// and centred there, so no part of the picture lies under a banner and none is cropped; then
+    /// cut back from <see cref="OutOfFrame"/>, when there is one.
+    /// </summary>
+    public ScreenRect ViewRect
+    {
+        get
+        {
+            var view = screenSize.Y > 0f ? GameArea.FitAspect(screenSize.X / screenSize.Y) : GameArea;
+            if (OutOfFrame is not { IsLive: true } cut || cut.ScreenRect.OverlapArea(view) <= 0f) return view;
+            var r = cut.ScreenRect;
+            return r.Centre.X >= view.Centre.X
+                ? ScreenRect.FromMinMax(view.Min, new Vector2(r.X, view.Bottom))
+                : ScreenRect.FromMinMax(new Vector2(r.Right, view.Y), view.Max);
+        }
+    }
 
     /// <summary>Elements to draw, first drawn first (later items cover earlier ones).</summary>
     public IReadOnlyList<UiDrawItem> DrawList => layout.Items;

@@ -21,4 +21,11 @@ public static class AdUnits
         StartupHoldSeconds = 120f,
         ClosedPlacementSeconds = 600f,
     };
+
+    /// <summary>Gives a runtime the game's side of its desktop networks, before they are made: their pacing (the game's, unless given) and their words.</summary>
+    public static void Attach(Runtime runtime, AdPacingSettings? pacing = null)
+    {
+        runtime.Services.Register(new AdPacing(runtime, pacing ?? Pacing));
+        runtime.Services.Register<IAdTexts>(new AdTexts());
+    }
 }

@@ -36,7 +36,7 @@ public sealed partial class botcontroller
         var view = cc.ActiveCamera;
         if (view is null || view.BotIsActive(Model)) return;
         if (cc.WhiteNoise is not null && cc.WhiteNoise.ActiveInHierarchy) return;
-        if (Rng.Range(0, 20) != 0) return;
+        if (Rng.Range(0, AppearanceOdds) != 0) return;
         view.ActivateOnCameraBot(Model);
         if (cc.LookInCam is not null) view.GetComponent<AudioSource>()?.PlayOneShot(cc.LookInCam);
         cc.MonsterLightOn();
@@ -61,6 +61,9 @@ public sealed partial class botcontroller
             Activebot.bear = true;
         }
     }
+
+    /// <summary>One sighting episode in this many shows the animatronic on the watched camera.</summary>
+    private const int AppearanceOdds = 20;
 
     /// <summary>Timer value from which kinds 1 and 2 pursue whatever happens.</summary>
     public const int HalfNight = 5001;

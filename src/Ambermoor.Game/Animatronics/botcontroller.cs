@@ -36,6 +36,10 @@ public sealed partial class botcontroller : Behaviour, IFrameUpdate, ITriggerLis
 
     /// <summary>Frames a light keeps this animatronic from joining a pursuit.</summary>
     public const int LightRetreatFrames = 500;
+    /// <summary>Frames between a knight's picks, counted on the game's frame clock: it keeps its pace every night.</summary>
+    public const int KnightPickPeriod = 200;
+    /// <summary>A ghost's frames between picks in night 1, and how much quicker they come every second night.</summary>
+    private const int GhostFirstPeriod = 350, GhostQuickening = 50;
 
     protected override void SetUp() => StartC();
 
@@ -70,7 +74,7 @@ public sealed partial class botcontroller : Behaviour, IFrameUpdate, ITriggerLis
         bool pick;
         switch (type)
         {
-            case C.knight: pick = Clock.FrameCount % 200 == 1; break;
+            case C.knight: pick = Clock.FrameCount % KnightPickPeriod == 1; break;
             case C.ghost: pick = timerchange % GhostPickPeriod(GameMode) == 1; break;
             default: return; // the patrol never gives other kinds a destination
         }
@@ -85,7 +89,7 @@ public sealed partial class botcontroller : Behaviour, IFrameUpdate, ITriggerLis
     }
 
     /// <summary>Frames between a ghost's picks: 350 in night 1, quicker every second night.</summary>
-    public static int GhostPickPeriod(int gameMode) => 350 - gameMode / 2 * 50;
+    public static int GhostPickPeriod(int gameMode) => GhostFirstPeriod - gameMode / 2 * GhostQuickening;
 
     private int GameMode => cc?.gameMode ?? 0;
 
@@ -97,6 +101,7 @@ public sealed partial class botcontroller : Behaviour, IFrameUpdate, ITriggerLis
         if (CurZone >= 1 && CurZone < last)
         {
             if (InPursuit()) CurZone += 1;
+            // Off the chase a knight steps back or stays, a ghost may also wander on toward the office.
             else CurZone += type == C.knight ? Rng.Range(-1, 1) : Rng.Range(-1, 2);
         }
         WP = ZoneWaypoints(CurZone);

@@ -22,13 +22,15 @@ public static class GameSounds
     private static readonly SoundRecipe floorCreak = new("floor_creak", false, BuildingSounds.FloorCreak);
     private static readonly SoundRecipe menuDrone = new("menu_drone", true, MenuSounds.MenuDrone);
     private static readonly SoundRecipe uiClick = new("ui_click", false, MenuSounds.UiClick);
+    private static readonly SoundRecipe lightsDying = new("lights_dying", false, OfficeSounds.LightsDying);
+    private static readonly SoundRecipe performerWakes = new("performer_wakes", false, ScareSounds.PerformerWakes);
     private static readonly SoundRecipe nightSurvived = new("night_survived", false, MomentSounds.NightSurvived);
 
     /// <summary>Every recipe, effects and loops alike.</summary>
     public static IReadOnlyList<SoundRecipe> All { get; } =
     [
         cameraSwitch, batteryInsert, doorClose, doorOpen, ambientHum, whiteNoiseLoop, footsteps,
-        scaryBreath, nightStart, scream, lookInSting, pipeKnock, farClatter, floorCreak, menuDrone, uiClick, nightSurvived,
+        scaryBreath, nightStart, scream, lookInSting, pipeKnock, farClatter, floorCreak, menuDrone, uiClick, nightSurvived, lightsDying, performerWakes,
     ];
 
     /// <summary>Relay click and tape blip of a camera switch.</summary>
@@ -63,6 +65,10 @@ public static class GameSounds
     public static AudioClip MenuDrone => menuDrone.Clip;
     /// <summary>Button tick.</summary>
     public static AudioClip UiClick => uiClick.Clip;
+    /// <summary>The office's hum and lights dying as the power gives out.</summary>
+    public static AudioClip LightsDying => lightsDying.Clip;
+    /// <summary>A watched performer waking to set out for the office.</summary>
+    public static AudioClip PerformerWakes => performerWakes.Clip;
     /// <summary>Rising chime of 8:00, the night survived.</summary>
     public static AudioClip NightSurvived => nightSurvived.Clip;
 }

@@ -1,6 +1,6 @@
 namespace Ambermoor.Game.Audio;
 
-/// <summary>The guard's own machinery: monitor, battery and the two steel doors.</summary>
+/// <summary>The guard's own machinery: monitor, battery, the two steel doors, and the lights when the power gives out.</summary>
 internal static class OfficeSounds
 {
     /// <summary>A relay snapping over and back, then the monitor's short tape blip.</summary>
@@ -62,6 +62,35 @@ internal static class OfficeSounds
             .Reverb(0.2f, 0.12f)
             .Finish(-3f);
     }
+
+    /// <summary>
+    /// The power giving out: the mains hum stutters twice, then sags in pitch and dies under the
+    /// tubes' last crackle, and the breaker drops with a dull clunk into silence.
+    /// </summary>
+    public static Signal LightsDying()
+    {
+        const float seconds = 2.0f;
+        var signal = Signal.Silence(seconds);
+        // Two stutters of the steady hum, then the long sag.
+        foreach (var (at, length) in new[] { (0f, 0.22f), (0.3f, 0.16f) })
+            signal.Mix(Hum(length, 100f, 100f, seed: 141), at, 0.8f);
+        signal.Mix(Hum(1.0f, 100f, 28f, seed: 142).Envelope(new Adsr(0.01f, 0f, 1f, 0.7f)), 0.52f);
+        var crackle = SoundParts.Crackle(0.9f, 22f, seed: 143).HighPass(900f).Envelope(Adsr.Fade(0.05f, 0.4f));
+        var breaker = SoundParts.Thump(0.45f, 85f, 38f, seed: 144)
+            .Mix(SoundParts.Partials(0.3f, 210f, SoundParts.MetalRatios, 0.04f), 0f, 0.35f);
+        return signal
+            .Mix(crackle, 0.1f, 0.35f)
+            .Mix(breaker, 1.45f, 0.9f)
+            .Reverb(0.45f, 0.25f)
+            .Finish(-2f);
+    }
+
+    // Mains hum gliding from one pitch to another: a buzzing fundamental with the tubes' hiss over it.
+    private static Signal Hum(float seconds, float fromHz, float toHz, int seed) =>
+        Signal.Tone(Waveform.Saw, seconds, fromHz, toHz).LowPass(700f)
+            .Mix(Signal.Tone(Waveform.Sine, seconds, fromHz / 2, toHz / 2), 0f, 0.8f)
+            .Mix(Signal.Noise(NoiseColour.White, seconds, seed).BandPass(2500f, 6000f).Tremolo(fromHz, 0.7f), 0f, 0.12f)
+            .Envelope(Adsr.Fade(0.004f, 0.02f));
 
     // Rollers grinding on rails: a band of noise that rattles, over a buzzing roller tone that glides.
     private static Signal Shutter(float seconds, float fromHz, float toHz, float lowHz, float highHz, int seed) =>

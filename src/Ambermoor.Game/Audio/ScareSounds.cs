@@ -1,6 +1,6 @@
 namespace Ambermoor.Game.Audio;
 
-/// <summary>What tells the guard something is near: the breath, the sting, the scream, and the bell that opens a night.</summary>
+/// <summary>What tells the guard something is near: the breath, the sting, the scream, a performer waking, and the bell that opens a night.</summary>
 internal static class ScareSounds
 {
     /// <summary>One slow exhale close to the microphone, rasping, with a low growl under it.</summary>
@@ -43,6 +43,27 @@ internal static class ScareSounds
             .BandPass(300f, 7000f)
             .Envelope(new Adsr(0.03f, 0.2f, 0.8f, 0.45f))
             .Finish(-1f);
+    }
+
+    /// <summary>
+    /// A performer waking up under the camera: a clunk in its frame, a servo whirring up with a
+    /// ratchet's clicks, and a low grinding note under them.
+    /// </summary>
+    public static Signal PerformerWakes()
+    {
+        const float seconds = 1.4f;
+        var clunk = SoundParts.Thump(0.3f, 150f, 60f, seed: 331);
+        var servo = Signal.Tone(Waveform.Square, 0.8f, 160f, 440f).LowPass(1800f).Tremolo(24f, 0.5f)
+            .Envelope(new Adsr(0.05f, 0.1f, 0.8f, 0.25f));
+        var ratchet = SoundParts.Crackle(0.8f, 30f, seed: 332).BandPass(1500f, 5000f);
+        var grind = Signal.Tone(Waveform.Saw, 1.0f, 70f, 52f).LowPass(400f).Envelope(new Adsr(0.2f, 0.2f, 0.6f, 0.5f));
+        return Signal.Silence(seconds)
+            .Mix(clunk)
+            .Mix(servo, 0.12f, 0.5f)
+            .Mix(ratchet, 0.12f, 0.25f)
+            .Mix(grind, 0.3f, 0.4f)
+            .Reverb(0.3f, 0.2f)
+            .Finish(-2f);
     }
 
     /// <summary>A dissonant stab (a semitone clash over a tritone) with a low boom, for a figure showing up on camera.</summary>

@@ -3,14 +3,16 @@ namespace Ambermoor.Game.Hud;
 /// <summary>
 /// The pause button and the pause screen. A running night pauses and resumes through the game
 /// state; a night waiting at its start button is already still, so the screen only opens over it
-/// and closing it leaves the night waiting.
+/// and closing it leaves the night waiting. A running night also pauses when the window loses the
+/// keyboard, so a player who looks away to another window does not come back to a lost night.
 /// </summary>
-public sealed class PauseToggle : Behaviour
+public sealed class PauseToggle : Behaviour, IFrameUpdate
 {
     public SceneObject? pauseScreen;
     public ControlCam? cc;
 
     private bool overWaitingNight;
+    private bool wasFocused = true;
 
     public bool IsOpen => pauseScreen is { ActiveSelf: true };
 
@@ -34,6 +36,13 @@ public sealed class PauseToggle : Behaviour
         if (!IsOpen) return;
         pauseScreen!.SetActive(false);
         if (!overWaitingNight) GameManager.Instance?.ChangeState("Play");
+    }
+
+    public void FrameUpdate()
+    {
+        bool focused = DisplaySettings.Of(Runtime.Current).WindowFocused;
+        if (wasFocused && !focused && !Waiting) Pause();
+        wasFocused = focused;
     }
 
     public void Toggle()

@@ -4,6 +4,12 @@ public sealed partial class ControlCam
 {
     /// <summary>Seconds of game time a view shows white noise after a look brings it.</summary>
     public const float NoiseWindow = 10f;
+    /// <summary>A camera switch costs half an energy unit a night: looking is cheap, but not free.</summary>
+    private const float SwitchCost = 0.5f;
+    /// <summary>A look draws from this many numbers; the looks past <see cref="QuietLooks"/> are the numbers that bring noise.</summary>
+    private const int NoiseDraws = 20;
+    /// <summary>Looks at one view that never bring noise: the third brings it one time in twenty, each later one more often.</summary>
+    private const int QuietLooks = 3;
 
     /// <summary>Shows view <paramref name="camer"/> alone. Each switch counts a look, may bring white noise and costs energy.</summary>
     public void Cam(int camer)
@@ -21,7 +27,7 @@ public sealed partial class ControlCam
         }
         PlayOnce(cam_switch);
         activCam = camer;
-        energy.FillAmount = energy.FillAmount + (gameMode * deltaEnergy) * -0.5f;
+        energy.FillAmount = energy.FillAmount + (gameMode * deltaEnergy) * -SwitchCost;
     }
 
     private void ChooseView(int camer)
@@ -34,8 +40,8 @@ public sealed partial class ControlCam
             ActiveCamera.Looks += 1;
             ActiveCamera.StarBreathTimer();
             // From the third look on, each look brings white noise with a growing chance.
-            int r = Rng.Range(0, 20);
-            if (r <= ActiveCamera.Looks - 3)
+            int r = Rng.Range(0, NoiseDraws);
+            if (r <= ActiveCamera.Looks - QuietLooks)
             {
                 ActiveCamera.Looks = 0;
                 _cameraNoisedStarts[camer] = Clock.Time;

@@ -20,7 +20,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     public List<Vector3> enemyPos = new();
     /// <summary>The performers' zone lists, made as the night comes up: performers are let out during the night.</summary>
     public readonly ZoneLists Zones = new();
-    internal List<float> _cameraNoisedStarts = Enumerable.Repeat(-11.0f, MaxViews).ToList();
+    internal List<float> _cameraNoisedStarts = Enumerable.Repeat(NoNoiseYet, MaxViews).ToList();
     public List<SceneObject> cam = new();
     public CameraBehaviour? ActiveCamera;
     public List<SceneObject?> spot = new();
@@ -62,7 +62,19 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     public const int LastNight = 5;
     /// <summary>The night is won on the fixed step after this one (8:00 on the clock).</summary>
     public const int NightLength = 10000;
-    private static readonly TextTable BatteryTexts = new(16, static n => $"{n}/5");
+    /// <summary>
+    /// A view's noise start before any look brought noise: further back than <see cref="NoiseWindow"/> before
+    /// the game's time 0, so no view opens in white noise.
+    /// </summary>
+    private const float NoNoiseYet = -11.0f;
+    /// <summary>Hardcore's share of the lights' cost: its lights are cheaper.</summary>
+    private const float HardcoreLightShare = 0.5f;
+    /// <summary>A normal night's weight on the doors' cost: a shut door drains half as much again as a lit spot.</summary>
+    private const float DoorWeight = 1.5f;
+    /// <summary>From this night on, reaching 8:00 writes "ControlCam 10000" to the log.</summary>
+    private const int LoggedFromNight = 2;
+    // The stock is read against its most: "3/5". Sixteen texts cover any stock the store lets in.
+    private static readonly TextTable BatteryTexts = new(16, static n => $"{n}/{MaxBatteries}");
     /// <summary>Fixed steps the attack state runs before the lose screen.</summary>
     public const int AttackDelay = 200;
 
@@ -104,7 +116,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
         gameMode = Hardcore ? 0 : Store.GetInt(SaveKeys.GameMode, 0);
         if (Hardcore && deltaEnergyHardcore > 0f) deltaEnergy = deltaEnergyHardcore;
         // A scene with more views than planned still gets a noise start for each.
-        while (_cameraNoisedStarts.Count < cam.Count) _cameraNoisedStarts.Add(-11.0f);
+        while (_cameraNoisedStarts.Count < cam.Count) _cameraNoisedStarts.Add(NoNoiseYet);
         Zones.Prepare(enemy);
     }
 
@@ -181,7 +193,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
         get
         {
             float lights = deltaEnergy * countlight * gameMode;
-            return Hardcore ? 0.5f * lights : lights;
+            return Hardcore ? HardcoreLightShare * lights : lights;
         }
     }
 
@@ -191,11 +203,11 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
         get
         {
             float doors = deltaEnergy * countdoor * gameMode;
-            return Hardcore ? doors : 1.5f * doors;
+            return Hardcore ? doors : DoorWeight * doors;
         }
     }
 
-    /// <summary>Frames between drain ticks.</summary>
+    /// <summary>Frames between drain ticks: the meter drains on the frame after each hundred (1, 101, 201, ...).</summary>
     public const int DrainTickFrames = 100;
 
     private void NightWon()
@@ -209,7 +221,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
             return;
         }
         Clock.Scale = 0f;
-        if (gameMode >= 2) Log.Info("ControlCam 10000");
+        if (gameMode >= LoggedFromNight) Log.Info("ControlCam 10000");
         nextBtn?.SetActive(true);
         for (int i = 0; i < enemy.Count; i++)
         {
@@ -241,8 +253,10 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
 
     public void EnergyCheat(int value)
     {
-        if (energy is not null) energy.FillAmount += value / 100f;
+        if (energy is not null) energy.FillAmount += value / Percent;
     }
+
+    private const float Percent = 100f;
 
     public void WinCheat() => timer = NightLength;
 

@@ -32,6 +32,12 @@ public static class SaveKeys
     /// <summary>1 once the first night's list of controls has been worked through.</summary>
     public const string ControlsLearned = "controlsLearned";
 
+    // The window as the player left it, in screen pixels; our own keys.
+    public const string WindowX = "windowX";
+    public const string WindowY = "windowY";
+    public const string WindowWidth = "windowWidth";
+    public const string WindowHeight = "windowHeight";
+
     // Game state manager's record of the level being played.
     public const string PlayedLevel = "LevelCurrent";
     public const string LevelEnded = "LevelEnded";

@@ -18,19 +18,17 @@ public sealed class LayerTests
     private static readonly Assembly GameAssembly = typeof(ControlCam).Assembly;
     private static readonly Assembly EngineAssembly = typeof(Runtime).Assembly;
 
+    /// <summary>Every folder of the game but the shared names, the builders and the guards: the rules.</summary>
+    public static TheoryData<string> RuleFolders()
+    {
+        var folders = new TheoryData<string>();
+        foreach (string ns in GameNamespaces().Where(n => !n.StartsWith(Builders, StringComparison.Ordinal) && n != Autoplay && n != Shared))
+            folders.Add(ns[(Game.Length + 1)..]);
+        return folders;
+    }
+
     [Theory]
-    [InlineData("Ads")]
-    [InlineData("Animatronics")]
-    [InlineData("Audio")]
-    [InlineData("Boot")]
-    [InlineData("Flow")]
-    [InlineData("Hud")]
-    [InlineData("Lang")]
-    [InlineData("NightWatch")]
-    [InlineData("Office")]
-    [InlineData("Props")]
-    [InlineData("Rate")]
-    [InlineData("Ui")]
+    [MemberData(nameof(RuleFolders))]
     public void ARuleFolder_UsesNeitherTheBuildersNorTheGuards(string folder) =>
         AssertKept(Types.InAssembly(GameAssembly).That().ResideInNamespace($"{Game}.{folder}")
             .ShouldNot().HaveDependencyOnAny(Builders, Autoplay), $"{folder} reaches up into");
@@ -38,8 +36,7 @@ public sealed class LayerTests
     [Fact]
     public void TheSharedNames_UseNothingElseOfTheGame()
     {
-        string[] others = GameAssembly.GetTypes().Select(t => t.Namespace).OfType<string>()
-            .Where(n => n.StartsWith(Game + ".", StringComparison.Ordinal) && n != Shared).Distinct().ToArray();
+        string[] others = GameNamespaces().Where(n => n != Shared).ToArray();
         Assert.NotEmpty(others);
         AssertKept(Types.InAssembly(GameAssembly).That().ResideInNamespace(Shared).ShouldNot().HaveDependencyOnAny(others),
             "Shared uses");
@@ -63,6 +60,9 @@ public sealed class LayerTests
         }
         Assert.Contains(typeof(RaylibHost).Assembly.GetReferencedAssemblies(), r => r.Name!.StartsWith("Raylib", StringComparison.Ordinal));
     }
+
+    private static IEnumerable<string> GameNamespaces() =>
+        GameAssembly.GetTypes().Select(t => t.Namespace).OfType<string>().Where(n => n.StartsWith(Game + ".", StringComparison.Ordinal)).Distinct().Order();
 
     private static void AssertKept(ConditionList rule, string what)
     {

@@ -39,6 +39,23 @@ public sealed class ShownViewTests
     }
 
     [Fact]
+    public void ShownSince_MovesToo_WhenTheShownCamerasLookChangesStyle()
+    {
+        var view = View("fright", ViewStyle.Plain);
+        host.Step(3);
+        var world = host.Runtime.Render;
+        double plainSince = world.ShownSince;
+        host.Step(10);
+        Assert.Equal(plainSince, world.ShownSince);
+
+        view.GetComponent<ViewLook>()!.Style = ViewStyle.Shock;
+        host.Step();
+
+        Assert.True(world.ShownSince > plainSince);
+        Assert.Equal(host.Runtime.Time.RealTime, world.ShownSince, 6);
+    }
+
+    [Fact]
     public void ACameraWithoutALook_OrNoCameraAtAll_IsDrawnAsItIs()
     {
         var plain = View("plain", style: null);

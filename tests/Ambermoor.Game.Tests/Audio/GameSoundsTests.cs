@@ -74,6 +74,8 @@ public sealed class GameSoundsTests
         { "scream", 1.2f, 1.8f },
         { "menu_drone", 6f, 10f },
         { "night_survived", 2f, 4f },
+        { "lights_dying", 1.5f, 3f },
+        { "performer_wakes", 1.2f, 2.2f },
         { "pipe_knock", 1.5f, 2.5f },
         { "far_clatter", 2f, 3f },
         { "floor_creak", 2f, 3f },
@@ -166,6 +168,8 @@ public sealed class GameSoundsTests
         { "menu_drone", () => GameSounds.MenuDrone },
         { "ui_click", () => GameSounds.UiClick },
         { "night_survived", () => GameSounds.NightSurvived },
+        { "lights_dying", () => GameSounds.LightsDying },
+        { "performer_wakes", () => GameSounds.PerformerWakes },
     };
 
     [Theory]

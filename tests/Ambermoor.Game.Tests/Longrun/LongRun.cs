@@ -28,7 +28,7 @@ internal sealed class WholeGame
     public WholeGame(int seed, AdPacingSettings? pacing = null)
     {
         Host = new HeadlessHost(new RuntimeOptions { Seed = seed, Store = Store, Platform = Platform });
-        Runtime.Services.Register(new AdPacing(Runtime, pacing ?? AdUnits.Pacing));
+        AdUnits.Attach(Runtime, pacing);
         Ads = new HouseAdNetwork(Runtime);
         Runtime.Services.Register<IAdNetwork>(Ads);
         GameScenes.AddTo(Runtime.Scenes);

@@ -127,7 +127,7 @@ public sealed class LoseScreenTests
         Assert.InRange(Since(), 1.2f, 3.4f);
         run.Host.Step(60);
         Assert.Equal(0.9f, Scenes.Find("Lose Screen")!.GetComponent<UiImage>()!.Colour.A, 2);
-        Assert.NotNull(run.Runtime.Ui.FindButton("Restart Button"));
+        Assert.NotNull(run.Runtime.Ui.FindButton(NightButtons.Restart));
     }
 
     [Fact]

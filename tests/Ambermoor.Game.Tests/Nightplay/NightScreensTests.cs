@@ -272,4 +272,49 @@ public sealed class NightScreensTests
         Assert.Equal(2, run.Cc.gameMode);
         Assert.False(run.Shown("Controls Hint"));
     }
+
+    private static void Focus(NightRun run, bool focused)
+    {
+        DisplaySettings.Of(run.Runtime).WindowFocused = focused;
+        run.Host.Step();
+    }
+
+    [Fact]
+    public void LosingTheWindowsFocus_PausesARunningNight_AndComingBackLeavesItPaused()
+    {
+        var run = new NightRun().OpenNight();
+        run.StartNight();
+        run.Host.Step(60);
+
+        Focus(run, false);
+        int timer = run.Cc.timer;
+        run.Host.Step(120);
+        Assert.True(run.Shown("Pause Screen"));
+        Assert.Equal(timer, run.Cc.timer);
+
+        // Back at the window the player decides when the night goes on.
+        Focus(run, true);
+        run.Host.Step(60);
+        Assert.True(run.Shown("Pause Screen"));
+        run.Click("Resume Button");
+        run.Host.Step(60);
+        Assert.True(run.Cc.timer > timer);
+
+        // Focus lost again after a resume pauses again.
+        Focus(run, false);
+        Assert.True(run.Shown("Pause Screen"));
+    }
+
+    [Fact]
+    public void LosingTheWindowsFocus_AtTheStartButton_OpensNothing()
+    {
+        var run = new NightRun().OpenNight();
+        run.Host.Step();
+
+        Focus(run, false);
+        run.Host.Step(30);
+
+        Assert.False(run.Shown("Pause Screen"));
+        Assert.True(run.Shown("Start Button"));
+    }
 }

@@ -131,4 +131,24 @@ public sealed class OverlayOrderTests
         foreach (var button in run.Runtime.Objects.FindAllOfType<UiButton>().Where(b => b.Object.ActiveInHierarchy))
             Assert.False(Overlap(hints, button.Object.GetComponent<UiRect>()!.ScreenRect), $"the hints lie over {button.Object.Name}");
     }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    public void OnACameraFeed_ThePictureStopsShortOfTheMap_WhileTheOfficeKeepsTheWholeWindow(int width, int height)
+    {
+        var run = FirstNightStarted(width, height);
+        Assert.Equal(new ScreenRect(0, 0, width, height), run.Runtime.Ui.ViewRect);
+
+        run.Runtime.Keys.Tap(Key.Digit2);
+        run.Host.Step();
+        var map = RectOf("Map");
+        var feed = run.Runtime.Ui.ViewRect;
+        Assert.Equal(map.X, feed.Right, 1);
+        Assert.Equal(height, feed.Height, 1);
+
+        run.Runtime.Keys.Tap(Key.Space);
+        run.Host.Step();
+        Assert.Equal(new ScreenRect(0, 0, width, height), run.Runtime.Ui.ViewRect);
+    }
 }

@@ -48,7 +48,8 @@ public sealed class StageBanner(StageAdNetwork network, string id) : StageAd(net
         var inner = Gravity <= 2 ? UiAnchor.Bottom : UiAnchor.Top;
         Edge(strip, "ApBannerEdge", UiRect.Stretch(inner with { X = 0f }, inner with { X = 1f },
             new(0f, -inner.Y * HouseAdCanvas.BorderWidth), new(0f, (1f - inner.Y) * HouseAdCanvas.BorderWidth)));
-        HouseAdCanvas.Label(strip, "ApBannerText", UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(8f, 8f), new(-HouseAdCanvas.SmallClose.X - 16f, -8f)), Caption, 22, HouseAdCanvas.Amber);
+        Network.Words.Write(HouseAdCanvas.Label(strip, "ApBannerText", UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(8f, 8f), new(-HouseAdCanvas.SmallClose.X - 16f, -8f)), "", 22, HouseAdCanvas.Amber),
+            AdTextKeys.StageBanner, Caption);
         HouseAdCanvas.Button(strip, CloseButtonName, UiRect.At(UiAnchor.Right, new(-8f, 0f), HouseAdCanvas.SmallClose), "X", Close);
         return strip;
     }
@@ -85,10 +86,11 @@ public sealed class StageInterstitial(StageAdNetwork network, string id) : Stage
     private SceneObject Draw(SceneObject root)
     {
         var panel = HouseAdCanvas.Panel(root, "ApInterstitial" + Id, UiRect.Fill(), HouseAdCanvas.Night);
-        HouseAdCanvas.Label(panel, "ApHeadline", UiRect.At(UiAnchor.Centre, new(0f, -160f), new(1000f, 110f)), Headline, 80, HouseAdCanvas.Amber);
-        HouseAdCanvas.Label(panel, "ApBody", UiRect.At(UiAnchor.Centre, new(0f, -20f), new(900f, 120f)), Body, 30, HouseAdCanvas.Bone);
+        var words = Network.Words;
+        words.Write(HouseAdCanvas.Label(panel, "ApHeadline", UiRect.At(UiAnchor.Centre, new(0f, -160f), new(1000f, 110f)), "", 80, HouseAdCanvas.Amber), AdTextKeys.StageHeadline, Headline);
+        words.Write(HouseAdCanvas.Label(panel, "ApBody", UiRect.At(UiAnchor.Centre, new(0f, -20f), new(900f, 120f)), "", 30, HouseAdCanvas.Bone), AdTextKeys.StageBody, Body);
         HouseAdCanvas.Button(panel, CloseButtonName, UiRect.At(UiAnchor.TopRight, new(-24f, 24f), new(64f, 64f)), "X", Close);
-        HouseAdCanvas.Button(panel, MoreButtonName, UiRect.At(UiAnchor.Bottom, new(0f, -80f), new(320f, 64f)), "Find out more", Clicked);
+        words.Write(HouseAdCanvas.Button(panel, MoreButtonName, UiRect.At(UiAnchor.Bottom, new(0f, -80f), new(320f, 64f)), "", Clicked), AdTextKeys.More, HouseAdCanvas.MoreCaption);
         return panel;
     }
 
@@ -132,7 +134,7 @@ public sealed class StageWidget(StageAdNetwork network, string id) : StageAd(net
         StageBanner.Edge(card, "ApWidgetRim", UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.TopRight, default, new(0f, 3f * HouseAdCanvas.BorderWidth)));
         HouseAdCanvas.Label(card, "ApWidgetHeadline", UiRect.At(UiAnchor.TopLeft, new(16f, 18f), new(160f, 36f)), Headline, 28, HouseAdCanvas.Amber)
             .Alignment = UiAlignment.Left;
-        HouseAdCanvas.Label(card, "ApWidgetBody", UiRect.At(UiAnchor.TopLeft, new(16f, 62f), new(196f, 60f)), Body, 18, HouseAdCanvas.Bone)
+        Network.Words.Write(HouseAdCanvas.Label(card, "ApWidgetBody", UiRect.At(UiAnchor.TopLeft, new(16f, 62f), new(196f, 60f)), "", 18, HouseAdCanvas.Bone), AdTextKeys.WidgetBody, Body)
             .Alignment = UiAlignment.TopLeft;
         HouseAdCanvas.Button(card, CloseButtonName, UiRect.At(UiAnchor.TopRight, new(-8f, 14f), new(28f, 28f)), "X", Close);
         return card;

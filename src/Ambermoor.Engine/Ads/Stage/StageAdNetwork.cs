@@ -24,7 +24,11 @@ public sealed class StageAdNetwork
     {
         this.runtime = runtime;
         Settings = settings ?? new StageAdSettings();
+        Words = new AdWords(runtime);
     }
+
+    /// <summary>The ads' words, in the player's language.</summary>
+    internal AdWords Words { get; }
 
     public StageAdSettings Settings { get; }
     public IReadOnlyList<StageAd> Ads => ads;
@@ -81,6 +85,7 @@ public sealed class StageAdNetwork
         double now = Now;
         foreach (var ad in ads.ToArray()) ad.Tick(now);
         ads.RemoveAll(a => a.State == StageAdState.Destroyed);
+        Words.Follow();
     }
 
     private T Track<T>(T ad) where T : StageAd

@@ -20,7 +20,7 @@ internal static class AttackBuilder
     public static SceneObject Build(ControlCam cc, SceneObject jumpscareView, AudioClip? scream, AudioClip? footsteps)
     {
         OfficeTrigger(cc);
-        Jumpscare(jumpscareView);
+        Jumpscare(cc, jumpscareView, scream);
         var killLight = Wanderer(cc, scream, footsteps);
         WandererVolumes();
         return killLight;
@@ -33,16 +33,15 @@ internal static class AttackBuilder
         trigger.Add<lose>(l => l.cc = cc);
     }
 
-    private static void Jumpscare(SceneObject view)
+    private static void Jumpscare(ControlCam cc, SceneObject view, AudioClip? scream)
     {
         var t = view.Transform;
         var face = CameraLayout.JumpscareEye + new Vector3(0, -0.05f, 0.95f);
-        // Placed in the world: the view's holder already stands at the eye.
-        var backdrop = Shapes.Shape(t, "Backdrop", PrimitiveShape.Box, Vector3.Zero, new Vector3(6, 4, 0.1f), Colour.Rgb(8, 4, 4));
-        backdrop.Transform.Position = face + new Vector3(0, 0, 1.6f);
+        // Shapes take places in their parent's space: the view hangs at the eye.
+        var backdrop = Shapes.Shape(t, "Backdrop", PrimitiveShape.Box, face - CameraLayout.JumpscareEye + new Vector3(0, 0, 1.6f), new Vector3(6, 4, 0.1f), Colour.Rgb(8, 4, 4));
         var light = new SceneObject("Scare Light", t);
         light.Transform.Position = CameraLayout.JumpscareEye + new Vector3(0.4f, 0.6f, 0.2f);
-        light.Add<Light>(l =>
+        var scareLight = light.Add<Light>(l =>
         {
             l.Colour = Colour.Rgb(255, 90, 70);
             l.Intensity = 2.2f;
@@ -53,7 +52,7 @@ internal static class AttackBuilder
         {
             var head = AnimatronicLooks.BuildHead(t, model, $"{model} Head");
             head.Transform.Position = face;
-            head.Transform.LocalScale = new Vector3(HeadScale);
+            head.Transform.LocalScale = new Vector3(1.5f);
             head.Transform.LookAt(CameraLayout.JumpscareEye);
             head.SetActive(false);
             return head;
@@ -63,7 +62,20 @@ internal static class AttackBuilder
         var hare = Head(BotModel.Hare);
         var chiken = Head(BotModel.Chiken);
         var foxy = Head(BotModel.Foxy);
-        view.Add<JumpscareMoment>();
+        var (blackout, lamp, doorway) = Blackout(t);
+        view.Add<JumpscareMoment>(m =>
+        {
+            m.cc = cc;
+            m.blackout = blackout;
+            m.lamp = lamp;
+            m.backdrop = backdrop;
+            m.scareLight = scareLight;
+            m.look = view.GetComponentInChildren<ViewLook>(includeInactive: true);
+            m.doorwaySpot = doorway;
+            m.speaker = view.Add<AudioSource>();
+            m.lightsDying = GameSounds.LightsDying;
+            m.lunge = scream;
+        });
         view.Add<screamer>(s =>
         {
             s.BearHead = bear;
@@ -71,6 +83,39 @@ internal static class AttackBuilder
             s.ChickenHead = chiken;
             s.FoxyHead = foxy;
         });
+    }
+
+    /// <summary>
+    /// The office as the power dies, seen from the desk: a wall with the left doorway in it, a hall
+    /// beyond with the faintest glow, and the office lamp. Returns it (hidden), the lamp, and where
+    /// the bear stands in the doorway.
+    /// </summary>
+    private static (SceneObject Set, Light Lamp, Vector3 Doorway) Blackout(Transform view)
+    {
+        var eye = CameraLayout.JumpscareEye;
+        var set = new SceneObject("Blackout", view, active: false);
+        var s = set.Transform;
+        // At the world's origin, so the places below are where they are.
+        s.Position = Vector3.Zero;
+        float floor = eye.Y - 1.4f, wall = eye.Z + 3.6f;
+        // Facing +Z, +X is on the guard's left: the doorway a little left of the middle.
+        const float doorFrom = 0.35f, doorTo = 1.75f, doorTop = 2.4f;
+        var walls = Colour.Rgb(124, 110, 84);
+        Shapes.Shape(s, "Floor", PrimitiveShape.Box, new(0, floor - 0.05f, eye.Z + 2.5f), new(10, 0.1f, 7), Colour.Rgb(70, 54, 40));
+        Shapes.Shape(s, "Wall", PrimitiveShape.Box, new((doorTo + 5) / 2, floor + 1.7f, wall), new(5 - doorTo, 3.4f, 0.2f), walls);
+        Shapes.Shape(s, "Wall", PrimitiveShape.Box, new((doorFrom - 5) / 2, floor + 1.7f, wall), new(5 + doorFrom, 3.4f, 0.2f), walls);
+        Shapes.Shape(s, "Lintel", PrimitiveShape.Box, new((doorFrom + doorTo) / 2, floor + (doorTop + 3.4f) / 2, wall), new(doorTo - doorFrom, 3.4f - doorTop, 0.2f), walls);
+        // The hall behind the doorway, barely there: the bear stands out against it.
+        var hall = Colour.Rgb(16, 18, 24);
+        Shapes.Shape(s, "Hall", PrimitiveShape.Box, new((doorFrom + doorTo) / 2, floor + doorTop / 2, wall + 2.6f), new(doorTo - doorFrom + 0.6f, doorTop, 0.1f), hall, glow: hall);
+        var lamp = new SceneObject("Office Lamp", s).Add<Light>(l =>
+        {
+            l.Colour = Colour.Rgb(255, 228, 180);
+            l.Intensity = 1.4f;
+            l.Range = 7f;
+        });
+        lamp.Transform.Position = new Vector3(0, floor + 2.9f, eye.Z + 1.8f);
+        return (set, lamp, new Vector3((doorFrom + doorTo) / 2, floor + 1.5f, wall + 0.2f));
     }
 
     private static SceneObject Wanderer(ControlCam cc, AudioClip? scream, AudioClip? footsteps)

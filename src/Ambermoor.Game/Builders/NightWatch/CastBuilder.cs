@@ -84,6 +84,7 @@ internal static class CastBuilder
         });
         body.Add<AudioSource>(a => { a.Clip = GameSounds.Footsteps; a.Loop = true; });
         body.Add<PerformerSteps>(p => p.listener = FloorPlan.Office.Area.Centre(BuildingBuilder.WalkHeight));
+        if (member.Kind == C.knight) body.Add<HuntingEyes>(h => h.wakes = GameSounds.PerformerWakes);
         body.Add<botcontroller>(b =>
         {
             b.type = member.Kind;

@@ -194,6 +194,8 @@ internal static class HudBuilder
     private static UiOutline?[] Map(SceneObject plan, ControlCam cc)
     {
         var map = Box("Map", plan, UiRect.At(UiAnchor.BottomRight, new(-20, -HintRoom), MapSize), Glass);
+        // On a camera feed the picture stops short of the map.
+        plan.Add<FeedBesideMap>(f => { f.cc = cc; f.map = map.GetComponent<UiRect>(); });
         var marks = new UiOutline?[CameraLayout.Cameras.Length];
         foreach (var room in FloorPlan.Rooms)
         {

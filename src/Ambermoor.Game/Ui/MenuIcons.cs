@@ -46,6 +46,26 @@ public static class MenuIcons
         return Finish("stage veil", c);
     }
 
+    private static readonly Lazy<UiSprite> dawn = new(Dawn);
+
+    /// <summary>The sky at the end of the last night: still night at the top, first light warming the foot.</summary>
+    public static UiSprite DawnSky => dawn.Value;
+
+    private static UiSprite Dawn()
+    {
+        var c = new PixelCanvas(8, 64);
+        var night = Colour.Rgb(8, 8, 18);
+        var violet = Colour.Rgb(44, 26, 52);
+        var glow = Colour.Rgb(196, 104, 48);
+        for (int y = 0; y < c.Height; y++)
+        {
+            float t = (y + 0.5f) / c.Height;
+            var colour = t < 0.55f ? Colour.Lerp(night, violet, t / 0.55f) : Colour.Lerp(violet, glow, (t - 0.55f) / 0.45f);
+            c.Rect(colour.WithAlpha(0.94f), -1, y, c.Width + 1, y + 1);
+        }
+        return Finish("dawn sky", c);
+    }
+
     private const int WeekDays = 7;
     private static readonly Lazy<UiSprite>[] dayCards =
         Enumerable.Range(1, WeekDays).Select(day => new Lazy<UiSprite>(() => DayPicture(day))).ToArray();

@@ -68,6 +68,16 @@ public static class WindowBench
                 shot = null;
                 Raylib.EndDrawing();
             }
+            var feeds = new Dictionary<string, byte[]>();
+            // The 3D view alone, drawn again over the frame just shown (nothing moves), and read back.
+            T SceneOnly<T>(Func<T> read)
+            {
+                Raylib.BeginDrawing();
+                picture.Draw(runtime, scene);
+                var value = read();
+                Raylib.EndDrawing();
+                return value;
+            }
             foreach (var view in Views(runtime))
             {
                 view.Show(runtime);
@@ -79,17 +89,54 @@ public static class WindowBench
                     continue;
                 }
                 Row(view.Name, Measure(frames, Frame), bare);
+                if (view.Name.StartsWith("camera ", StringComparison.Ordinal)) feeds[view.Name] = SceneOnly(Pictures.Thumb);
                 if (pictures is null) continue;
                 Directory.CreateDirectory(pictures);
                 shot = Path.Combine(pictures, file + ".png");
                 Frame();
             }
+            Likeness(feeds);
+            if (only.Count == 0 || only.Contains("door-left") || only.Contains("door-right")) DoorContrast.Run(Scenes.FindOfType<ControlCam>()!, Frame, SceneOnly);
         }
         finally
         {
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Two cameras' pictures closer than this (levels of 255, shrunk and mirrored as <see cref="Pictures.Apart"/> says) look alike at a
+    /// glance: the two halls, mirror images of one another, were 2.6 apart, and the kitchen and the workshop, framed alike, 8.7.
+    /// </summary>
+    private const float NearlyAlike = 10f;
+
+    /// <summary>How far apart every two cameras' pictures of the empty building are, the 3D view alone.</summary>
+    private static void Likeness(Dictionary<string, byte[]> feeds)
+    {
+        if (feeds.Count < 2) return;
+        var names = feeds.Keys.ToList();
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"How far apart the cameras look: mean difference of {Pictures.ThumbWidth}x{Pictures.ThumbHeight} pictures, levels of 255, the smaller of straight and mirrored; under {NearlyAlike} is nearly alike"));
+        Console.WriteLine($"{"",-9}" + string.Concat(names.Skip(1).Select(n => $"{n.Replace("camera ", "cam "),7}")));
+        float least = float.MaxValue;
+        for (int i = 0; i < names.Count - 1; i++)
+        {
+            var row = new System.Text.StringBuilder($"{names[i].Replace("camera ", "cam "),-9}");
+            for (int j = 1; j < names.Count; j++)
+            {
+                if (j <= i)
+                {
+                    row.Append(' ', 7);
+                    continue;
+                }
+                float apart = Pictures.Apart(feeds[names[i]], feeds[names[j]]);
+                least = MathF.Min(least, apart);
+                row.Append(string.Create(CultureInfo.InvariantCulture, $"{apart,7:F1}"));
+            }
+            Console.WriteLine(row);
+        }
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"closest pair {least:F1}: {(least >= NearlyAlike ? "no two cameras look alike" : "TWO CAMERAS LOOK ALIKE")}"));
     }
 
     /// <summary>The views in the order a player meets them; each one is set up from the one before.</summary>

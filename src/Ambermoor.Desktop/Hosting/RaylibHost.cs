@@ -16,6 +16,7 @@ public sealed class RaylibHost
     private readonly GameSession session;
     private readonly RaylibAudioOutput audio;
     private readonly IMouseButtonHook mouse = GlfwMouseButtonHook.Instance;
+    private readonly ScreenshotKeyHook screenshotKey = ScreenshotKeyHook.Instance;
     private readonly RaylibInput input;
     private readonly FrameTimes frameTimes = new();
     private readonly FpsOverlay fps = new();
@@ -58,6 +59,7 @@ public sealed class RaylibHost
         if (WindowPlacement.Place(runtime.Store, size, Monitors()) is var (x, y)) Raylib.SetWindowPosition(x, y);
         WindowIcon.Apply(runtime.Log);
         mouse.Install().Log(runtime.Log);
+        screenshotKey.Install().Log(runtime.Log);
         // Escape belongs to the game, not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(CommandLineOptions.MinWidth, CommandLineOptions.MinHeight);
@@ -169,10 +171,10 @@ public sealed class RaylibHost
     {
         // Kept like the settings screen's switch, so the next run opens the same way.
         if (Pressed(KeyboardKey.F11, Key.F11)) GameSettings.ToggleFullscreen();
-        if (!Pressed(KeyboardKey.F12, Key.F12)) return;
+        if (!screenshotKey.TakePress() && !Pressed(KeyboardKey.F12, Key.F12)) return;
         if (session.DataDir is { } dir)
         {
-            screenshotThisFrame = Path.Combine(dir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
+            screenshotThisFrame = Path.Combine(dir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
             announceShot = true;
             return;
         }
@@ -190,7 +192,11 @@ public sealed class RaylibHost
         bool announce = announceShot;
         announceShot = false;
         string? problem;
-        try { problem = ScreenCapture.Save(path) ? null : "the picture could not be saved there"; }
+        try
+        {
+            ScreenCapture.Save(path);
+            problem = null;
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { problem = ex.Message; }
         if (announce) Toast.Show(session.Runtime, problem is null ? Texts.Format("notice.screenshot", Path.GetFileName(path)) : Texts.Get("notice.screenshot_failed"));
         if (problem is null) session.Runtime.Log.Info($"Screenshot saved to {Path.GetFullPath(path)}");

@@ -58,6 +58,7 @@ public sealed class FootagePass : IDisposable
 
     public void Draw(Runtime runtime, SceneRenderer scene)
     {
+        scene.DrawFeeds(runtime);
         var world = runtime.Render;
         var look = world.ShownLook;
         bool dressed = look is { Style: ViewStyle.Footage or ViewStyle.Shock } && compiled;

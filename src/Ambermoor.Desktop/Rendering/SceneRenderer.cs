@@ -23,6 +23,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly LightingShader shader = new();
     private readonly PrimitiveMeshes meshes = new();
     private readonly SurfaceTextures surfaces;
+    private readonly FeedPictures feeds = new();
     private Material material;
     private readonly List<Light> lights = new();
     private readonly List<Item> opaque = new();
@@ -47,6 +48,30 @@ public sealed unsafe class SceneRenderer : IDisposable
             Raylib.ClearBackground(Color.Black);
             return;
         }
+        Render(world, camera, world.Aspect, seenByLiveCamera: true);
+    }
+
+    /// <summary>
+    /// Takes a fresh picture for every screen in sight that is due one. Call before anything else of
+    /// the frame is drawn: each picture is drawn into its own target.
+    /// </summary>
+    public void DrawFeeds(Runtime runtime)
+    {
+        var world = runtime.Render;
+        double now = runtime.Time.RealTime;
+        foreach (var feed in world.Feeds)
+        {
+            if (feed.Source is not { } source || feed.GetComponent<MeshRenderer>() is not { IsVisible: true } screen) continue;
+            if (!feeds.Due(screen, feed, now, out var target)) continue;
+            Raylib.BeginTextureMode(target);
+            // The source is not the shown camera, so what it sees is found by its own view alone.
+            Render(world, source, (float)feed.Width / feed.Height, seenByLiveCamera: false);
+            Raylib.EndTextureMode();
+        }
+    }
+
+    private void Render(RenderWorld world, Camera camera, float aspect, bool seenByLiveCamera)
+    {
         float far = world.FogEnabled ? MathF.Min(camera.FarClip, world.FogEnd) : camera.FarClip;
         // A fogged view fades into the fog colour, so the background past the far plane is fog too.
         Raylib.ClearBackground((world.FogEnabled ? world.FogColour : camera.Background).ToRaylib());
@@ -55,7 +80,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var view = new Camera3D(viewPos, viewPos + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
 
         CollectLights(world, viewPos, far);
-        Collect(world, camera.Frustum(world.Aspect, far), viewPos);
+        Collect(world, camera.Frustum(aspect, far), viewPos, seenByLiveCamera);
         // Near surfaces first let the depth test skip hidden pixels; see-through ones blend back to front.
         opaque.Sort(NearFirst);
         translucent.Sort(FarFirst);
@@ -93,14 +118,14 @@ public sealed unsafe class SceneRenderer : IDisposable
     private static float Reach(Light l, Vector3 viewPos) =>
         l.Type == LightType.Directional ? float.NegativeInfinity : Vector3.Distance(l.Transform.Position, viewPos) - l.Range;
 
-    // Only what the shown camera can see and the fog leaves; see-through surfaces go last so what is behind them is already drawn.
-    private void Collect(RenderWorld world, ViewFrustum sight, Vector3 viewPos)
+    // Only what the camera can see and the fog leaves; see-through surfaces go last so what is behind them is already drawn.
+    private void Collect(RenderWorld world, ViewFrustum sight, Vector3 viewPos, bool seenByLiveCamera)
     {
         opaque.Clear();
         translucent.Clear();
         foreach (var r in world.Renderers)
         {
-            if (!r.IsVisible) continue;
+            if (seenByLiveCamera && !r.IsVisible) continue;
             var world4 = r.Transform.LocalToWorld;
             var centre = world4.Translation;
             float radius = r.BoundingRadius;
@@ -114,6 +139,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void DrawOne(in Item item)
     {
         var r = item.Renderer;
+        if (feeds.Count > 0 && feeds.Draw(r, meshes, item.World)) return;
         var mesh = r.Mesh is { } data ? meshes.Get(data, r.Size, out var fit) : meshes.Get(r.Shape, r.Size, out fit);
         material.Shader = shader.Prepare(surfaces.Lay(r.Surface), item.Centre, item.Radius);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = r.Colour.ToRaylib();
@@ -127,6 +153,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         meshes.Dispose();
         surfaces.Dispose();
+        feeds.Dispose();
         shader.Dispose();
     }
 }

@@ -28,6 +28,8 @@ public sealed class RenderWorld
     public IReadOnlyList<Camera> Cameras => CameraList;
     public IReadOnlyList<Light> Lights => LightList;
     public IReadOnlyList<MeshRenderer> Renderers => RendererList;
+    /// <summary>Live screens that show another camera's picture.</summary>
+    public IReadOnlyList<FeedScreen> Feeds => FeedList;
 
     /// <summary>The live camera with the highest depth; of equal depths the one enabled last. Null when none is live.</summary>
     public Camera? ActiveCamera
@@ -51,6 +53,7 @@ public sealed class RenderWorld
     internal List<Camera> CameraList { get; } = new();
     internal List<Light> LightList { get; } = new();
     internal List<MeshRenderer> RendererList { get; } = new();
+    internal List<FeedScreen> FeedList { get; } = new();
     internal List<AnimationPlayer> Animators { get; } = new();
 
     /// <summary>Advances the animation players by <paramref name="scaledDelta"/> seconds of game time, then works out what is seen.</summary>

@@ -32,16 +32,16 @@ internal static class FloorPlan
 
     public static readonly Room Theatre = new("Puppet Theatre", new(-7, 7, 0, 9), Colour.Rgb(92, 58, 40), Colour.Rgb(110, 52, 50),
         SurfaceKind.Planks, SurfaceKind.Wallpaper);
-    public static readonly Room Dining = new("Dining Hall", new(-9, 9, -12, 0), Colour.Rgb(150, 140, 122), Colour.Rgb(120, 96, 64),
+    public static readonly Room Dining = new("Dining Hall", new(-9, 9, -12, 0), Colour.Rgb(150, 140, 122), Colour.Rgb(70, 104, 112),
         SurfaceKind.Checker, SurfaceKind.Wallpaper);
     public static readonly Room Kitchen = new("Kitchen", new(9, 15, -10, -2), Colour.Rgb(96, 100, 96), Colour.Rgb(150, 156, 142),
         SurfaceKind.Tiles, SurfaceKind.Tiles);
     public static readonly Room Workshop = new("Repair Workshop", new(-15, -9, -10, -2), Colour.Rgb(84, 82, 76), Colour.Rgb(120, 78, 60),
         SurfaceKind.Concrete, SurfaceKind.Brick);
-    public static readonly Room WestHall = new("West Hall", new(1, 5, -25, -12), Colour.Rgb(120, 116, 104), Colour.Rgb(96, 104, 84),
-        SurfaceKind.Checker, SurfaceKind.Wallpaper);
-    public static readonly Room EastHall = new("East Hall", new(-5, -1, -25, -12), Colour.Rgb(120, 116, 104), Colour.Rgb(96, 104, 84),
-        SurfaceKind.Checker, SurfaceKind.Wallpaper);
+    public static readonly Room WestHall = new("West Hall", new(1, 5, -25, -12), Colour.Rgb(110, 84, 60), Colour.Rgb(96, 104, 84),
+        SurfaceKind.Planks, SurfaceKind.Wallpaper);
+    public static readonly Room EastHall = new("East Hall", new(-5, -1, -25, -12), Colour.Rgb(96, 90, 82), Colour.Rgb(128, 100, 62),
+        SurfaceKind.Concrete, SurfaceKind.Wallpaper);
     public static readonly Room Boiler = new("Boiler Room", new(-11, -5, -22, -15), Colour.Rgb(70, 66, 62), Colour.Rgb(104, 70, 56),
         SurfaceKind.Concrete, SurfaceKind.Brick);
     public static readonly Room Office = new("Office", new(-5, 5, -31, -25), Colour.Rgb(90, 70, 50), Colour.Rgb(124, 110, 84),

@@ -8,7 +8,9 @@ internal static class AtmosphereBuilder
 
     // The office tube only shimmers; the hall lamps stutter hard.
     private static readonly Failing OfficeTube = new(0.3f, 0.75f, 22f, 0.15f, Colour.Rgb(255, 200, 140), Colour.Rgb(255, 160, 100));
-    private static readonly Failing HallLamp = new(0.05f, 1.4f, 32f, 0.35f, Colour.Rgb(255, 196, 130), Colour.Rgb(255, 110, 60));
+    // The west hall's tube burns cold and green, the east hall's bulb a sour yellow, so the two halls never look alike.
+    private static readonly Failing WestHallLamp = new(0.4f, 2.0f, 32f, 0.35f, Colour.Rgb(130, 255, 160), Colour.Rgb(80, 200, 130));
+    private static readonly Failing EastHallLamp = new(0.3f, 1.8f, 32f, 0.35f, Colour.Rgb(255, 210, 90), Colour.Rgb(255, 150, 40));
 
     public static void Build(SceneObject building)
     {
@@ -18,8 +20,8 @@ internal static class AtmosphereBuilder
             f.fogend = 30f;
         });
         Flicker(building, FloorPlan.Office, OfficeTube);
-        Flicker(building, FloorPlan.WestHall, HallLamp);
-        Flicker(building, FloorPlan.EastHall, HallLamp);
+        Flicker(building, FloorPlan.WestHall, WestHallLamp);
+        Flicker(building, FloorPlan.EastHall, EastHallLamp);
         Noises();
     }
 

@@ -9,13 +9,11 @@ namespace Ambermoor.Game.Builders.NightWatch;
 /// </summary>
 internal sealed class FigureSketch
 {
-    private enum Layer { Skin, Eye, Glow, Halo }
-
     private sealed record JointSpec(Bone Bone, Bone? Parent, Vector3 Pivot);
-    private sealed record Piece(Bone Bone, PrimitiveShape Shape, Vector3 At, Vector3 Size, Colour Colour, Quaternion Turn, SurfaceKind Surface, Layer Layer, Colour Glow = default);
 
     private readonly List<JointSpec> joints = new();
-    private readonly List<Piece> pieces = new();
+    private readonly List<(Bone Bone, Piece Piece)> pieces = new();
+
     public FigureSketch Joint(Bone bone, Bone? parent, Vector3 pivot)
     {
         joints.Add(new JointSpec(bone, parent, pivot));
@@ -24,18 +22,12 @@ internal sealed class FigureSketch
 
     /// <summary>A piece of the costume or the frame under it.</summary>
     public FigureSketch Add(Bone bone, PrimitiveShape shape, Vector3 at, Vector3 size, Colour colour, SurfaceKind surface = SurfaceKind.Felt,
-        Vector3? euler = null)
-    {
-        pieces.Add(new Piece(bone, shape, at, size, colour, EulerMath.FromEuler(euler ?? Vector3.Zero), surface, Layer.Skin));
-        return this;
-    }
+        Vector3? euler = null) =>
+        Put(bone, new Piece(surface.ToString(), shape, at, size, colour, Turn(euler), surface));
 
     /// <summary>A piece that gives off light of its own (a lantern, a lit dial).</summary>
-    public FigureSketch Glowing(Bone bone, PrimitiveShape shape, Vector3 at, Vector3 size, Colour glow, Vector3? euler = null)
-    {
-        pieces.Add(new Piece(bone, shape, at, size, glow, EulerMath.FromEuler(euler ?? Vector3.Zero), SurfaceKind.Plain, Layer.Glow, glow));
-        return this;
-    }
+    public FigureSketch Glowing(Bone bone, PrimitiveShape shape, Vector3 at, Vector3 size, Colour glow, Vector3? euler = null) =>
+        Put(bone, new Piece(FigureNames.Glow, shape, at, size, glow, Turn(euler), SurfaceKind.Plain, glow));
 
     /// <summary>
     /// An eye: a dark socket, a glowing iris with a pinpoint of reflected light, and a faint halo so
@@ -44,45 +36,24 @@ internal sealed class FigureSketch
     public FigureSketch Eye(Bone bone, Vector3 at, float size, Colour colour)
     {
         var turn = Quaternion.Identity;
-        pieces.Add(new Piece(bone, PrimitiveShape.Sphere, at - new Vector3(0, 0, size * 0.25f), new Vector3(size * 1.45f), Colour.Rgb(8, 6, 6), turn, SurfaceKind.Plain, Layer.Skin));
-        pieces.Add(new Piece(bone, PrimitiveShape.Sphere, at, new Vector3(size), colour, turn, SurfaceKind.Plain, Layer.Eye, colour));
-        pieces.Add(new Piece(bone, PrimitiveShape.Sphere, at + new Vector3(size * 0.2f, size * 0.22f, size * 0.42f), new Vector3(size * 0.28f), Colour.White, turn, SurfaceKind.Plain, Layer.Eye, colour));
-        pieces.Add(new Piece(bone, PrimitiveShape.Sphere, at + new Vector3(0, 0, size * 0.3f), new Vector3(size * 2.4f), colour, turn, SurfaceKind.Plain, Layer.Halo, colour));
+        Put(bone, new Piece(nameof(SurfaceKind.Plain), PrimitiveShape.Sphere, at - new Vector3(0, 0, size * 0.25f), new Vector3(size * 1.45f), Colour.Rgb(8, 6, 6), turn, SurfaceKind.Plain));
+        Put(bone, new Piece(FigureNames.Eyes, PrimitiveShape.Sphere, at, new Vector3(size), colour, turn, SurfaceKind.Plain, colour));
+        Put(bone, new Piece(FigureNames.Eyes, PrimitiveShape.Sphere, at + new Vector3(size * 0.2f, size * 0.22f, size * 0.42f), new Vector3(size * 0.28f), Colour.White, turn, SurfaceKind.Plain, colour));
+        return Put(bone, new Piece(FigureNames.EyeHalo, PrimitiveShape.Sphere, at + new Vector3(0, 0, size * 0.3f), new Vector3(size * 2.4f), colour, turn, SurfaceKind.Plain,
+            colour.Scale(0.8f), Alpha: 0.16f));
+    }
+
+    private FigureSketch Put(Bone bone, Piece piece)
+    {
+        pieces.Add((bone, piece));
         return this;
     }
 
-    public BakedFigure Bake()
-    {
-        var baked = new List<BakedJoint>();
-        foreach (var joint in joints)
-        {
-            var meshes = new List<BakedMesh>();
-            foreach (var group in pieces.Where(p => p.Bone == joint.Bone).GroupBy(p => (p.Layer, p.Surface, p.Glow)))
-            {
-                var builder = new MeshBuilder();
-                foreach (var p in group) builder.Add(p.Shape, p.At, p.Size, p.Turn, p.Colour);
-                var (mesh, centre, extent) = builder.Build();
-                var (layer, surface, glow) = group.Key;
-                var (tint, emission) = layer switch
-                {
-                    Layer.Eye or Layer.Glow => (Colour.White, glow),
-                    Layer.Halo => (Colour.White.WithAlpha(0.16f), glow.Scale(0.8f)),
-                    _ => (Colour.White, Colour.Black),
-                };
-                meshes.Add(new BakedMesh(NameOf(layer, surface), mesh, centre, extent, surface, tint, emission));
-            }
-            baked.Add(new BakedJoint(joint.Bone, joint.Parent, joint.Pivot, meshes));
-        }
-        return new BakedFigure(baked);
-    }
+    private static Quaternion Turn(Vector3? euler) => EulerMath.FromEuler(euler ?? Vector3.Zero);
 
-    private static string NameOf(Layer layer, SurfaceKind surface) => layer switch
-    {
-        Layer.Eye => FigureNames.Eyes,
-        Layer.Glow => FigureNames.Glow,
-        Layer.Halo => FigureNames.EyeHalo,
-        _ => surface.ToString(),
-    };
+    public BakedFigure Bake() => new(joints
+        .Select(j => new BakedJoint(j.Bone, j.Parent, j.Pivot, MergedMeshes.Bake(pieces.Where(p => p.Bone == j.Bone).Select(p => p.Piece))))
+        .ToList());
 }
 
 /// <summary>The names a built figure's parts go by.</summary>
@@ -92,8 +63,6 @@ internal static class FigureNames
     public const string Glow = "Glow";
     public const string EyeHalo = "Eye Halo";
 }
-
-internal sealed record BakedMesh(string Name, MeshData Mesh, Vector3 Centre, Vector3 Extent, SurfaceKind Surface, Colour Tint, Colour Emission);
 
 internal sealed record BakedJoint(Bone Bone, Bone? Parent, Vector3 Pivot, IReadOnlyList<BakedMesh> Meshes);
 
@@ -117,19 +86,7 @@ internal sealed class BakedFigure(IReadOnlyList<BakedJoint> joints)
             obj.Transform.LocalPosition = joint.Bone == from ? joint.Pivot + offset : joint.Pivot;
             made[(int)joint.Bone] = obj.Transform;
             foreach (var m in joint.Meshes)
-            {
-                if (!halo && m.Name == FigureNames.EyeHalo) continue;
-                var part = new SceneObject(m.Name, obj.Transform);
-                part.Transform.LocalPosition = m.Centre;
-                part.Add<MeshRenderer>(r =>
-                {
-                    r.Mesh = m.Mesh;
-                    r.Size = m.Extent;
-                    r.Colour = m.Tint;
-                    r.Emission = m.Emission;
-                    r.Surface = m.Surface;
-                });
-            }
+                if (halo || m.Name != FigureNames.EyeHalo) MergedMeshes.Place(obj.Transform, m);
         }
         return (root, made);
     }

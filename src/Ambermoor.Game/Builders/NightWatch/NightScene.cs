@@ -42,7 +42,7 @@ public static class NightScene
         controller.Add<NightKeys>(k => { k.cc = cc; k.pause = pause; });
 
         var building = BuildingBuilder.Build();
-        PropsBuilder.Build();
+        var monitor = PropsBuilder.Build();
         AtmosphereBuilder.Build(building);
         WallClockBuilder.Build();
         var views = ViewsBuilder.Build(GameSounds.LookInSting);
@@ -57,6 +57,8 @@ public static class NightScene
         killLight.Add<HideWhenShown>(h => h.targets.AddRange(overFright));
         foreach (var feed in views.Feeds) feed.SignalLost = hud.WhiteNoise;
         controller.Add<FeedStamp>(f => { f.cc = cc; f.feeds = views.Feeds; });
+        monitor.Object.Add<FeedScreen>();
+        monitor.Object.Add<MonitorFeed>(m => m.cc = cc);
         StrangeThingsBuilder.Build(views.Views, views.Jumpscare);
         IntroCardBuilder.Build(hud.Cards, cc);
         var batterySpeaker = new SceneObject("Battery Speaker").Add<AudioSource>(a => a.Clip = GameSounds.BatteryInsert);

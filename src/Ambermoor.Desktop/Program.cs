@@ -5,6 +5,8 @@ public static class Program
     public static int Main(string[] args)
     {
         WindowsConsole.Connect();
+        // Started with a closed or broken standard stream, the game still runs, saves and logs to its file.
+        SturdyWriter.GuardConsole();
         try
         {
             var options = CommandLineParser.Parse(args);

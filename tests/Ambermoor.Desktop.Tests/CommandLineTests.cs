@@ -73,4 +73,19 @@ public sealed class CommandLineTests
         var names = CommandLineOptions.All.SelectMany(o => new[] { o.Name, o.Alias }).OfType<string>().ToList();
         Assert.Equal(names.Count, names.Distinct().Count());
     }
+
+    [Fact]
+    public void TheHelp_ListsEveryOption_WithItsMeaningInOneColumnWithinTheLineWidth()
+    {
+        const int column = 22;
+        var lines = OptionsText.Help().Split('\n').Where(l => l.StartsWith("  ", StringComparison.Ordinal)).ToList();
+        var usages = CommandLineOptions.All.Select(o => "  " + o.Usage).ToList();
+        Assert.All(usages, u => Assert.Contains(lines, l => l.StartsWith(u, StringComparison.Ordinal)));
+        Assert.All(lines, l =>
+        {
+            Assert.InRange(l.Length, 0, 100);
+            // A meaning starts in its column; a name too long for it stands alone on its line.
+            Assert.True(usages.Contains(l) || l.Length > column && l[column - 1] == ' ' && l[column] != ' ', $"'{l}'");
+        });
+    }
 }

@@ -2,33 +2,42 @@ using System.Net.Sockets;
 
 namespace Ambermoor.Desktop.Tests;
 
-public sealed class DisplayProbeTests
+public sealed class DisplayProbeTests : IDisposable
 {
+    private readonly string dir = Directory.CreateTempSubdirectory("amb-display-").FullName;
+
+    public void Dispose() => Directory.Delete(dir, recursive: true);
+
     // Variables that name a display nobody serves: the window must not be tried (it would crash).
     [Theory]
-    [InlineData(":97", null)]
-    [InlineData(":97.0", "")]
-    [InlineData("unix:96", "wayland-ambermoor-none")]
-    [InlineData(null, "wayland-ambermoor-none")]
-    [InlineData("", "")]
-    public void DisplayThatNoServerAnswers_IsNoDisplay(string? display, string? wayland) =>
-        Assert.False(DisplayProbe.Available(display, wayland, Path.GetTempPath()));
+    [InlineData(":97")]
+    [InlineData(":97.0")]
+    [InlineData("unix:96")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void DisplayThatNoServerAnswers_IsNoDisplay(string? display) =>
+        Assert.False(DisplayProbe.Available(display));
 
-    [Fact]
-    public void WaylandSocketThatAccepts_IsADisplay()
+    // The window library speaks only X11: a Wayland socket, answering or absurd, is no display for it, and the
+    // game says so instead of crashing in the window's set-up.
+    [Theory]
+    [InlineData("answering socket")]
+    [InlineData("name longer than a socket path")]
+    public void WaylandWithoutX_SaysNoDisplay_AndExitsWithUsage(string wayland)
     {
-        string name = "amb-wayland-" + Guid.NewGuid().ToString("N")[..8];
-        string path = Path.Combine(Path.GetTempPath(), name);
         using var server = new Socket(AddressFamily.Unix, SocketType.Stream, ProtocolType.Unspecified);
-        server.Bind(new UnixDomainSocketEndPoint(path));
-        server.Listen(1);
-        try
+        string name = wayland == "answering socket" ? "wayland-amb" : "/" + new string('w', 200);
+        if (wayland == "answering socket")
         {
-            Assert.True(DisplayProbe.Available(":97", name, Path.GetTempPath()));
+            server.Bind(new UnixDomainSocketEndPoint(Path.Combine(dir, name)));
+            server.Listen(1);
         }
-        finally
-        {
-            File.Delete(path);
-        }
+        var environment = new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = name, ["XDG_RUNTIME_DIR"] = dir };
+
+        using var game = GameProcess.Start(dir, environment, "--frames", "5");
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)), "the game did not stop");
+        Assert.Equal(StartupException.Usage, game.ExitCode);
+        Assert.Equal(RaylibHost.NoDisplayMessage, game.Output.Trim());
     }
 }

@@ -13,7 +13,11 @@ public static class OptionsText
         var text = new StringBuilder("Usage: ambermoor [options]\n\n");
         foreach (var option in CommandLineOptions.All)
         {
-            text.Append("  ").Append(option.Usage.PadRight(MeaningColumn - 3)).Append(' ');
+            text.Append("  ").Append(option.Usage);
+            // A name too long for its column has its meaning start on the next line.
+            int room = MeaningColumn - 2 - option.Usage.Length;
+            if (room > 0) text.Append(' ', room);
+            else text.Append('\n').Append(' ', MeaningColumn);
             int column = MeaningColumn;
             foreach (string word in option.Meaning.Replace("`", "").Split(' '))
             {

@@ -16,10 +16,13 @@ public sealed class RaylibHost
     private readonly GameSession session;
     private readonly RaylibAudioOutput audio;
     private readonly IMouseButtonHook mouse = GlfwMouseButtonHook.Instance;
+    private readonly ScreenshotKeyHook screenshotKey = ScreenshotKeyHook.Instance;
     private readonly RaylibInput input;
     private readonly FrameTimes frameTimes = new();
     private readonly FpsOverlay fps = new();
     private string? screenshotThisFrame;
+    // The player pressed F12 for it, so the outcome is said on screen (after the picture is taken).
+    private bool announceShot;
     private ScreenBox? windowed;
 
     private RaylibHost(GameSession session, RaylibAudioOutput audio)
@@ -56,6 +59,7 @@ public sealed class RaylibHost
         if (WindowPlacement.Place(runtime.Store, size, Monitors()) is var (x, y)) Raylib.SetWindowPosition(x, y);
         WindowIcon.Apply(runtime.Log);
         mouse.Install().Log(runtime.Log);
+        screenshotKey.Install().Log(runtime.Log);
         // Escape belongs to the game, not to raylib's quit shortcut.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(CommandLineOptions.MinWidth, CommandLineOptions.MinHeight);
@@ -167,9 +171,15 @@ public sealed class RaylibHost
     {
         // Kept like the settings screen's switch, so the next run opens the same way.
         if (Pressed(KeyboardKey.F11, Key.F11)) GameSettings.ToggleFullscreen();
-        if (!Pressed(KeyboardKey.F12, Key.F12)) return;
-        if (session.DataDir is { } dir) screenshotThisFrame = Path.Combine(dir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}.png");
-        else session.Runtime.Log.Warning("No screenshot: there is no data directory to save it in.");
+        if (!screenshotKey.TakePress() && !Pressed(KeyboardKey.F12, Key.F12)) return;
+        if (session.DataDir is { } dir)
+        {
+            screenshotThisFrame = Path.Combine(dir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+            announceShot = true;
+            return;
+        }
+        session.Runtime.Log.Warning("No screenshot: there is no data directory to save it in.");
+        Toast.Show(session.Runtime, Texts.Get("notice.screenshot_nowhere"));
     }
 
     // A quick tap comes up again before raylib compares the key's states, so its queue of presses is asked too.
@@ -179,9 +189,16 @@ public sealed class RaylibHost
     {
         screenshotThisFrame = null;
         session.PictureDue = false;
+        bool announce = announceShot;
+        announceShot = false;
         string? problem;
-        try { problem = ScreenCapture.Save(path) ? null : "the picture could not be saved there"; }
+        try
+        {
+            ScreenCapture.Save(path);
+            problem = null;
+        }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { problem = ex.Message; }
+        if (announce) Toast.Show(session.Runtime, problem is null ? Texts.Format("notice.screenshot", Path.GetFileName(path)) : Texts.Get("notice.screenshot_failed"));
         if (problem is null) session.Runtime.Log.Info($"Screenshot saved to {Path.GetFullPath(path)}");
         // Only the picture asked for on the command line decides the exit code; F12 and script shots just say so.
         else if (path == session.Options.ScreenshotFile) session.OutputNotWritten("screenshot", path, problem);

@@ -30,18 +30,11 @@ public sealed unsafe class GlfwMouseButtonHook : IMouseButtonHook
     public HookOutcome Install()
     {
         if (installed) return HookOutcome.Holding(Hook, "already followed.");
-        string? library = LoadedRaylibPath();
-        if (library is null || !NativeLibrary.TryLoad(library, out nint handle) || !NativeLibrary.TryGetExport(handle, "InitWindow", out nint initWindow))
-            return HookOutcome.Fallback(Hook, "the raylib library was not found; quick clicks between two frames may be missed.");
-        var symbols = ElfSymbols.Functions(library, "InitWindow", "glfwSetMouseButtonCallback", "glfwGetCurrentContext");
-        if (symbols.Count != 3)
-            return HookOutcome.Fallback(Hook, "this raylib library carries no symbol table; quick clicks between two frames may be missed.");
-        nint loadAddress = initWindow - (nint)symbols["InitWindow"];
-        // The library is mapped whole pages at a time; anything else means the symbols belong to another build.
-        if ((loadAddress & 0xfff) != 0) return HookOutcome.Fallback(Hook, "the raylib symbols do not match the loaded library; quick clicks may be missed.");
-        var currentContext = (delegate* unmanaged[Cdecl]<nint>)(loadAddress + (nint)symbols["glfwGetCurrentContext"]);
+        var (found, problem) = GlfwExports.Find("glfwSetMouseButtonCallback", "glfwGetCurrentContext");
+        if (found is null) return HookOutcome.Fallback(Hook, problem + "; quick clicks between two frames may be missed.");
+        var currentContext = (delegate* unmanaged[Cdecl]<nint>)found["glfwGetCurrentContext"];
         var setCallback = (delegate* unmanaged[Cdecl]<nint, delegate* unmanaged[Cdecl]<nint, int, int, int, void>, delegate* unmanaged[Cdecl]<nint, int, int, int, void>>)
-            (loadAddress + (nint)symbols["glfwSetMouseButtonCallback"]);
+            found["glfwSetMouseButtonCallback"];
         nint window = currentContext();
         if (window == 0) return HookOutcome.Fallback(Hook, "no window is open yet.");
         raylibCallback = setCallback(window, &OnButton);
@@ -69,24 +62,5 @@ public sealed unsafe class GlfwMouseButtonHook : IMouseButtonHook
     {
         if (action is Press or Release) edges.Record(button, action == Press);
         if (raylibCallback != null) raylibCallback(window, button, action, mods);
-    }
-
-    /// <summary>The file of the raylib library this process has loaded, from the process's own memory map.</summary>
-    private static string? LoadedRaylibPath()
-    {
-        // Touching raylib makes sure its library is loaded before the map is read.
-        _ = Raylib.IsWindowReady();
-        try
-        {
-            return File.ReadLines("/proc/self/maps")
-                .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-                .Where(parts => parts.Length >= 6 && Path.GetFileName(parts[5]).StartsWith("libraylib.so", StringComparison.Ordinal))
-                .Select(parts => parts[5])
-                .FirstOrDefault();
-        }
-        catch (IOException)
-        {
-            return null;
-        }
     }
 }

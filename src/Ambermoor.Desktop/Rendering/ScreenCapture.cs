@@ -3,10 +3,14 @@ using Raylib_cs;
 namespace Ambermoor.Desktop.Rendering;
 
 /// <summary>Saves what has been drawn so far this frame as a PNG at a full path.</summary>
-public static class ScreenCapture
+public static unsafe class ScreenCapture
 {
-    /// <summary>Call after the frame is drawn and before it is shown; returns false when the file could not be written.</summary>
-    public static bool Save(string path)
+    /// <summary>
+    /// Call after the frame is drawn and before it is shown. The picture is encoded in memory and written
+    /// as every output is, so a full disk is an error and never leaves half a file behind.
+    /// </summary>
+    /// <exception cref="IOException">The picture could not be encoded or written.</exception>
+    public static void Save(string path)
     {
         string full = Path.GetFullPath(path);
         string? dir = Path.GetDirectoryName(full);
@@ -14,8 +18,18 @@ public static class ScreenCapture
         // Batched 2D drawing is still pending until flushed.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        bool ok = Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
-        return ok;
+        int size = 0;
+        byte* png;
+        try
+        {
+            fixed (byte* type = ".png\0"u8) png = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+        if (png == null || size <= 0) throw new IOException("the picture could not be encoded as PNG");
+        try { AtomicFile.WriteOutput(full, new ReadOnlySpan<byte>(png, size)); }
+        finally { Raylib.MemFree(png); }
     }
 }

@@ -71,13 +71,7 @@ public sealed class GameStartup : IDisposable
         early.AttachTo(runtime.Log);
         SceneCatalog.AddTo(runtime.Scenes);
         GameSettings.Apply(runtime);
-        // House ads stand in for the mobile ad network on the desktop; both networks keep to the game's pacing and speak its language.
-        AdUnits.Attach(runtime);
-        runtime.Services.Register<IAdNetwork>(new HouseAdNetwork(runtime));
-        // No Java here: the second network's adapter classes are stand-ins of ours, found by class name.
-        var bridge = new StandInBridge();
-        new StageAdNetwork(runtime).RegisterWith(bridge);
-        runtime.Services.Register<IJavaBridge>(bridge);
+        DesktopAdServices.Register(runtime);
         // An automatic guard sits straight down at the desk unless another scene is asked for.
         string scene = SceneCatalog.StartScene(Options.SceneName ?? (Options.Autoplay is null ? null : SceneNames.Night));
         runtime.Log.Info($"Ambermoor starting: scene {scene}, seed {Options.Seed}, data in {DataDir ?? "memory only"}");

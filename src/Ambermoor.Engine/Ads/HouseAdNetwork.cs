@@ -102,7 +102,8 @@ public sealed class HouseAdNetwork : IAdNetwork
     internal void Tick(Component driver)
     {
         double now = Now;
-        foreach (var ad in ads.ToArray()) ad.Tick(now);
+        // By index, not over a copy: a tick may add an ad (it is ticked too), none takes one out, and a copy every frame is garbage.
+        for (int i = 0; i < ads.Count; i++) ads[i].Tick(now);
         // Nothing keeps a closed interstitial or a destroyed ad alive: the game holds the next one.
         ads.RemoveAll(a => a.State == HouseAdState.Destroyed || a.Spent);
         while (events.Count > 0) runtime.Guard(driver, events.Dequeue());

@@ -17,7 +17,24 @@ public static class AddressPolicy
         // A newline, tab or NUL could smuggle a second argument or line into the opener.
         if (address.Any(char.IsControl)) return "it holds control characters";
         if (!Uri.TryCreate(address.Trim(), UriKind.Absolute, out var uri)) return "it is not an address";
-        return uri.Scheme is "http" or "https" or "mailto" ? null : "only http, https and mailto addresses are opened";
+        if (uri.Scheme is "http" or "https") return null;
+        return uri.Scheme == "mailto" ? MailHeaderRefusal(address.Trim()) : "only http, https and mailto addresses are opened";
+    }
+
+    /// <summary>
+    /// An e-mail may say only its subject and body: other fields (<c>attach</c> above all, which some mail
+    /// programs honour) would send a file or a copy the player never asked for.
+    /// </summary>
+    private static string? MailHeaderRefusal(string address)
+    {
+        int query = address.IndexOf('?');
+        if (query < 0) return null;
+        foreach (string field in address[(query + 1)..].Split('&', StringSplitOptions.RemoveEmptyEntries))
+        {
+            string name = Uri.UnescapeDataString(field.Split('=')[0]).Trim().ToLowerInvariant();
+            if (name is not ("subject" or "body")) return $"an e-mail may carry only a subject and a body, not '{Preview(name)}'";
+        }
+        return null;
     }
 
     /// <summary>The one warning for a refused address: its start only, control characters shown as escapes.</summary>

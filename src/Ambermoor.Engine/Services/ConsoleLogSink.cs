@@ -3,7 +3,8 @@ namespace Ambermoor.Engine.Services;
 /// <summary>
 /// Information to the output stream, warnings and errors to the error stream, each after a level prefix;
 /// lines below <see cref="MinimumLevel"/> are left to the other sinks (the log file keeps everything).
-/// On a terminal rich-text tags become colours; into a pipe or file they are stripped.
+/// On a terminal rich-text tags become colours; into a pipe or file they are stripped. A stream that is
+/// closed or broken is given up without a word (there is nowhere to say it), never taking the game with it.
 /// </summary>
 public sealed class ConsoleLogSink : ILogSink
 {
@@ -15,8 +16,8 @@ public sealed class ConsoleLogSink : ILogSink
     public ConsoleLogSink(TextWriter output, TextWriter errors, bool outputIsTerminal, bool errorsIsTerminal, LogLevel minimumLevel = LogLevel.Info)
     {
         MinimumLevel = minimumLevel;
-        this.output = output;
-        this.errors = errors;
+        this.output = output as SturdyWriter ?? new SturdyWriter(output);
+        this.errors = errors as SturdyWriter ?? new SturdyWriter(errors);
         this.outputIsTerminal = outputIsTerminal;
         this.errorsIsTerminal = errorsIsTerminal;
     }

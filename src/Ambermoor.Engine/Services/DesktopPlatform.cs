@@ -5,7 +5,8 @@ namespace Ambermoor.Engine.Services;
 
 /// <summary>
 /// The desktop's system services. Addresses go to <c>xdg-open</c> as a single argument, never through a
-/// shell; quitting only raises <see cref="QuitRequested"/> for the host to end its loop.
+/// shell, the opener found once by its full path in <c>PATH</c>'s absolute directories (never the working
+/// directory); quitting only raises <see cref="QuitRequested"/> for the host to end its loop.
 /// </summary>
 public sealed class DesktopPlatform : IPlatform
 {
@@ -14,15 +15,21 @@ public sealed class DesktopPlatform : IPlatform
     private readonly Action<LogLevel, string> report;
     private readonly Func<DateTime> localNow;
     private readonly Func<ProcessStartInfo, Process?> start;
+    private readonly string? searchPath;
+    private bool openerSought;
+    private string? opener;
 
     /// <param name="report">Receives the platform's log lines.</param>
     /// <param name="localNow">The wall clock (local time); the system clock unless a test sets one.</param>
     /// <param name="start">Starts a process; <see cref="Process.Start(ProcessStartInfo)"/> unless a test sets one.</param>
-    public DesktopPlatform(Action<LogLevel, string> report, Func<DateTime>? localNow = null, Func<ProcessStartInfo, Process?>? start = null)
+    /// <param name="searchPath">The directories to find the opener in; the process's <c>PATH</c> unless a test sets them.</param>
+    public DesktopPlatform(Action<LogLevel, string> report, Func<DateTime>? localNow = null, Func<ProcessStartInfo, Process?>? start = null,
+        string? searchPath = null)
     {
         this.report = report;
         this.localNow = localNow ?? (() => DateTime.Now);
         this.start = start ?? Process.Start;
+        this.searchPath = searchPath ?? Environment.GetEnvironmentVariable("PATH");
     }
 
     public string ProductName => "Ambermoor";
@@ -40,7 +47,8 @@ public sealed class DesktopPlatform : IPlatform
             report(LogLevel.Warning, AddressPolicy.RefusedLine(address));
             return false;
         }
-        var info = new ProcessStartInfo(Opener) { UseShellExecute = false };
+        if (FindOpener() is not { } program) return false;
+        var info = new ProcessStartInfo(program) { UseShellExecute = false };
         info.ArgumentList.Add(address.Trim());
         try
         {
@@ -49,9 +57,20 @@ public sealed class DesktopPlatform : IPlatform
         }
         catch (Exception ex) when (ex is Win32Exception or InvalidOperationException or IOException)
         {
-            report(LogLevel.Error, $"Could not open '{address}' with {Opener}: {ex.Message}");
+            report(LogLevel.Error, $"Could not open '{address}' with {program}: {ex.Message}");
             return false;
         }
+    }
+
+    /// <summary>The opener's full path, sought at the first address and said once.</summary>
+    private string? FindOpener()
+    {
+        if (openerSought) return opener;
+        openerSought = true;
+        opener = ProgramSearch.Find(Opener, searchPath);
+        if (opener is null) report(LogLevel.Error, $"No {Opener} in the absolute directories of PATH; addresses cannot be opened.");
+        else report(LogLevel.Info, $"Addresses open with {opener}.");
+        return opener;
     }
 
     public void Quit()

@@ -3,8 +3,9 @@ namespace Ambermoor.Game.NightWatch;
 /// <summary>
 /// A failing lamp: its intensity, range and colour keep drifting toward targets drawn again and
 /// again, so it flickers and shifts between two tints. After the first cycle a new one starts
-/// every frame and the cycles overlap (about 2 × <see cref="lampSpeed"/> × frame rate + 1 at once).
-/// Everything counts game time, so the lamp freezes while the game is paused.
+/// every frame that game time moves on, and the cycles overlap (about 2 × <see cref="lampSpeed"/> ×
+/// frame rate + 1 at once). Everything counts game time, so the lamp freezes while the game is paused,
+/// and a pause of any length starts no cycle (none would end before it is over).
 /// </summary>
 public sealed class FlickerLight : Behaviour, ILateUpdate
 {
@@ -32,6 +33,7 @@ public sealed class FlickerLight : Behaviour, ILateUpdate
     // The overlapping cycles, each waiting for its next step. They are kept here rather than as
     // timed routines so that a lamp, which starts a cycle every frame, allocates nothing.
     private readonly List<Cycle> cycles = new();
+    private double lastStart = double.NegativeInfinity;
 
     /// <summary>One flicker cycle: new targets, a wait, new targets, a wait, new targets and one frame.</summary>
     private struct Cycle
@@ -66,7 +68,7 @@ public sealed class FlickerLight : Behaviour, ILateUpdate
     {
         if (light is null) return;
         AdvanceCycles();
-        if (loopEnd) StartCycle();
+        if (loopEnd && Runtime.Current.Time.Time > lastStart) StartCycle();
         float dt = Clock.Delta;
         intens = SmoothStep(intens, randomIntens, dt * intens_Speed);
         range = SmoothStep(range, randomRange, dt * range_Speed);
@@ -79,7 +81,8 @@ public sealed class FlickerLight : Behaviour, ILateUpdate
     private void StartCycle()
     {
         DrawTargets();
-        cycles.Add(new Cycle { Step = 1, StartFrame = Clock.FrameCount, ResumeAt = Runtime.Current.Time.Time + lampSpeed });
+        lastStart = Runtime.Current.Time.Time;
+        cycles.Add(new Cycle { Step = 1, StartFrame = Clock.FrameCount, ResumeAt = lastStart + lampSpeed });
     }
 
     /// <summary>Takes the next step of every cycle whose wait is over (never one started this frame) and drops the finished.</summary>

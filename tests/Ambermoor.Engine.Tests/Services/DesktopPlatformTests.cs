@@ -3,24 +3,79 @@ using System.Diagnostics;
 
 namespace Ambermoor.Engine.Tests.Services;
 
-public sealed class DesktopPlatformTests
+public sealed class DesktopPlatformTests : IDisposable
 {
     private readonly List<(LogLevel Level, string Text)> reports = new();
     private readonly List<ProcessStartInfo> started = new();
+    private readonly TempDirectory bin = new();
 
-    private DesktopPlatform Make(Func<ProcessStartInfo, Process?>? start = null) =>
+    public DesktopPlatformTests() => Plant("system", executable: true);
+
+    public void Dispose() => bin.Dispose();
+
+    private string SystemOpener => bin.File("system/" + DesktopPlatform.Opener);
+
+    private DesktopPlatform Make(Func<ProcessStartInfo, Process?>? start = null, string? searchPath = null) =>
         new((l, t) => reports.Add((l, t)), () => new DateTime(2025, 3, 14, 23, 45, 10),
-            start ?? (info => { started.Add(info); return null; }));
+            start ?? (info => { started.Add(info); return null; }), searchPath ?? bin.File("system"));
+
+    /// <summary>An opener of that name in a folder of the fixture, as someone may leave one.</summary>
+    private string Plant(string folder, bool executable)
+    {
+        Directory.CreateDirectory(bin.File(folder));
+        string path = bin.File($"{folder}/{DesktopPlatform.Opener}");
+        File.WriteAllText(path, "#!/bin/sh\nexit 0\n");
+        if (executable && !OperatingSystem.IsWindows()) File.SetUnixFileMode(path, File.GetUnixFileMode(path) | UnixFileMode.UserExecute);
+        return bin.File(folder);
+    }
+
+    // A program of the opener's name in the working folder, or any folder PATH names relatively, is never run.
+    [Theory]
+    [InlineData("relative")]
+    [InlineData("empty entry")]
+    [InlineData("not executable")]
+    [InlineData("a directory")]
+    public void OpenerIsFoundByItsFullPath_InAbsoluteDirectoriesOnly(string planted)
+    {
+        string first = planted switch
+        {
+            "relative" => Path.GetRelativePath(Environment.CurrentDirectory, Plant("planted", executable: true)),
+            "not executable" => Plant("planted", executable: false),
+            "a directory" => Directory.CreateDirectory(bin.File($"planted/{DesktopPlatform.Opener}")).Parent!.FullName,
+            _ => "",
+        };
+        var platform = Make(searchPath: $"{first}{Path.PathSeparator}{bin.File("system")}");
+
+        Assert.True(platform.OpenAddress("https://example.org"));
+        Assert.True(platform.OpenAddress("https://example.org/2"));
+
+        Assert.All(started, info => Assert.Equal(SystemOpener, info.FileName));
+        Assert.Equal($"Addresses open with {SystemOpener}.", Assert.Single(reports).Text);
+    }
+
+    [Fact]
+    public void NoOpenerOnThePath_IsSaidOnce_AndNothingStarts()
+    {
+        var platform = Make(searchPath: "bin" + Path.PathSeparator + "/nonexistent-ambermoor-bin");
+
+        Assert.False(platform.OpenAddress("https://example.org"));
+        Assert.False(platform.OpenAddress("https://example.org/2"));
+
+        Assert.Empty(started);
+        Assert.Equal(LogLevel.Error, Assert.Single(reports).Level);
+    }
 
     [Theory]
     [InlineData("https://example.org/store/apps/details?id=x&hl=ru")]
     [InlineData("mailto:night@example.org?subject=a;b c")]
+    [InlineData("mailto:night@example.org?subject=Ambermoor&body=I rate this game at 2")]
+    [InlineData("mailto:night@example.org")]
     public void AllowedAddress_GoesToTheOpenerAsOneArgumentWithoutAShell(string address)
     {
         Assert.True(Make().OpenAddress(address));
 
         var info = Assert.Single(started);
-        Assert.Equal(DesktopPlatform.Opener, info.FileName);
+        Assert.Equal(SystemOpener, info.FileName);
         Assert.False(info.UseShellExecute);
         Assert.Equal(new[] { address }, info.ArgumentList);
     }
@@ -30,6 +85,12 @@ public sealed class DesktopPlatformTests
     [InlineData("javascript:alert(1)")]
     [InlineData("--help")]
     [InlineData("")]
+    // An e-mail that would attach a file or go to someone else besides.
+    [InlineData("mailto:night@example.org?attach=/home/me/.ssh/id_rsa")]
+    [InlineData("mailto:night@example.org?subject=hi&Attachment=%2Fetc%2Fpasswd")]
+    [InlineData("mailto:night@example.org?%61ttach=/etc/passwd")]
+    [InlineData("mailto:night@example.org?body=x&bcc=someone@example.net")]
+    [InlineData("mailto:night@example.org?subject=x&body=y&cc=someone@example.net")]
     public void OtherAddress_IsRefusedAndLogged(string address)
     {
         Assert.False(Make().OpenAddress(address));

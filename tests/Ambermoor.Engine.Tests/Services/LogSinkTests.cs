@@ -49,6 +49,45 @@ public sealed class LogSinkTests
         Assert.Equal($"[warn] low energy{Environment.NewLine}[error] door jammed{Environment.NewLine}", errors.ToString());
     }
 
+    // The error stream closed (2>&-), its reader gone, or already shut: the game and the other stream go on.
+    [Theory]
+    [InlineData("closed")]
+    [InlineData("broken pipe")]
+    [InlineData("disposed")]
+    public void ConsoleSink_WithAStreamThatFails_GoesOnWithoutIt(string failure)
+    {
+        var output = new StringWriter();
+        var errors = new FailingWriter(failure);
+        var logger = new Logger(() => 0);
+        logger.AddSink(new ConsoleLogSink(output, errors, outputIsTerminal: false, errorsIsTerminal: false));
+
+        logger.Warning("low energy");
+        logger.Error("door jammed");
+        logger.Info("still here");
+
+        Assert.Equal(1, errors.Attempts);
+        Assert.Equal($"[info] still here{Environment.NewLine}", output.ToString());
+        Assert.Equal(3, logger.Lines.Count);
+    }
+
+    /// <summary>A console stream that refuses every write the way the system does for that failure.</summary>
+    private sealed class FailingWriter(string failure) : TextWriter
+    {
+        public int Attempts { get; private set; }
+        public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;
+
+        public override void WriteLine(string? value)
+        {
+            Attempts++;
+            throw failure switch
+            {
+                "closed" => new UnauthorizedAccessException("Access to the path is denied.", new IOException("Bad file descriptor")),
+                "broken pipe" => new IOException("Broken pipe"),
+                _ => new ObjectDisposedException("stderr"),
+            };
+        }
+    }
+
     [Theory]
     [InlineData(LogLevel.Info, 3)]
     [InlineData(LogLevel.Warning, 2)]

@@ -53,7 +53,7 @@ public sealed class StageAdSlotTests
         game.Host.Step(2);
         Assert.Null(OnScreen);
 
-        foreach (string[] round in new[] { new[] { "LevelSelect", "BackButton" }, new[] { "SettingsButton", "SettingsBack" } })
+        foreach (string[] round in new[] { new[] { MenuButtons.LevelSelect, MenuButtons.Back }, new[] { MenuButtons.Settings, MenuButtons.SettingsBack } })
         {
             foreach (string button in round)
             {
@@ -73,9 +73,9 @@ public sealed class StageAdSlotTests
         game.Host.FrameDelta = 0.25;
         game.Host.Step((int)(AdUnits.Pacing.ClosedPlacementSeconds * 4));
         game.Host.FrameDelta = 1.0 / 60.0;
-        Assert.True(Press("LevelSelect"));
+        Assert.True(Press(MenuButtons.LevelSelect));
         game.Host.Step(2);
-        Assert.True(Press("BackButton"));
+        Assert.True(Press(MenuButtons.Back));
         game.Host.Step(60);
         Assert.IsType<StageWidget>(OnScreen);
     }

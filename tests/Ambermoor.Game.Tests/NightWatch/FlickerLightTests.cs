@@ -123,6 +123,32 @@ public sealed class FlickerLightTests
         Assert.All(seen, s => Assert.Equal(before, s));
     }
 
+    // Ten seconds of pause, and ten minutes: no cycle ends while time stands still, so none may start.
+    [Theory]
+    [InlineData(600)]
+    [InlineData(36_000)]
+    public void Pause_OfAnyLength_StartsNoCycles_AndTheLampGoesOnAfterIt(int pausedFrames)
+    {
+        var (light, flicker) = Lamp();
+        host.Step(600);
+        int running = flicker.RunningCycles;
+        host.Runtime.Time.Scale = 0f;
+
+        int most = 0;
+        for (int i = 0; i < pausedFrames; i++)
+        {
+            host.Step();
+            most = Math.Max(most, flicker.RunningCycles);
+        }
+
+        // A cycle in its last frame may still end; none begins.
+        Assert.InRange(most, running - 1, running);
+        host.Runtime.Time.Scale = 1f;
+        var seen = Watch(light, 600);
+        Assert.InRange(flicker.RunningCycles, 12, 14);
+        Assert.True(seen.Select(s => s.Intensity).Distinct().Count() > 500, "the lamp did not flicker again");
+    }
+
     [Fact]
     public void Flicker_DrawsFromTheSceneryNumbers_NotTheRules()
     {

@@ -296,7 +296,7 @@ public sealed class NightScreensTests
         Focus(run, true);
         run.Host.Step(60);
         Assert.True(run.Shown("Pause Screen"));
-        run.Click("Resume Button");
+        run.Click(NightButtons.Resume);
         run.Host.Step(60);
         Assert.True(run.Cc.timer > timer);
 
@@ -315,6 +315,6 @@ public sealed class NightScreensTests
         run.Host.Step(30);
 
         Assert.False(run.Shown("Pause Screen"));
-        Assert.True(run.Shown("Start Button"));
+        Assert.True(run.Shown(NightButtons.Start));
     }
 }

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Ambermoor.Engine.Tests.Services;
+namespace Ambermoor.TestSupport.Files;
 
 /// <summary>Puts something that is not a plain file where a file is expected, as a broken or hostile system might.</summary>
 public static class OddFiles
@@ -11,7 +11,9 @@ public static class OddFiles
         switch (kind)
         {
             case "directory": Directory.CreateDirectory(path); break;
-            case "fifo": Assert.Equal(0, MakeFifo(path, 0b110_100_100)); break;
+            case "fifo":
+                if (MakeFifo(path, 0b110_100_100) != 0) throw new IOException($"mkfifo '{path}' failed ({Marshal.GetLastPInvokeError()})");
+                break;
             case "device link": File.CreateSymbolicLink(path, "/dev/zero"); break;
             default: throw new ArgumentException($"no such odd file: {kind}", nameof(kind));
         }
@@ -23,6 +25,6 @@ public static class OddFiles
         : Directory.Exists(path) ? "directory"
         : PathKinds.Of(path).ToString();
 
-    [DllImport("libc", EntryPoint = "mkfifo")]
+    [DllImport("libc", EntryPoint = "mkfifo", SetLastError = true)]
     private static extern int MakeFifo([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int mode);
 }

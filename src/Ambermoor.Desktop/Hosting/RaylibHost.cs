@@ -86,7 +86,8 @@ public sealed class RaylibHost
             {
                 var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 // An open dialog takes every tap and key; the game sees none of them.
-                if (dialogPanel.Update(dialogs, screen)) input.FeedNothing(runtime);
+                // A replay's inputs are the recorded ones.
+                if (dialogPanel.Update(dialogs, screen) || session.Replaying) input.FeedNothing(runtime);
                 else input.Feed(runtime);
                 runtime.Ui.ScreenSize = screen;
                 var view = runtime.Ui.ViewRect;

@@ -37,6 +37,9 @@ public sealed class KeyboardInput
         held.UnionWith(fedHeld);
     }
 
+    /// <summary>The keys pressed this frame, for the recorder (a set's own enumerator allocates nothing).</summary>
+    internal HashSet<Key> PressedKeys => pressed;
+
     public bool IsHeld(Key key) => held.Contains(key);
     public bool WasPressed(Key key) => pressed.Contains(key);
 }

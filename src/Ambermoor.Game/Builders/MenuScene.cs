@@ -34,7 +34,7 @@ public static class MenuScene
             Texts.Key("menu.subtitle"), TextStyleType.Text);
 
         var buttons = MenuWidgets.Box("PopupMainMenu", main, UiRect.Fill());
-        MenuWidgets.TextButton(MenuButtons.StartNormal, buttons, Row(0), Texts.Key("menu.start"), () => start.Start_btn(0));
+        MenuWidgets.TextButton(MenuButtons.StartNormal, buttons, Row(0), Texts.Key("menu.start"), () => start.Start_btn(0)).IsDefault = true;
         progress.ResumeText = MenuWidgets.Label("ResumeNight", buttons, UiRect.At(UiAnchor.Top, new(0, 278), new(420, 28)),
             "", TextStyleType.Text);
         MenuWidgets.TextButton(MenuButtons.StartHardcore, buttons, Row(1), Texts.Key("menu.hardcore_start"), () => start.Start_btn(1));

@@ -26,7 +26,7 @@ internal static class LevelSelect
         {
             popup.SetActive(false);
             mainPopup.SetActive(true);
-        }, TextStyleType.Button);
+        }, TextStyleType.Button).IsCancel = true;
 
         menu.LevelMax = Levels;
         menu.PopupLevels = popup;

@@ -13,7 +13,7 @@ internal static class SettingsPanel
         {
             popup.SetActive(false);
             mainPopup.SetActive(true);
-        }, TextStyleType.Button);
+        }, TextStyleType.Button).IsCancel = true;
 
         SettingsWidgets.VolumeRow("SettingsVolume", frame, UiRect.At(UiAnchor.TopLeft, new(30, 120), new(560, 44)));
         SettingsWidgets.ToggleRow("SettingsFullscreen", frame, UiRect.At(UiAnchor.TopLeft, new(40, 190), new(420, 56)), "screens.fullscreen",

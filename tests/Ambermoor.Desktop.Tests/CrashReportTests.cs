@@ -1,5 +1,13 @@
 namespace Ambermoor.Desktop.Tests;
 
+/// <summary>Tests that write to the process's own standard error run alone, so no test that reads that stream catches their lines.</summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ProcessStandardError
+{
+    public const string Name = "the process's standard error";
+}
+
+[Collection(ProcessStandardError.Name)]
 public sealed class CrashReportTests : IDisposable
 {
     private readonly string dir = Directory.CreateTempSubdirectory("amb-crash-").FullName;
@@ -46,10 +54,22 @@ public sealed class CrashReportTests : IDisposable
     {
         var options = CommandLineParser.Parse(["--headless", "--data-dir", dir]);
         int code;
-        using (var startup = new GameStartup(options, new SilentAudioOutput()))
+        var told = new StringWriter();
+        var stderr = Console.Error;
+        Console.SetError(told);
+        try
+        {
+            using var startup = new GameStartup(options, new SilentAudioOutput());
             code = startup.RunReportingCrashes(() => throw new InvalidOperationException("The lamp has no room."));
+        }
+        finally
+        {
+            Console.SetError(stderr);
+        }
 
         Assert.Equal(CrashReport.ExitCode, code);
+        Assert.StartsWith("Ambermoor stopped on an unexpected error (InvalidOperationException: The lamp has no room.). The details are in ", told.ToString());
+        Assert.Single(told.ToString().TrimEnd().Split('\n'));
         Assert.Single(Directory.GetFiles(dir, "crash-*.txt"));
         string[] log = File.ReadAllLines(Path.Combine(dir, FileLogSink.FileName));
         Assert.EndsWith(BuildInfo.Banner, log[0]);

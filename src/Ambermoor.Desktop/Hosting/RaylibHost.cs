@@ -21,6 +21,8 @@ public sealed class RaylibHost
     private readonly FrameTimes frameTimes = new();
     private readonly FpsOverlay fps = new();
     private string? screenshotThisFrame;
+    // The player pressed F12 for it, so the outcome is said on screen (after the picture is taken).
+    private bool announceShot;
     private ScreenBox? windowed;
 
     private RaylibHost(GameSession session, RaylibAudioOutput audio)
@@ -175,8 +177,14 @@ public sealed class RaylibHost
         // Kept like the settings screen's switch, so the next run opens the same way.
         if (Pressed(KeyboardKey.F11, Key.F11)) GameSettings.ToggleFullscreen();
         if (!screenshotKey.TakePress() && !Pressed(KeyboardKey.F12, Key.F12)) return;
-        if (session.DataDir is { } dir) screenshotThisFrame = Path.Combine(dir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-        else session.Runtime.Log.Warning("No screenshot: there is no data directory to save it in.");
+        if (session.DataDir is { } dir)
+        {
+            screenshotThisFrame = Path.Combine(dir, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+            announceShot = true;
+            return;
+        }
+        session.Runtime.Log.Warning("No screenshot: there is no data directory to save it in.");
+        Toast.Show(session.Runtime, Texts.Get("notice.screenshot_nowhere"));
     }
 
     // A quick tap comes up again before raylib compares the key's states, so its queue of presses is asked too.
@@ -186,6 +194,8 @@ public sealed class RaylibHost
     {
         screenshotThisFrame = null;
         session.PictureDue = false;
+        bool announce = announceShot;
+        announceShot = false;
         string? problem;
         try
         {
@@ -193,6 +203,7 @@ public sealed class RaylibHost
             problem = null;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException) { problem = ex.Message; }
+        if (announce) Toast.Show(session.Runtime, problem is null ? Texts.Format("notice.screenshot", Path.GetFileName(path)) : Texts.Get("notice.screenshot_failed"));
         if (problem is null) session.Runtime.Log.Info($"Screenshot saved to {Path.GetFullPath(path)}");
         // Only the picture asked for on the command line decides the exit code; F12 and script shots just say so.
         else if (path == session.Options.ScreenshotFile) session.OutputNotWritten("screenshot", path, problem);

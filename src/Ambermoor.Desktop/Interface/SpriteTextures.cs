@@ -12,6 +12,8 @@ public sealed class SpriteTextures : IDisposable
         if (textures.TryGetValue(sprite, out var texture)) return texture;
         texture = RgbaTexture.Upload(sprite.Pixels, sprite.Width, sprite.Height);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        // A picture stretched over the window keeps its edges; wrapped, one edge would bleed into the other.
+        Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         textures[sprite] = texture;
         return texture;
     }

@@ -42,7 +42,7 @@ public sealed class FootagePass : IDisposable
     private readonly Program shock = new(FootageShader.Shock, stormy: false);
     private readonly bool compiled;
     private readonly FootageCaption caption;
-    /// <summary>Dressed views are drawn at this fraction of the window's width and height.</summary>
+    /// <summary>Dressed views and backdrops are drawn at this fraction of the window's width and height.</summary>
     private const int Divisor = 2;
 
     private RenderTexture2D target;
@@ -61,20 +61,21 @@ public sealed class FootagePass : IDisposable
         scene.DrawFeeds(runtime);
         var world = runtime.Render;
         var look = world.ShownLook;
-        bool dressed = look is not null && look.Style != ViewStyle.Plain && compiled;
+        bool dressed = look is { Style: ViewStyle.Footage or ViewStyle.Shock } && compiled;
+        bool small = dressed || look is { Style: ViewStyle.Backdrop };
         var view = runtime.Ui.ViewRect;
         int x = (int)MathF.Round(view.X), y = (int)MathF.Round(view.Y);
         int w = Math.Max(1, (int)MathF.Round(view.Width)), h = Math.Max(1, (int)MathF.Round(view.Height));
         bool wholeWindow = x == 0 && y == 0 && w == Raylib.GetScreenWidth() && h == Raylib.GetScreenHeight();
-        if (!dressed && wholeWindow)
+        if (!small && wholeWindow)
         {
             scene.Draw(runtime);
             return;
         }
         // The bars beside a picture made smaller for a banner.
         if (!wholeWindow) Raylib.ClearBackground(Color.Black);
-        ref var picture = ref dressed ? ref target : ref plainTarget;
-        int divisor = dressed ? Divisor : 1;
+        ref var picture = ref small ? ref target : ref plainTarget;
+        int divisor = small ? Divisor : 1;
         Fit(ref picture, Math.Max(1, w / divisor), Math.Max(1, h / divisor));
         Raylib.BeginTextureMode(picture);
         scene.Draw(runtime);

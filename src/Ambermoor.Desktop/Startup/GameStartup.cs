@@ -85,16 +85,27 @@ public sealed class GameStartup : IDisposable
     /// </summary>
     public int RunReportingCrashes(Func<int> run)
     {
+        // An error on another thread ends the process at once: it is reported on its way out.
+        UnhandledExceptionEventHandler elsewhere = (_, e) => { if (e.ExceptionObject is Exception ex) ReportCrash(ex); };
+        AppDomain.CurrentDomain.UnhandledException += elsewhere;
         try { return run(); }
         catch (Exception ex) when (ex is not (CommandLineException or StartupException))
         {
-            // Lines still waiting for a runtime go first, so the log tells what led up to it.
-            if (fileLog is not null) foreach (var (level, text) in early.Waiting) fileLog.Write(new LogLine(level, text, 0));
-            WindowsConsole.Tell(CrashReport.Write(ex, DataDir, fileLog, DateTime.Now));
+            ReportCrash(ex);
             return CrashReport.ExitCode;
+        }
+        finally
+        {
+            AppDomain.CurrentDomain.UnhandledException -= elsewhere;
         }
     }
 
+    private void ReportCrash(Exception ex)
+    {
+        // Lines still waiting for a runtime go first, so the log tells what led up to it.
+        if (fileLog is not null) foreach (var (level, text) in early.Waiting) fileLog.Write(new LogLine(level, text, 0));
+        WindowsConsole.Tell(CrashReport.Write(ex, DataDir, fileLog, DateTime.Now));
+    }
 
     /// <summary>The directory's lock; a lock file that cannot be made leaves the directory to be read only.</summary>
     private static DataFolderLock? TakeLock(string dir, ref string? problem)

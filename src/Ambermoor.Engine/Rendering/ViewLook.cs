@@ -9,6 +9,8 @@ public enum ViewStyle
     Footage,
     /// <summary>A fright: the picture is pushed in, shaken and flushed red.</summary>
     Shock,
+    /// <summary>Behind a menu: drawn at a quarter of the window's pixels and softened, so the menu holds the eye and stays quick.</summary>
+    Backdrop,
 }
 
 /// <summary>

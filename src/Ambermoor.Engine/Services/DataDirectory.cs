@@ -54,7 +54,9 @@ public static class DataDirectory
         try { (probe ?? Probe)(dir); }
         catch (Exception ex) when (IsRefusal(ex))
         {
-            return new(dir, $"'{dir}' cannot be written ({ex.Message})");
+            // The check file's own name means nothing to the player; the kind of refusal does.
+            string why = ex is UnauthorizedAccessException ? "permission denied" : ex.Message.Split(" : '")[0].TrimEnd('.');
+            return new(dir, $"'{dir}' cannot be written ({why})");
         }
         return new(dir, null);
     }

@@ -44,6 +44,9 @@ public sealed class UiButton : Component
 
     public int ListenerCount => listeners.Count;
 
+    /// <summary>Called when the pointer taps the button while it cannot be pressed, so the player can be told why.</summary>
+    public Action? Refused { get; set; }
+
     /// <summary>What the renderer shows: disabled when not interactable, otherwise as the pointer left it.</summary>
     public UiButtonState State
     {

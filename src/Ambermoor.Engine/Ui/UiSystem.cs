@@ -16,6 +16,8 @@ public sealed class UiSystem
     private Vector2 screenSize = UiCanvas.DefaultReferenceSize;
     private UiButton? hovered;
     private UiButton? pressed;
+    // A button that cannot be pressed, pressed on: its release over it is a refused tap.
+    private UiButton? refused;
     private int layoutChanges;
     private LayoutInputs? laidOutFor;
 
@@ -161,20 +163,28 @@ public sealed class UiSystem
         lastPointer = pointer.Position;
         if (moved || pointer.GetButtonDown(0)) Focus.PointerTookOver();
         Focus.Process(runtime);
-        hovered = !Focus.KeysLead && ButtonAt(pointer.Position) is { Interactable: true } under ? under : null;
+        var under = ButtonAt(pointer.Position);
+        hovered = !Focus.KeysLead && under is { Interactable: true } ? under : null;
         bool releaseFirst = pointer.WasReleasedBeforePressed(0);
-        if (releaseFirst) Release();
-        if (pointer.GetButtonDown(0)) pressed = hovered;
+        if (releaseFirst) Release(under);
+        if (pointer.GetButtonDown(0))
+        {
+            pressed = hovered;
+            refused = under is { Interactable: false } ? under : null;
+        }
         else if (pressed is not null && (!pressed.IsLive || !pressed.Interactable)) pressed = null;
         // Down and up in one frame is a tap: the press above, then its release here.
-        if (pointer.GetButtonUp(0) && !releaseFirst) Release();
+        if (pointer.GetButtonUp(0) && !releaseFirst) Release(under);
     }
 
-    private void Release()
+    private void Release(UiButton? under)
     {
         var released = pressed;
         pressed = null;
         if (released is not null && released == hovered) released.Click();
+        var turnedDown = refused;
+        refused = null;
+        if (turnedDown is { IsLive: true, Interactable: false, Refused: { } say } && turnedDown == under) runtime.Guard(turnedDown, say);
     }
 
     internal void EndFrame() => Refresh();

@@ -16,27 +16,31 @@ public static class MenuScene
         HouseTextStyles.Table(HouseTextStyles.Menu());
         var menu = new SceneObject("MenuManager").Add<MenuManager>();
         menu.Object.Add<GameCenterInit>();
-        menu.CameraMain = camera.Add<Camera>(c => c.Background = MenuStyle.Night);
+        menu.CameraMain = camera.Add<Camera>(c => { c.Background = MenuStyle.Night; c.FieldOfView = 50f; });
+        camera.Add<ViewLook>(l => l.Style = ViewStyle.Backdrop);
+        camera.Transform.Position = TitleStage.Eye;
+        camera.Transform.LookAt(TitleStage.LookAt);
+        TitleStage.Build();
         menu.CameraAudioListener = camera.Add<AudioListener>();
         // The low drone under the title screen; the sound button silences it with the listener.
         camera.Add<AudioSource>(a => { a.Clip = GameSounds.MenuDrone; a.Loop = true; a.Volume = 0.6f; a.PlayOnEnable = true; });
         var start = new SceneObject("StartMenu").Add<StartMenu>();
         var progress = new SceneObject("MenuProgress").Add<MenuProgressView>();
 
-        var screen = MenuWidgets.Screen("MenuScreen");
+        var screen = MenuWidgets.Screen("MenuScreen", backdrop: false);
         screen.Add<MainMenuView>(v => v.showTopPanel = true);
+        MenuWidgets.Picture("Veil", screen, UiRect.Fill(), MenuIcons.StageVeil).PreserveAspect = false;
         var top = TopBar.Build(screen, menu, progress, links);
         var main = MenuWidgets.Box(ObjectNames.PanelMain, screen, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(0, TopBar.Height), default));
 
-        MenuWidgets.Label("Title", main, UiRect.At(UiAnchor.Top, new(0, 24), new(1100, 130)),
+        var buttons = MenuWidgets.Box("PopupMainMenu", main, UiRect.Fill());
+        // The title goes with the main column, so a popup's shade shows only the stage around its frame.
+        MenuWidgets.Label("Title", buttons, UiRect.At(UiAnchor.Top, new(0, 18), new(1100, 130)),
             GameTitle, TextStyleType.TitleBig, bold: true);
-        MenuWidgets.Label("Subtitle", main, UiRect.At(UiAnchor.Top, new(0, 150), new(900, 36)),
+        MenuWidgets.Label("Subtitle", buttons, UiRect.At(UiAnchor.Top, new(0, 146), new(900, 36)),
             Texts.Key("menu.subtitle"), TextStyleType.Text);
 
-        var buttons = MenuWidgets.Box("PopupMainMenu", main, UiRect.Fill());
         MenuWidgets.TextButton(MenuButtons.StartNormal, buttons, Row(0), Texts.Key("menu.start"), () => start.Start_btn(0)).IsDefault = true;
-        progress.ResumeText = MenuWidgets.Label("ResumeNight", buttons, UiRect.At(UiAnchor.Top, new(0, 278), new(420, 28)),
-            "", TextStyleType.Text);
         MenuWidgets.TextButton(MenuButtons.StartHardcore, buttons, Row(1), Texts.Key("menu.hardcore_start"), () => start.Start_btn(1));
         MenuWidgets.TextButton(MenuButtons.LevelSelect, buttons, Row(2), Texts.Key("menu.levels"), menu.btnStart);
         PopupRateApp? popup = null;
@@ -59,8 +63,8 @@ public static class MenuScene
         LanguageRow.Build(screen, top);
     }
 
-    /// <summary>The main column of buttons, one row below the other.</summary>
-    private static UiRect Row(int index) => UiRect.At(UiAnchor.Top, new(0, 212 + index * 70 + (index > 0 ? 22 : 0)), new(420, 60));
+    /// <summary>The main column of buttons, evenly one below the other.</summary>
+    private static UiRect Row(int index) => UiRect.At(UiAnchor.Top, new(0, 226 + index * 68), new(400, 56));
 
     private static SceneObject Notice(SceneObject parent, string name, Caption text)
     {

@@ -22,6 +22,8 @@ public sealed class LevelButton : Behaviour
         if (button is null) return;
         button.RemoveAllListeners();
         button.AddListener(LoadLevel);
+        // A locked level cannot be pressed; a tap on it says which night opens it.
+        button.Refused = () => Notices.Say("notice.level_locked", LevelNumber, LevelNumber - 1);
     }
 
     public void LoadLevel()

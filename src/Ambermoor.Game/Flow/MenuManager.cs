@@ -91,7 +91,7 @@ public sealed class MenuManager : Behaviour, IFrameUpdate
         if (listener is not null) listener.Enabled = turnOn;
     }
 
-    public void OpenGameURL(string url) => SystemServices.OpenAddress(url);
+    public void OpenGameURL(string url) => Notices.Open(url);
 
     public void btnQuit() => SystemServices.Quit();
 

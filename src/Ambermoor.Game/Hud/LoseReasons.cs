@@ -23,12 +23,12 @@ public sealed class LoseReasons : Behaviour, IFrameUpdate
 
     public void FrameUpdate()
     {
+        // Kept every frame: the label's style gives it its kind's colour when the screen's words first show.
+        if (hint is not null) hint.Colour = hintColour;
         if (cc?.Loss is not { } loss || !language.Changed()) return;
         if (cause is not null) cause.Text = Cause(loss);
         if (reached is not null) reached.Text = Texts.Format("lose.reached", loss.Night, NightClock.Format(loss.Timer));
-        if (hint is null) return;
-        hint.Text = Texts.Get(HintKey(loss.Kind));
-        hint.Colour = hintColour;
+        if (hint is not null) hint.Text = Texts.Get(HintKey(loss.Kind));
     }
 
     public static string Cause(NightLoss loss) => loss.Kind switch

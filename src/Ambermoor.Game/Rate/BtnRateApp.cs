@@ -18,8 +18,9 @@ public sealed class BtnRateApp : Behaviour
         if (address.Length == 0)
         {
             Log.Warning("Rate button: no store host is set, so there is no listing to open.");
+            Notices.Say("notice.link_failed");
             return;
         }
-        SystemServices.OpenAddress(address);
+        Notices.Open(address);
     }
 }

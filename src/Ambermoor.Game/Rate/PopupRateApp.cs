@@ -105,9 +105,10 @@ public class PopupRateApp : Behaviour
         if (string.IsNullOrWhiteSpace(url))
         {
             Log.Warning("Rate popup: no address is set for this rating, so nothing was opened.");
+            Notices.Say("notice.link_failed");
             yield break;
         }
-        SystemServices.OpenAddress(url);
+        Notices.Open(url);
     }
 
     private static IEnumerator<object?> InvokeRealTime(Action? action, float delay)

@@ -27,6 +27,45 @@ public static class MenuIcons
     /// <summary>Dimmed plate of a locked level with a padlock.</summary>
     public static UiSprite LevelLocked => levelLocked.Value;
 
+    private static readonly Lazy<UiSprite> veil = new(Veil);
+
+    /// <summary>A veil over a scene behind a menu: clear in the middle, darker toward the edges and the foot, so the menu reads on it.</summary>
+    public static UiSprite StageVeil => veil.Value;
+
+    private static UiSprite Veil()
+    {
+        // Small: stretched over the window, the gradient stays smooth.
+        var c = new PixelCanvas(96, 54);
+        c.Paint(MenuStyle.Night, (x, y) =>
+        {
+            float u = (x / c.Width - 0.5f) * 2f, v = (y / c.Height - 0.42f) * 2f;
+            float edge = Math.Clamp((MathF.Sqrt(u * u * 0.8f + v * v) - 0.45f) / 0.8f, 0f, 1f);
+            float foot = Math.Clamp((y / c.Height - 0.72f) / 0.28f, 0f, 1f);
+            return 0.5f - MathF.Min(0.92f, MathF.Max(edge, foot) * 0.92f);
+        });
+        return Finish("stage veil", c);
+    }
+
+    private static readonly Lazy<UiSprite> dawn = new(Dawn);
+
+    /// <summary>The sky at the end of the last night: still night at the top, first light warming the foot.</summary>
+    public static UiSprite DawnSky => dawn.Value;
+
+    private static UiSprite Dawn()
+    {
+        var c = new PixelCanvas(8, 64);
+        var night = Colour.Rgb(8, 8, 18);
+        var violet = Colour.Rgb(44, 26, 52);
+        var glow = Colour.Rgb(196, 104, 48);
+        for (int y = 0; y < c.Height; y++)
+        {
+            float t = (y + 0.5f) / c.Height;
+            var colour = t < 0.55f ? Colour.Lerp(night, violet, t / 0.55f) : Colour.Lerp(violet, glow, (t - 0.55f) / 0.45f);
+            c.Rect(colour.WithAlpha(0.94f), -1, y, c.Width + 1, y + 1);
+        }
+        return Finish("dawn sky", c);
+    }
+
     private const int WeekDays = 7;
     private static readonly Lazy<UiSprite>[] dayCards =
         Enumerable.Range(1, WeekDays).Select(day => new Lazy<UiSprite>(() => DayPicture(day))).ToArray();

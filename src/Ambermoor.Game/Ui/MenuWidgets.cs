@@ -5,12 +5,12 @@ namespace Ambermoor.Game.Ui;
 /// <summary>Builds the menus' interface objects in the house style, so scene builders read as a list of widgets.</summary>
 public static class MenuWidgets
 {
-    /// <summary>A full-window canvas with a dark backdrop.</summary>
-    public static SceneObject Screen(string name)
+    /// <summary>A full-window canvas with a dark backdrop, or over the scene's own picture when <paramref name="backdrop"/> is false.</summary>
+    public static SceneObject Screen(string name, bool backdrop = true)
     {
         var screen = new SceneObject(name);
         screen.Add<UiCanvas>(c => c.Layer = OverlayLayer.Hud);
-        screen.Add<UiImage>(i => { i.Colour = MenuStyle.Night; i.RaycastTarget = false; });
+        if (backdrop) screen.Add<UiImage>(i => { i.Colour = MenuStyle.Night; i.RaycastTarget = false; });
         return screen;
     }
 

@@ -195,6 +195,37 @@ public sealed class UiPointerTests
     }
 
     [Theory]
+    [InlineData("tap on it", true, 1)]
+    [InlineData("pressed on it, released beside it", true, 0)]
+    [InlineData("pressed beside it, released on it", true, 0)]
+    [InlineData("tap on it while it can be pressed", false, 0)]
+    public void ATapOnAButtonThatCannotBePressed_IsRefused_SoItCanSayWhy(string gesture, bool locked, int refusals)
+    {
+        var scene = new UiScene();
+        UiButton button = null!;
+        int refused = 0;
+        scene.Build(() =>
+        {
+            var canvas = UiScene.Canvas("Canvas");
+            button = scene.Button(canvas, "Level", UiScene.Square(0, 0, 100));
+            button.Interactable = !locked;
+            button.Refused = () => refused++;
+            return canvas;
+        });
+        var (down, up) = gesture switch
+        {
+            "pressed on it, released beside it" => (50f, 150f),
+            "pressed beside it, released on it" => (150f, 50f),
+            _ => (50f, 50f),
+        };
+        scene.Point(down, 50, held: true);
+        scene.Point(up, 50, held: false);
+
+        Assert.Equal(refusals, refused);
+        Assert.Equal(locked ? 0 : 1, scene.Clicks.Count);
+    }
+
+    [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
     public void InactiveButton_GetsNothing(bool hideObject, bool disableButton)

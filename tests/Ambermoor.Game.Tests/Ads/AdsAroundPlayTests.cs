@@ -147,6 +147,38 @@ public sealed class AdsAroundPlayTests
         Assert.Equal(width / 2f, view.Centre.X, 1);
     }
 
+    [Fact]
+    public void TheNightsBanner_ClosedByItsX_StaysAwayThroughRetriesForTenMinutes()
+    {
+        var run = NightRun.BootThenNight();
+        var ads = run.Ads!;
+        run.Host.Step();
+        if (ads.FullScreenAd is not null) run.Click("AdClose");
+        run.Runtime.Services.Register(new AdPacing(run.Runtime, AdUnits.Pacing));
+        run.Host.Step(5 * 60);
+        Assert.Contains(ads.Banners, b => b.OnScreen);
+
+        run.Click("AdBannerClose");
+        run.Host.Step();
+        Assert.DoesNotContain(ads.Banners, b => b.OnScreen);
+        foreach (int _ in Enumerable.Range(0, 3))
+        {
+            run.Runtime.LoadSceneNow(SceneNames.Night);
+            run.Host.Step(3 * 60);
+            Assert.DoesNotContain(ads.Banners, b => b.OnScreen);
+        }
+
+        run.Host.FrameDelta = 0.25;
+        run.Host.Step((int)(AdUnits.Pacing.ClosedPlacementSeconds * 4));
+        run.Host.FrameDelta = 1.0 / 60.0;
+        run.Runtime.LoadSceneNow(SceneNames.Night);
+        run.Host.Step();
+        // The cap is long over, so the night's start brings its advert; the banner waits under it.
+        if (ads.FullScreenAd is not null) run.Click("AdClose");
+        run.Host.Step(3 * 60);
+        Assert.Contains(ads.Banners, b => b.OnScreen);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -15,6 +15,8 @@ public sealed class MenuLinksTests
         MenuFixture.Manager.OpenGameURL(address);
 
         Assert.Equal(opened, game.Platform.OpenedAddresses.Contains(address));
+        // One that is not opened says so on screen, not only in the log.
+        Assert.Equal(opened ? null : "This link could not be opened", Scenes.Find(Toast.ObjectName)?.GetComponent<Toast>()!.Text);
     }
 
     [Fact]

@@ -91,6 +91,25 @@ public sealed class MenuSceneTests
         Assert.False(Obj("btnLevel1").Transform.FindChild("StarEarned2")!.Object.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(3, Languages.EN, "Survive night 2 to open level 3")]
+    [InlineData(6, Languages.RU, "Переживите ночь 5, чтобы открыть уровень 6")]
+    public void ATapOnALockedLevel_SaysWhichNightOpensIt_AndStartsNothing(int level, Languages language, string said)
+    {
+        var game = OpenMenu((SaveKeys.LevelStars(2), 0));
+        Texts.Choose(language);
+        PointerClick(game, MenuButtons.LevelSelect);
+
+        var at = Obj(ObjectNames.LevelButton(level)).GetComponent<UiRect>()!.ScreenRect.Centre;
+        game.Runtime.Pointer.Feed(at, left: true);
+        game.Host.Step();
+        game.Runtime.Pointer.Feed(at, left: false);
+        game.Host.Step();
+
+        Assert.Equal(said, Obj(Toast.ObjectName).GetComponent<Toast>()!.Text);
+        Assert.Equal(SceneNames.Menu, game.Scene);
+    }
+
     [Fact]
     public void LevelButton_UnderThePointer_StartsItsLevel_AndBackReturnsToTheButtons()
     {
@@ -145,6 +164,29 @@ public sealed class MenuSceneTests
         Click(game, MenuButtons.Quit);
 
         Assert.True(game.Platform.QuitRequested);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void TheTopBar_RunsInOneRow_WithEvenMargins_AndTheNightInTheMiddle(int width, int height)
+    {
+        var game = OpenMenu();
+        game.Runtime.Ui.ScreenSize = new Vector2(width, height);
+        game.Host.Step();
+        var bar = Obj(ObjectNames.PanelTop).GetComponent<UiRect>()!.ScreenRect;
+        string[] row = [MenuButtons.Settings, MenuButtons.Store, MenuButtons.Privacy, "ResumeNight",
+            MenuButtons.Website, MenuButtons.Contact, MenuButtons.Language, MenuButtons.Sound];
+        var rects = row.Select(name => Obj(name).GetComponent<UiRect>()!.ScreenRect).ToList();
+
+        for (int i = 0; i < row.Length; i++)
+        {
+            Assert.True(rects[i].Y >= bar.Y && rects[i].Bottom <= bar.Bottom, $"{row[i]} {rects[i]} sticks out of the bar {bar}");
+            if (i > 0) Assert.True(rects[i - 1].Right < rects[i].X, $"{row[i - 1]} {rects[i - 1]} runs into {row[i]} {rects[i]}");
+        }
+        Assert.Equal(rects[0].X - bar.X, bar.Right - rects[^1].Right, 1);
+        Assert.Equal(bar.Centre.X, rects[3].Centre.X, 1);
     }
 
     [Fact]

@@ -20,8 +20,9 @@ internal static class LongRun
 }
 
 /// <summary>
-/// The whole game on a headless host: real build list, house ads paced as the game's (unless
-/// <c>pacing</c> says otherwise), memory store, booted from the start.
+/// The whole game on a headless host as the desktop makes it: real build list, house ads and the
+/// second network's stand-ins paced as the game's (unless <c>pacing</c> says otherwise), memory
+/// store, booted from the start.
 /// </summary>
 internal sealed class WholeGame
 {
@@ -31,6 +32,10 @@ internal sealed class WholeGame
         AdUnits.Attach(Runtime, pacing);
         Ads = new HouseAdNetwork(Runtime);
         Runtime.Services.Register<IAdNetwork>(Ads);
+        var bridge = new StandInBridge();
+        StageAds = new StageAdNetwork(Runtime);
+        StageAds.RegisterWith(bridge);
+        Runtime.Services.Register<IJavaBridge>(bridge);
         GameScenes.AddTo(Runtime.Scenes);
         Runtime.LoadSceneNow(SceneNames.Boot);
     }
@@ -39,6 +44,7 @@ internal sealed class WholeGame
     public MemoryStore Store { get; } = new();
     public RecordingPlatform Platform { get; } = new();
     public HouseAdNetwork Ads { get; }
+    public StageAdNetwork StageAds { get; }
     public Runtime Runtime => Host.Runtime;
     public string Scene => Runtime.Scenes.CurrentName;
     public AlertDialogQueue Dialogs => AlertDialogQueue.Of(Runtime);

@@ -49,6 +49,8 @@ public sealed class LoseScreenTests
         Assert.Equal($"THE {name} CAME IN BY THE {door}.", Line("Cause"));
         Assert.Equal($"NIGHT {nightsDone + 1}: YOU HELD OUT UNTIL {NightClock.Format(timer)}.", Line("Reached"));
         Assert.Equal("Hint: a shut door keeps it out; the light sends it back.", Line("Hint"));
+        run.Host.Step();
+        Assert.Equal(MenuStyle.Amber, Scenes.Find("Loss Hint")!.GetComponent<UiText>()!.Colour);
     }
 
     [Fact]

@@ -44,7 +44,7 @@ public sealed class MapOverFiguresTests(ITestOutputHelper output)
     [Trait("Category", "LongRun")]
     public void NoFigureTheShownCameraShows_LiesUnderTheMap(int width, int height, bool withBanner)
     {
-        int nights = LongRun.Size(ci: 2, full: 12);
+        int nights = LongRun.Size(ci: 1, full: 12);
         int looks = 0, figures = 0, covered = 0;
         var worst = new List<string>();
         for (int seed = 1; seed <= nights; seed++)

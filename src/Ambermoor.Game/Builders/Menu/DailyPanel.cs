@@ -14,7 +14,7 @@ internal static class DailyPanel
 
     public static void Build(SceneObject parent)
     {
-        var panel = MenuWidgets.Box("DailyReward", parent, UiRect.At(UiAnchor.Left, new(36, 40), new(300, 330)), MenuStyle.Panel.WithAlpha(0.85f));
+        var panel = MenuWidgets.Box("DailyReward", parent, UiRect.At(UiAnchor.BottomLeft, new(24, -24), new(300, 330)), MenuStyle.Panel.WithAlpha(0.85f));
         MenuWidgets.Label("Heading", panel, UiRect.At(UiAnchor.Top, new(0, 12), new(280, 30)), Texts.Key("daily.title"), TextStyleType.Button, bold: true);
         var today = MenuWidgets.Picture("Today", panel, UiRect.At(UiAnchor.Top, new(0, 48), new(100, 100)), MenuIcons.DayCard(1));
         MenuWidgets.Label("TodayLabel", panel, UiRect.At(UiAnchor.Top, new(0, 150), new(280, 26)), Texts.Key("daily.day", 1), TextStyleType.Text);

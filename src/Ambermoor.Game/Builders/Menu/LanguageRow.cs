@@ -19,7 +19,7 @@ internal static class LanguageRow
         panel.Add<UiOutline>(o => { o.Colour = MenuStyle.Amber.WithAlpha(0.4f); o.Distance = new(2f, 2f); });
         MenuWidgets.Label("Heading", panel, UiRect.At(UiAnchor.Top, new(0, 10), new(300, 44)), Texts.Key("lang.title"), TextStyleType.TitleContent, bold: true);
 
-        var button = MenuWidgets.IconButton(MenuButtons.Language, topBar, UiRect.At(UiAnchor.Right, new(-788, 0), new(84, 56)),
+        var button = MenuWidgets.IconButton(MenuButtons.Language, topBar, TopBar.LanguageSlot,
             FlagPictures.Of(Texts.Current), () => panel.SetActive(!panel.ActiveSelf));
         var btnLang = button.Object.Add<BtnLang>();
         new SceneObject("LanguageAfterBoot").Add<AfterBoot>(a => a.onBooted.AddListener(() => btnLang.OnLoad(true)));

@@ -11,22 +11,9 @@ internal static class LevelSelect
 
     public static void Build(SceneObject parent, MenuManager menu, SceneObject mainPopup)
     {
-        // An opaque backdrop over the whole main panel, so the title does not show around the frame.
-        var popup = MenuWidgets.Box("PopupLevels", parent, UiRect.Fill(), MenuStyle.Night, active: false);
-        var frame = MenuWidgets.Box("LevelFrame", popup, UiRect.At(UiAnchor.Centre, new(0, -14), new(760, 500)), MenuStyle.Panel);
-        frame.Add<UiOutline>(o => { o.Colour = MenuStyle.Amber.WithAlpha(0.4f); o.Distance = new(2f, 2f); });
-        MenuWidgets.Label("Heading", frame, UiRect.At(UiAnchor.Top, new(0, 20), new(400, 50)),
-            Texts.Key("menu.select_level"), TextStyleType.TitleContent, bold: true);
-
+        var (popup, frame) = PopupFrame.Build(parent, "PopupLevels", "LevelFrame", new(760, 500), "menu.select_level", MenuButtons.Back, mainPopup);
         var panel = MenuWidgets.Box("PanelLevels", frame, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(0, 90), new(0, -30)));
         panel.Add<UiGrid>(g => { g.Columns = 3; g.Cell = PlateSize; g.Spacing = new(36f, 24f); });
-
-        // Top left, far from where the menu's QUIT sits, so a double click cannot go on to quit.
-        MenuWidgets.TextButton(MenuButtons.Back, frame, UiRect.At(UiAnchor.TopLeft, new(20, 20), new(150, 50)), Texts.Key("menu.back"), () =>
-        {
-            popup.SetActive(false);
-            mainPopup.SetActive(true);
-        }, TextStyleType.Button).IsCancel = true;
 
         menu.LevelMax = Levels;
         menu.PopupLevels = popup;

@@ -5,15 +5,7 @@ internal static class SettingsPanel
 {
     public static SceneObject Build(SceneObject parent, SceneObject mainPopup)
     {
-        var popup = MenuWidgets.Box("PopupSettings", parent, UiRect.Fill(), MenuStyle.Night, active: false);
-        var frame = MenuWidgets.Box("SettingsFrame", popup, UiRect.At(UiAnchor.Centre, new(0, -14), new(1040, 440)), MenuStyle.Panel);
-        frame.Add<UiOutline>(o => { o.Colour = MenuStyle.Amber.WithAlpha(0.4f); o.Distance = new(2f, 2f); });
-        MenuWidgets.Label("Heading", frame, UiRect.At(UiAnchor.Top, new(0, 20), new(400, 50)), Texts.Key("screens.settings"), TextStyleType.TitleContent, bold: true);
-        MenuWidgets.TextButton(MenuButtons.SettingsBack, frame, UiRect.At(UiAnchor.TopLeft, new(20, 20), new(150, 50)), Texts.Key("menu.back"), () =>
-        {
-            popup.SetActive(false);
-            mainPopup.SetActive(true);
-        }, TextStyleType.Button).IsCancel = true;
+        var (popup, frame) = PopupFrame.Build(parent, "PopupSettings", "SettingsFrame", new(1040, 440), "screens.settings", MenuButtons.SettingsBack, mainPopup);
 
         SettingsWidgets.VolumeRow("SettingsVolume", frame, UiRect.At(UiAnchor.TopLeft, new(30, 120), new(560, 44)));
         SettingsWidgets.ToggleRow("SettingsFullscreen", frame, UiRect.At(UiAnchor.TopLeft, new(40, 190), new(420, 56)), "screens.fullscreen",

@@ -320,8 +320,11 @@ internal static class HudBuilder
 
     private static SceneObject ResultScreen(SceneObject hud, string name, bool won, Caption title, Caption line, GameManager gm)
     {
-        var screen = Box(name, hud, UiRect.Fill(), new Colour(0.02f, 0, 0, 0.82f), active: false);
+        var screen = Box(name, hud, UiRect.Fill(), won ? Colour.White : new Colour(0.02f, 0, 0, 0.82f), active: false);
+        // The last night ends at first light.
+        if (won) screen.GetComponent<UiImage>()!.Sprite = MenuIcons.DawnSky;
         Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -170), new(900, 120)), title, TextStyleType.TitleBig, bold: true);
+        Box("Rule", screen, UiRect.At(UiAnchor.Centre, new(0, -108), new(420, 3)), MenuStyle.Amber);
         Label("Line", screen, UiRect.At(UiAnchor.Centre, new(0, -80), new(1000, 40)), line, TextStyleType.Text);
         if (won) Picture(ObjectNames.StarsImage, screen, UiRect.At(UiAnchor.Centre, new(0, 0), new(240, 80)), HudIcons.StarRows[0]);
         ResultButtons(screen, won, gm);

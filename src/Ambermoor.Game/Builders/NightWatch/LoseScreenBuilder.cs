@@ -19,6 +19,7 @@ internal static class LoseScreenBuilder
         var cause = Label("Loss Cause", content, UiRect.At(UiAnchor.Centre, new(0, -125), new(1200, 50)), "", TextStyleType.BigContent, bold: true);
         var reached = Label("Loss Reached", content, UiRect.At(UiAnchor.Centre, new(0, -76), new(1000, 36)), "", TextStyleType.Text);
         var box = Box("Hint Box", content, UiRect.At(UiAnchor.Centre, new(0, -2), new(1000, 76)), HintBox);
+        Box("Edge", box, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomLeft, default, new(4, 0)), MenuStyle.Amber);
         var hint = Label("Loss Hint", box, UiRect.Fill(8), "", TextStyleType.Text);
         HudBuilder.ResultButtons(content, won: false, gm);
         screen.Add<LoseReasons>(r =>

@@ -52,6 +52,18 @@ internal sealed unsafe class Pictures
         }
     }
 
+    /// <summary>The mean of <paramref name="count"/> shrunk pictures, each taken by <paramref name="take"/>.</summary>
+    public static byte[] Mean(int count, Func<byte[]> take)
+    {
+        int[] sum = new int[ThumbWidth * ThumbHeight * 3];
+        for (int k = 0; k < count; k++)
+        {
+            var thumb = take();
+            for (int i = 0; i < sum.Length; i++) sum[i] += thumb[i];
+        }
+        return sum.Select(v => (byte)((v + count / 2) / count)).ToArray();
+    }
+
     /// <summary>
     /// How far apart two views look: the mean difference of their shrunk pictures in levels of 255,
     /// the smaller of the two taken straight and with one mirrored, since a room and its mirror image

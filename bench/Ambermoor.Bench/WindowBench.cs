@@ -89,7 +89,11 @@ public static class WindowBench
                     continue;
                 }
                 Row(view.Name, Measure(frames, Frame), bare);
-                if (view.Name.StartsWith("camera ", StringComparison.Ordinal)) feeds[view.Name] = SceneOnly(Pictures.Thumb);
+                if (view.Name.StartsWith("camera ", StringComparison.Ordinal)) feeds[view.Name] = Pictures.Mean(LikenessFrames, () =>
+                {
+                    Frame();
+                    return SceneOnly(Pictures.Thumb);
+                });
                 if (pictures is null) continue;
                 Directory.CreateDirectory(pictures);
                 shot = Path.Combine(pictures, file + ".png");
@@ -110,6 +114,8 @@ public static class WindowBench
     /// glance: the two halls, mirror images of one another, were 2.6 apart, and the kitchen and the workshop, framed alike, 8.7.
     /// </summary>
     private const float NearlyAlike = 10f;
+    /// <summary>Pictures of a view averaged for the comparison, so a lamp's flicker in one frame does not decide it.</summary>
+    private const int LikenessFrames = 8;
 
     /// <summary>How far apart every two cameras' pictures of the empty building are, the 3D view alone.</summary>
     private static void Likeness(Dictionary<string, byte[]> feeds)

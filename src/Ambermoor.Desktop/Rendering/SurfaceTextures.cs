@@ -61,7 +61,7 @@ public sealed unsafe class SurfaceTextures : IDisposable
         SurfaceKind.Metal => new(0.67f),
         SurfaceKind.Hazard => new(1.67f),
         SurfaceKind.Cloth => new(0.55f),
-        SurfaceKind.Felt => new(0f, Sheen: 0.45f),
+        SurfaceKind.Felt => new(0f, Sheen: 0.8f),
         _ => new(0f),
     };
 

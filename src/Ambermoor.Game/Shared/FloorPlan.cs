@@ -36,13 +36,13 @@ internal static class FloorPlan
         SurfaceKind.Checker, SurfaceKind.Wallpaper);
     public static readonly Room Kitchen = new("Kitchen", new(9, 15, -10, -2), Colour.Rgb(96, 100, 96), Colour.Rgb(150, 156, 142),
         SurfaceKind.Tiles, SurfaceKind.Tiles);
-    public static readonly Room Workshop = new("Repair Workshop", new(-15, -9, -10, -2), Colour.Rgb(84, 82, 76), Colour.Rgb(120, 78, 60),
+    public static readonly Room Workshop = new("Repair Workshop", new(-15, -9, -10, -2), Colour.Rgb(84, 82, 76), Colour.Rgb(84, 104, 118),
         SurfaceKind.Concrete, SurfaceKind.Brick);
     public static readonly Room WestHall = new("West Hall", new(1, 5, -25, -12), Colour.Rgb(110, 84, 60), Colour.Rgb(96, 104, 84),
         SurfaceKind.Planks, SurfaceKind.Wallpaper);
     public static readonly Room EastHall = new("East Hall", new(-5, -1, -25, -12), Colour.Rgb(96, 90, 82), Colour.Rgb(128, 100, 62),
         SurfaceKind.Concrete, SurfaceKind.Wallpaper);
-    public static readonly Room Boiler = new("Boiler Room", new(-11, -5, -22, -15), Colour.Rgb(70, 66, 62), Colour.Rgb(104, 70, 56),
+    public static readonly Room Boiler = new("Boiler Room", new(-11, -5, -22, -15), Colour.Rgb(70, 66, 62), Colour.Rgb(70, 42, 36),
         SurfaceKind.Concrete, SurfaceKind.Brick);
     public static readonly Room Office = new("Office", new(-5, 5, -31, -25), Colour.Rgb(90, 70, 50), Colour.Rgb(124, 110, 84),
         SurfaceKind.Planks, SurfaceKind.Concrete);

@@ -10,7 +10,7 @@ internal static class AtmosphereBuilder
     private static readonly Failing OfficeTube = new(0.3f, 0.75f, 22f, 0.15f, Colour.Rgb(255, 200, 140), Colour.Rgb(255, 160, 100));
     // The west hall's tube burns cold and green, the east hall's bulb a sour yellow, so the two halls never look alike.
     private static readonly Failing WestHallLamp = new(0.4f, 2.0f, 32f, 0.35f, Colour.Rgb(130, 255, 160), Colour.Rgb(80, 200, 130));
-    private static readonly Failing EastHallLamp = new(0.3f, 1.8f, 32f, 0.35f, Colour.Rgb(255, 210, 90), Colour.Rgb(255, 150, 40));
+    private static readonly Failing EastHallLamp = new(0.6f, 2.4f, 32f, 0.35f, Colour.Rgb(255, 210, 90), Colour.Rgb(255, 150, 40));
 
     public static void Build(SceneObject building)
     {

@@ -64,13 +64,13 @@ internal static class BuildingBuilder
         // The house lights low, so the stage's own lamp makes the picture.
         if (room == FloorPlan.Theatre) return new(middle, Colour.Rgb(255, 90, 70), 0.45f);
         // Moonlight blue over the party tables.
-        if (room == FloorPlan.Dining) return new(middle, Colour.Rgb(150, 185, 255), 1.4f);
+        if (room == FloorPlan.Dining) return new(middle, Colour.Rgb(150, 185, 255), 2.0f);
         // A hard, cold tube: the brightest room of the night.
         if (room == FloorPlan.Kitchen) return new(middle, Colour.Rgb(205, 255, 230), 1.35f);
         // A hot work lamp over the bench.
-        if (room == FloorPlan.Workshop) return new(middle + new Vector3(-0.5f, -0.5f, -0.5f), Colour.Rgb(255, 150, 40), 1.7f);
-        // Only the furnace's red, low down.
-        if (room == FloorPlan.Boiler) return new(middle + new Vector3(0, -1.6f, 0), Colour.Rgb(255, 70, 30), 1.3f);
+        if (room == FloorPlan.Workshop) return new(middle + new Vector3(-0.5f, -0.5f, -0.5f), Colour.Rgb(255, 150, 40), 2.6f);
+        // Only the furnace's red, from its open mouth.
+        if (room == FloorPlan.Boiler) return new(new Vector3(-8.2f, 0.9f, -18.5f), Colour.Rgb(255, 70, 30), 2.0f);
         // The west hall's lamp hangs near its top, the east hall's over its office end, where what
         // stands in the right doorway is seen against it: the two halls never look alike.
         if (room == FloorPlan.WestHall) return new(middle with { Z = WestHallLampZ }, LampColour);

@@ -242,8 +242,9 @@ internal static class PerformerDesigns
         var frame = new FigureFrame(Thigh: 0.46f, Shin: 0.46f, HipSpread: 0.1f, ShoulderHeight: 0.6f, ShoulderSpread: 0.24f,
             UpperArm: 0.46f, Forearm: 0.5f, NeckHeight: 0.8f, JawHinge: new(0, 0.06f, 0.08f));
         var s = frame.Joints(new FigureSketch());
-        s.Add(Bone.Pelvis, Cylinder, new(0, -0.14f, 0), new(0.5f, 0.5f, 0.38f), coat, SurfaceKind.Cloth)
-            .Add(Bone.Torso, Capsule, new(0, 0.32f, 0), new(0.4f, 0.78f, 0.26f), coat, SurfaceKind.Cloth)
+        // A coat of old wool, whose nap catches what light there is at its edges.
+        s.Add(Bone.Pelvis, Cylinder, new(0, -0.14f, 0), new(0.5f, 0.5f, 0.38f), coat)
+            .Add(Bone.Torso, Capsule, new(0, 0.32f, 0), new(0.4f, 0.78f, 0.26f), coat)
             .Add(Bone.Torso, Box, new(0, 0.5f, 0.12f), new(0.14f, 0.34f, 0.04f), Colour.Rgb(70, 66, 62), SurfaceKind.Cloth)
             .Add(Bone.Torso, Cylinder, new(0, 0.72f, 0.02f), new(0.08f, 0.2f, 0.08f), wax, SurfaceKind.Plain, new(12, 0, 0));
         s.Add(Bone.Head, Capsule, new(0, 0.18f, 0.02f), new(0.22f, 0.4f, 0.26f), wax, SurfaceKind.Plain, new(10, 0, 5))
@@ -254,13 +255,13 @@ internal static class PerformerDesigns
             .Add(Bone.Jaw, Box, new(0, -0.01f, 0.08f), new(0.1f, 0.015f, 0.06f), Mouth, SurfaceKind.Plain);
         foreach (var (upper, fore) in new[] { (Bone.LeftUpperArm, Bone.LeftForearm), (Bone.RightUpperArm, Bone.RightForearm) })
         {
-            FigureFrame.Segment(s, upper, frame.UpperArm, 0.1f, coat, SurfaceKind.Cloth);
+            FigureFrame.Segment(s, upper, frame.UpperArm, 0.1f, coat);
             FigureFrame.Segment(s, fore, frame.Forearm, 0.07f, wax, SurfaceKind.Plain);
         }
         foreach (var (thigh, shin) in new[] { (Bone.LeftThigh, Bone.LeftShin), (Bone.RightThigh, Bone.RightShin) })
         {
-            FigureFrame.Segment(s, thigh, frame.Thigh, 0.11f, coat, SurfaceKind.Cloth);
-            FigureFrame.Segment(s, shin, frame.Shin, 0.09f, coat, SurfaceKind.Cloth);
+            FigureFrame.Segment(s, thigh, frame.Thigh, 0.11f, coat);
+            FigureFrame.Segment(s, shin, frame.Shin, 0.09f, coat);
         }
         frame.Hands(s, 0.08f, wax, SurfaceKind.Plain);
         frame.Feet(s, new(0.1f, 0.08f, 0.28f), Colour.Rgb(20, 18, 18), SurfaceKind.Plain);

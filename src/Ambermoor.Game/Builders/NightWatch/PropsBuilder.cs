@@ -5,8 +5,8 @@ namespace Ambermoor.Game.Builders.NightWatch;
 
 /// <summary>
 /// The furniture and clutter of each room. Solid pieces block walkers and sight lines and stand on
-/// their own; glowing ones too, since each gives off its own light. Everything else in a room is
-/// merged into one mesh per make, so a room full of clutter costs a few draws.
+/// their own. Everything else in a room is merged into one mesh per make and glow, so a room full
+/// of clutter costs a few draws.
 /// </summary>
 internal static class PropsBuilder
 {
@@ -42,7 +42,11 @@ internal static class PropsBuilder
         yield return new("Backcloth", Box, new(0, 1.95f, 8.85f), new(7.2f, 2.5f, 0.05f), Colour.Rgb(40, 50, 120));
         yield return new("Painted Moon", Cylinder, new(1.6f, 2.3f, 8.8f), new(0.9f, 0.02f, 0.9f), Colour.Rgb(230, 220, 160), Euler: new(90, 0, 0));
         yield return new("Proscenium", Box, new(0, 2.95f, 6.3f), new(12, 0.5f, 0.2f), Colour.Rgb(150, 110, 40));
-        yield return new("Footlight", Box, new(0, 0.65f, 6.2f), new(10, 0.08f, 0.1f), Colour.Rgb(60, 50, 30), Glow: Colour.Rgb(90, 60, 20));
+        yield return new("Footlight", Box, new(0, 0.65f, 6.2f), new(10, 0.08f, 0.1f), Colour.Rgb(60, 50, 30), Glow: Colour.Rgb(200, 130, 50));
+        // Marquee bulbs along the proscenium, a few of them dead.
+        for (int i = 0; i < 15; i++)
+            if (i % 5 != 3)
+                yield return new("Marquee Bulb", Sphere, new(-5.6f + i * 0.8f, 2.66f, 6.17f), new(0.12f), Colour.Rgb(255, 210, 120), Glow: Colour.Rgb(255, 190, 90));
         for (int i = 0; i < 4; i++)
             yield return new($"Bench {i + 1}", Box, new(0, 0.25f, 1.6f + i * 1.1f), new(6, 0.5f, 0.4f), Wood);
         var flags = new[] { Colour.Rgb(170, 40, 40), Colour.Rgb(200, 160, 40), Colour.Rgb(40, 90, 150) };
@@ -133,11 +137,12 @@ internal static class PropsBuilder
         yield return new("Workbench", Box, new(-12, 0.5f, -2.6f), new(4.5f, 1, 1), Wood, Solid: true);
         yield return new("Parts Shelf", Box, new(-14.5f, 1.2f, -7), new(0.7f, 2.4f, 3), DarkWood, Solid: true);
         yield return new("Spare Head", Sphere, new(-11.5f, 1.2f, -2.6f), new(0.45f), Colour.Rgb(150, 140, 120), Glow: Colour.Rgb(40, 20, 0));
-        yield return new("Crate", Box, new(-10.2f, 0.4f, -9), new(0.8f, 0.8f, 0.8f), Rust);
-        yield return new("Crate", Box, new(-11.2f, 0.4f, -9.2f), new(0.8f, 0.8f, 0.8f), Rust);
-        yield return new("Pegboard", Box, new(-12.4f, 1.9f, -9.88f), new(3.2f, 1.2f, 0.04f), Colour.Rgb(170, 130, 80));
+        yield return new("Crate", Box, new(-13.4f, 0.4f, -9.3f), new(0.8f, 0.8f, 0.8f), Rust);
+        yield return new("Crate", Box, new(-12.5f, 0.4f, -9.4f), new(0.8f, 0.8f, 0.8f), Rust);
+        yield return new("Crate", Box, new(-13.0f, 1.15f, -9.35f), new(0.7f, 0.7f, 0.7f), Rust, Euler: new(0, 20, 0));
+        yield return new("Pegboard", Box, new(-12, 1.9f, -2.12f), new(3.6f, 1.2f, 0.04f), Colour.Rgb(170, 130, 80));
         for (int i = 0; i < 8; i++)
-            yield return new("Tool", Box, new(-13.8f + i * 0.4f, 1.9f + (i % 3 - 1) * 0.25f, -9.84f), new(0.06f, 0.38f - i % 2 * 0.12f, 0.04f), i % 2 == 0 ? Steel : Colour.Rgb(150, 40, 30), Euler: new(0, 0, (i % 3 - 1) * 20));
+            yield return new("Tool", Box, new(-13.5f + i * 0.42f, 1.9f + (i % 3 - 1) * 0.25f, -2.18f), new(0.06f, 0.38f - i % 2 * 0.12f, 0.04f), i % 2 == 0 ? Steel : Colour.Rgb(150, 40, 30), Euler: new(0, 0, (i % 3 - 1) * 20));
         for (int i = 0; i < 3; i++)
         {
             yield return new("Hook", Cylinder, new(-14.85f, 2.6f, -3.6f - i * 0.5f), new(0.03f, 0.2f, 0.03f), Steel);
@@ -152,8 +157,8 @@ internal static class PropsBuilder
         yield return new("Frame Skull", Sphere, new(-10.4f, 1.95f, -6.2f), new(0.3f, 0.32f, 0.3f), Steel);
         yield return new("Frame Arm", Cylinder, new(-10.1f, 1.1f, -6.2f), new(0.04f, 0.6f, 0.04f), Steel, Euler: new(0, 0, 12));
         yield return new("Frame Arm", Cylinder, new(-10.7f, 1.1f, -6.2f), new(0.04f, 0.6f, 0.04f), Steel, Euler: new(0, 0, -12));
-        yield return new("Oil Drum", Cylinder, new(-13.9f, 0.45f, -9.3f), new(0.55f, 0.9f, 0.55f), Colour.Rgb(40, 110, 80));
-        yield return new("Oil Drum", Cylinder, new(-13.2f, 0.45f, -9.45f), new(0.55f, 0.9f, 0.55f), Colour.Rgb(170, 50, 30));
+        yield return new("Oil Drum", Cylinder, new(-9.7f, 0.45f, -3.0f), new(0.55f, 0.9f, 0.55f), Colour.Rgb(40, 110, 80));
+        yield return new("Oil Drum", Cylinder, new(-9.75f, 0.45f, -3.7f), new(0.55f, 0.9f, 0.55f), Colour.Rgb(170, 50, 30));
     }
 
     // The west hall is the party hall: drawings pinned along it, lockers, the mop bucket. The east hall
@@ -177,6 +182,7 @@ internal static class PropsBuilder
         yield return new("Hose Reel", Cylinder, new(-4.85f, 1.5f, -22.6f), new(0.6f, 0.16f, 0.6f), Colour.Rgb(170, 30, 28), Euler: new(0, 0, 90));
         yield return new("Warning Sign", Box, new(-1.08f, 1.8f, -16f), new(0.02f, 0.4f, 0.5f), Colour.White) { Surface = SurfaceKind.Hazard };
         yield return new("Warning Sign", Box, new(-4.92f, 1.8f, -21f), new(0.02f, 0.4f, 0.5f), Colour.White) { Surface = SurfaceKind.Hazard };
+        yield return new("Exit Sign", Box, new(-4.9f, 2.65f, -18f), new(0.06f, 0.22f, 0.6f), Colour.Rgb(60, 220, 100), Glow: Colour.Rgb(40, 200, 80));
     }
 
     // The furnace's fire box still glows; pipes climb to the ceiling, coal lies in a heap, valve wheels everywhere.
@@ -237,9 +243,10 @@ internal static class PropsBuilder
             var clutter = new List<Piece>();
             foreach (var p in props)
             {
-                if (!p.Solid && p.Glow is null)
+                if (!p.Solid)
                 {
-                    clutter.Add(new Piece($"{room} {p.Surface}", p.Shape, p.Position, p.Size, p.Colour, EulerMath.FromEuler(p.Euler ?? Vector3.Zero), p.Surface));
+                    clutter.Add(new Piece($"{room} {(p.Glow is null ? p.Surface : "Glow")}", p.Shape, p.Position, p.Size, p.Colour,
+                        EulerMath.FromEuler(p.Euler ?? Vector3.Zero), p.Surface, p.Glow ?? default));
                     continue;
                 }
                 var obj = Shapes.Shape(root, p.Name, p.Shape, p.Position, p.Size, p.Colour, p.Euler, p.Glow, p.Surface);

@@ -20,6 +20,7 @@ public static class MenuScene
         camera.Add<ViewLook>(l => l.Style = ViewStyle.Backdrop);
         camera.Transform.Position = TitleStage.Eye;
         camera.Transform.LookAt(TitleStage.LookAt);
+        camera.Add<SlowSway>();
         TitleStage.Build();
         menu.CameraAudioListener = camera.Add<AudioListener>();
         // The low drone under the title screen; the sound button silences it with the listener.

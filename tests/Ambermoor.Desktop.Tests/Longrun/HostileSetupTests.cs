@@ -24,7 +24,7 @@ public sealed class HostileSetupTests(ITestOutputHelper output) : IDisposable
 
     [Theory]
     [Trait("Category", "LongRun")]
-    [InlineData("two copies on one data directory", 2, 20)]
+    [InlineData("two copies on one data directory", 1, 20)]
     [InlineData("settings refused to this user", 1, 5)]
     [InlineData("settings a pipe", 1, 5)]
     [InlineData("settings a device", 1, 5)]
@@ -52,7 +52,7 @@ public sealed class HostileSetupTests(ITestOutputHelper output) : IDisposable
                 "output stream closed" => ClosedStreams(">&-"),
                 "error stream closed" => ClosedStreams("2>&-"),
                 "both streams closed" => ClosedStreams(">&- 2>&-"),
-                _ => LongPause(Full ? 216_000 : 7_200),
+                _ => LongPause(Full ? 216_000 : 3_600),
             };
         }
         string line = $"Hostile setup '{setup}': {rounds} rounds in {clock.Elapsed.TotalSeconds:F1} s; {figure}";

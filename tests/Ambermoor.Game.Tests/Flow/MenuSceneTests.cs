@@ -190,6 +190,18 @@ public sealed class MenuSceneTests
     }
 
     [Fact]
+    public void TheTitleScreen_LooksOntoTheStage_WithEveryPerformerInSightThroughTheFog()
+    {
+        var game = OpenMenu();
+        game.Host.Step();
+
+        string[] cast = ["Hare On Stage", "Bear On Stage", "Chiken On Stage", "Foxy On Stage"];
+        foreach (string name in cast)
+            Assert.True(Obj(name).GetComponentsInChildren<MeshRenderer>().Any(r => r.IsVisible), $"{name} is out of the title screen's sight");
+        Assert.Equal(ViewStyle.Backdrop, game.Runtime.Render.ShownLook!.Style);
+    }
+
+    [Fact]
     public void SoundIcons_AreTwoDifferentPictures()
     {
         Assert.NotEqual(MenuIcons.SoundOn.Pixels, MenuIcons.SoundOff.Pixels);

@@ -82,7 +82,7 @@ internal static class TitleStage
     private static void WorkLamp(Transform root)
     {
         var lamp = new SceneObject("Work Lamp", root);
-        lamp.Transform.Position = new Vector3(-1.1f, 3.7f, 7.6f);
+        lamp.Transform.Position = new Vector3(-2.5f, 3.4f, 7.2f);
         Shapes.Shape(lamp.Transform, "Cord", Cylinder, new(0, 1.1f, 0), new(0.02f, 2.2f, 0.02f), Iron);
         Shapes.Shape(lamp.Transform, "Shade", Cylinder, new(0, 0.18f, 0), new(0.42f, 0.16f, 0.42f), Iron, surface: SurfaceKind.Metal);
         var bulb = Shapes.Shape(lamp.Transform, "Bulb", Sphere, Vector3.Zero, new(0.16f, 0.2f, 0.16f), Colour.Rgb(255, 240, 210));

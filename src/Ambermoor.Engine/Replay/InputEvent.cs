@@ -5,6 +5,8 @@ public enum InputKind : byte
 {
     /// <summary>A key pressed in the frame (<see cref="InputEvent.Value"/> is the <see cref="Input.Key"/>).</summary>
     Key,
+    /// <summary>A pad button pressed in the frame (<see cref="InputEvent.Value"/> is the <see cref="Input.PadButton"/>).</summary>
+    Pad,
     /// <summary>A button the pointer clicked, inside the frame's pointer handling.</summary>
     PointerClick,
     /// <summary>A button pressed from outside the frame, as automatic guards and scripts press them.</summary>

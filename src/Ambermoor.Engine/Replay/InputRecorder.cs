@@ -40,7 +40,8 @@ public sealed class InputRecorder
     internal void AfterInput()
     {
         int frame = runtime.Time.FrameCount;
-        foreach (var key in runtime.Keys.PressedKeys) Recording.Inputs.Add(new InputEvent(frame, InputKind.Key, (int)key));
+        foreach (var key in runtime.Keys.PressedButtons) Recording.Inputs.Add(new InputEvent(frame, InputKind.Key, (int)key));
+        foreach (var button in runtime.Pad.PressedButtons) Recording.Inputs.Add(new InputEvent(frame, InputKind.Pad, (int)button));
         bool now = DisplaySettings.Of(runtime).WindowFocused;
         if (now != focused) Recording.Inputs.Add(new InputEvent(frame, InputKind.Focus, now ? 1 : 0));
         focused = now;

@@ -41,6 +41,7 @@ public sealed class ReplayFeed
             switch (e.Kind)
             {
                 case InputKind.Key: runtime.Keys.Tap((Key)e.Value); break;
+                case InputKind.Pad: runtime.Pad.Tap((PadButton)e.Value); break;
                 case InputKind.PointerClick: pointerClicks.Enqueue(e.Name!); break;
                 case InputKind.Click: Press(e.Name!, frame); break;
                 case InputKind.TimeScale: runtime.Time.Scale = BitConverter.Int32BitsToSingle(e.Value); break;

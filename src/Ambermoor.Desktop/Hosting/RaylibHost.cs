@@ -79,6 +79,7 @@ public sealed class RaylibHost
             using var ui = new UiRenderer(runtime.Log);
             using var dialogPanel = new AlertDialogPanel(runtime.Log, mouse);
             var dialogs = AlertDialogQueue.Of(runtime);
+            var pad = new RaylibPad(runtime.Log);
             var clock = Stopwatch.StartNew();
             var pacer = new FramePacer(session, () => clock.Elapsed.TotalSeconds);
             double frameStart = clock.Elapsed.TotalSeconds;
@@ -86,8 +87,12 @@ public sealed class RaylibHost
             {
                 var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 // An open dialog takes every tap and key; the game sees none of them.
-                if (dialogPanel.Update(dialogs, screen)) input.FeedNothing(runtime);
-                else input.Feed(runtime);
+                if (dialogPanel.Update(runtime, pad, dialogs, screen)) input.FeedNothing(runtime);
+                else
+                {
+                    input.Feed(runtime);
+                    pad.Feed(runtime);
+                }
                 runtime.Ui.ScreenSize = screen;
                 var view = runtime.Ui.ViewRect;
                 runtime.Render.Aspect = view.Height > 0 ? view.Width / view.Height : 1f;

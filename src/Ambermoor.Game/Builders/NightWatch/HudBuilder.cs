@@ -29,6 +29,8 @@ internal static class HudBuilder
         var whiteNoise = WhiteNoise(Layer("Noise Canvas", OverlayLayer.Footage), cc);
 
         var hud = Layer("HUD", OverlayLayer.Hud);
+        // The night's controls answer their own keys and pad buttons; the D-pad there switches cameras.
+        hud.GetComponent<UiCanvas>()!.Navigable = false;
         var plan = Box("Plan", hud, UiRect.Fill());
 
         var (energy, battery) = PowerPanel(plan);
@@ -242,7 +244,7 @@ internal static class HudBuilder
     {
         var screen = Box("Pause Screen", hud, UiRect.Fill(), new Colour(0, 0, 0, 0.82f), active: false);
         Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -250), new(600, 90)), Texts.Key("hud.paused"), TextStyleType.TitleBig, bold: true);
-        TextButton(NightButtons.Resume, screen, UiRect.At(UiAnchor.Centre, new(-380, -130), new(280, 60)), Texts.Key("hud.resume"), pause.Resume);
+        TextButton(NightButtons.Resume, screen, UiRect.At(UiAnchor.Centre, new(-380, -130), new(280, 60)), Texts.Key("hud.resume"), pause.Resume).IsDefault = true;
         TextButton(NightButtons.RestartNight, screen, UiRect.At(UiAnchor.Centre, new(-380, -50), new(280, 60)), Texts.Key("screens.paused_restart"), gm.LevelRestart);
         TextButton(NightButtons.PauseMenu, screen, UiRect.At(UiAnchor.Centre, new(-380, 30), new(280, 60)), Texts.Key("hud.main_menu"), gm.LoadMenu);
         SettingsWidgets.VolumeRow("Pause Volume", screen, UiRect.At(UiAnchor.Centre, new(-220, 120), new(560, 44)));
@@ -333,7 +335,7 @@ internal static class HudBuilder
     /// <summary>Play again (or try again) and the main menu, side by side under a result.</summary>
     internal static void ResultButtons(SceneObject screen, bool won, GameManager gm)
     {
-        TextButton(NightButtons.Restart, screen, UiRect.At(UiAnchor.Centre, new(-170, 110), new(300, 64)), won ? Texts.Key("hud.play_again") : Texts.Key("hud.try_again"), gm.LevelRestart);
+        TextButton(NightButtons.Restart, screen, UiRect.At(UiAnchor.Centre, new(-170, 110), new(300, 64)), won ? Texts.Key("hud.play_again") : Texts.Key("hud.try_again"), gm.LevelRestart).IsDefault = true;
         TextButton(NightButtons.Menu, screen, UiRect.At(UiAnchor.Centre, new(170, 110), new(300, 64)), Texts.Key("hud.main_menu"), gm.LoadMenu);
     }
 }

@@ -12,6 +12,8 @@ internal static class SettingsPanel
             () => GameSettings.Fullscreen, GameSettings.ToggleFullscreen);
         SettingsWidgets.ToggleRow("SettingsFrameRate", frame, UiRect.At(UiAnchor.TopLeft, new(40, 266), new(420, 56)), "screens.show_fps",
             () => GameSettings.ShowFrameRate, GameSettings.ToggleFrameRate);
+        SettingsWidgets.ToggleRow("SettingsCaptions", frame, UiRect.At(UiAnchor.TopLeft, new(40, 342), new(420, 56)), "input.captions",
+            () => CaptionSettings.Captions, CaptionSettings.ToggleCaptions);
         SettingsWidgets.KeyHelp("SettingsKeys", frame, UiRect.At(UiAnchor.TopRight, new(-20, 90), new(420, SettingsWidgets.KeyHelpHeight)));
         return popup;
     }

@@ -52,11 +52,15 @@ public static class SettingsWidgets
     }
 
     /// <summary>A button that flips a setting and says "NAME: ON" or "NAME: OFF" (the name an interface text).</summary>
-    public static UiButton ToggleRow(string name, SceneObject parent, UiRect rect, string captionKey, Func<bool> isOn, Action toggle)
+    public static UiButton ToggleRow(string name, SceneObject parent, UiRect rect, string captionKey, Func<bool> isOn, Action toggle) =>
+        ChoiceRow(name, parent, rect, () => isOn() ? 1 : 0, () => Texts.Format(isOn() ? "screens.on" : "screens.off", Texts.Get(captionKey)), toggle);
+
+    /// <summary>A button that steps a setting on to its next value and says the value it has now.</summary>
+    public static UiButton ChoiceRow(string name, SceneObject parent, UiRect rect, Func<int> value, Func<string> caption, Action next)
     {
-        var button = MenuWidgets.TextButton(name, parent, rect, "", toggle, TextStyleType.Button);
+        var button = MenuWidgets.TextButton(name, parent, rect, "", next, TextStyleType.Button);
         var label = button.Object.GetComponentInChildren<UiText>(includeInactive: true)!;
-        button.Object.Add<SettingToggle>(t => { t.label = label; t.captionKey = captionKey; t.isOn = isOn; });
+        button.Object.Add<SettingCaption>(c => { c.label = label; c.value = value; c.caption = caption; });
         return button;
     }
 

@@ -42,7 +42,7 @@ public static class CommandLineOptions
             (o, v) => o.Autoplay = Player(v)),
         new("--reaction", "SECONDS", "How long every automatic guard (`--autoplay`, `--balance`) takes to act on a figure once it shows, instead of its own time (0.4 s; the newcomer's 0.7 s)",
             (o, v) => o.Reaction = Seconds("--reaction", v, MaxReaction)),
-        Whole("--balance", $"Plays N seeds (at most {MaxBalanceSeeds}) of every automatic guard through every night and mode headless, side by side, and prints the balance table", 1, (o, n) => o.BalanceSeeds = n, MaxBalanceSeeds),
+        Whole("--balance", $"Plays N seeds (at most {MaxBalanceSeeds}) of every automatic guard (only the `--autoplay` one, when given) through every night and mode headless, side by side, and prints the balance table", 1, (o, n) => o.BalanceSeeds = n, MaxBalanceSeeds),
         new("--record", "FILE", "Writes this run's recording (seed, build, every input with its frame, the night's checksums once a second) to FILE; without it a run that plays a night keeps its recording in the data directory's `recordings` folder, the last 20",
             (o, v) => o.RecordFile = Output("--record", v)),
         new("--replay", "FILE", "Plays a recording back, in the window or headless, and stops with the frame and the part at the first second whose state differs from the recorded run (see `docs/replays.md`)",

@@ -61,5 +61,5 @@ public sealed record RecordedNight(string Player, int Seed, int Night, params (i
         return host;
     }
 
-    public override string ToString() => $"{Player} seed {Seed} night {Night}" + (Taps.Length > 0 ? $" with {Taps.Length} taps" : "");
+    public override string ToString() => $"{Player} night {Night}" + (Seed > 0 ? $" seed {Seed}" : "") + (Taps.Length > 0 ? $" with {Taps.Length} taps" : "");
 }

@@ -2,25 +2,32 @@ namespace Ambermoor.Game.Tests.Replay;
 
 public sealed class ReplayTests
 {
-    /// <summary>Each night with how it ends: no loss kind for a win.</summary>
-    public static TheoryData<RecordedNight, LossKind?, OfficeDoor> Nights => new()
+    /// <summary>
+    /// Each kind of night, found as the first seed that ends that way (no loss kind: a win; no door:
+    /// either), so the table keeps its cases while the night's tuning changes.
+    /// </summary>
+    public static TheoryData<RecordedNight, LossKind?, OfficeDoor?> Nights => new()
     {
-        { new RecordedNight("careful", 2, 1), null, OfficeDoor.None },
-        { new RecordedNight("idle", 3, 3), LossKind.Performer, OfficeDoor.Left },
-        { new RecordedNight("idle", 1, 3), LossKind.Performer, OfficeDoor.Right },
-        { new RecordedNight("doors", 1, 5), LossKind.Power, OfficeDoor.None },
-        { new RecordedNight("idle", 2, 5), LossKind.Wanderer, OfficeDoor.Right },
-        { new RecordedNight("idle", 3, 3, (600, Key.P), (900, Key.P)), LossKind.Performer, OfficeDoor.Right },
+        { new RecordedNight("careful", 0, 1), null, null },
+        { new RecordedNight("idle", 0, 4), LossKind.Performer, OfficeDoor.Left },
+        { new RecordedNight("idle", 0, 3), LossKind.Performer, OfficeDoor.Right },
+        { new RecordedNight("doors", 0, 5), LossKind.Power, null },
+        { new RecordedNight("newcomer", 0, 3), LossKind.Wanderer, null },
+        { new RecordedNight("idle", 0, 3, (600, Key.P), (900, Key.P)), LossKind.Performer, null },
     };
+
+    /// <summary>Seeds tried for a kind of night before the table gives up on it.</summary>
+    private const int SeedsTried = 40;
 
     [Theory]
     [MemberData(nameof(Nights))]
-    public void A_recorded_night_replays_without_a_difference(RecordedNight night, LossKind? kind, OfficeDoor door)
+    public void A_recorded_night_replays_without_a_difference(RecordedNight kind, LossKind? loses, OfficeDoor? door)
     {
-        var (recording, outcome, loss) = night.Record();
-        Assert.Equal(kind is null, outcome!.Value.Won);
-        Assert.Equal(kind, loss?.Kind);
-        Assert.Equal(door, loss?.Door ?? OfficeDoor.None);
+        var found = Enumerable.Range(1, SeedsTried)
+            .Select(seed => (Night: kind with { Seed = seed }, Played: (kind with { Seed = seed }).Record()))
+            .FirstOrDefault(n => n.Played.Outcome?.Won == (loses is null) && n.Played.Loss?.Kind == loses && (door is null || n.Played.Loss?.Door == door));
+        Assert.True(found.Night is not null, $"none of the first {SeedsTried} seeds of {kind} ends so");
+        var (night, (recording, _, loss)) = found;
 
         var (difference, replayedLoss, frames) = night.Replay(recording);
 

@@ -102,12 +102,21 @@ public sealed class NavigationWorld
     /// <summary>Corners a path of the scene's agents has room for from the load, switched on or not.</summary>
     public const int PathCorners = 16;
 
-    /// <summary>Gives every agent of the new scene room for its path, so one that first walks in the middle of a night grows nothing.</summary>
+    /// <summary>
+    /// Gives every agent of the new scene room for its path, and the obstacle lists room for every obstacle of
+    /// the scene, so an agent that first walks or a door first shut in the middle of a night grows nothing.
+    /// </summary>
     internal void OnSceneLoaded(IReadOnlyList<SceneObject> objects)
     {
+        int obstacleCount = 0;
         for (int i = 0; i < objects.Count; i++)
             foreach (var c in objects[i].ComponentList)
+            {
                 if (c is NavAgent agent) agent.ReservePath(PathCorners);
+                if (c is NavObstacle) obstacleCount++;
+            }
+        obstacles.EnsureCapacity(obstacleCount);
+        carvedObstacles.EnsureCapacity(obstacleCount);
     }
 
     private bool AreasMoved()

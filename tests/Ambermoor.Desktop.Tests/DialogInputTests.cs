@@ -77,10 +77,10 @@ public sealed class DialogInputTests
     {
         Open("first");
         Frame(new(Vector2.Zero, false, false));
-        Assert.Equal(1, input.Focus);
+        Assert.Equal(1, dialogs.Focus);
 
-        for (int i = 0; i < steps; i++) Frame(new(Vector2.Zero, false, false, Next: forward, Previous: !forward));
-        Frame(new(Vector2.Zero, false, false, Confirm: true));
+        for (int i = 0; i < steps; i++) Frame(new(Vector2.Zero, false, false, forward ? UiCommand.Next : UiCommand.Previous));
+        Frame(new(Vector2.Zero, false, false, UiCommand.Confirm));
 
         Assert.Equal(new[] { expected }, ran);
     }
@@ -91,7 +91,7 @@ public sealed class DialogInputTests
     public void EscapeOrAPressBesideThePlate_ClosesOnlyACancellableDialog(bool cancellable, bool staysOpen)
     {
         Open("first", cancellable);
-        Frame(new(Vector2.Zero, false, false, Back: true));
+        Frame(new(Vector2.Zero, false, false, UiCommand.Back));
         Assert.Equal(staysOpen, dialogs.Current is not null);
 
         if (staysOpen) Frame(new(new Vector2(4, 4), Down: true, Up: true));

@@ -17,7 +17,7 @@ public sealed class AlertDialogPanel : IDisposable
     private static TStyle ButtonStyle => Styles[(int)TextStyleType.Button];
 
     private static readonly KeyboardKey[] DialogKeys =
-        { KeyboardKey.Enter, KeyboardKey.KpEnter, KeyboardKey.Space, KeyboardKey.Escape, KeyboardKey.Tab, KeyboardKey.Left, KeyboardKey.Right };
+        { KeyboardKey.Enter, KeyboardKey.KpEnter, KeyboardKey.Space, KeyboardKey.Escape, KeyboardKey.Tab, KeyboardKey.Left, KeyboardKey.Right, KeyboardKey.Up, KeyboardKey.Down, KeyboardKey.Backspace };
 
     private readonly FontLibrary fonts;
     private readonly DialogInput input = new();
@@ -35,21 +35,19 @@ public sealed class AlertDialogPanel : IDisposable
     /// closes until the key or button that answered it is let go: the game gets no input then, so
     /// the answer never also lands on the game behind.
     /// </summary>
-    public bool Update(AlertDialogQueue dialogs, Vector2 screen)
+    public bool Update(Runtime runtime, RaylibPad pad, AlertDialogQueue dialogs, Vector2 screen)
     {
         if (dialogs.Current is null)
         {
-            holding = holding && (Raylib.IsMouseButtonDown(MouseButton.Left) || DialogKeys.Any(k => Raylib.IsKeyDown(k)));
+            holding = holding && (Raylib.IsMouseButtonDown(MouseButton.Left) || DialogKeys.Any(k => Raylib.IsKeyDown(k)) || pad.StillHeld(runtime));
             return holding;
         }
         holding = true;
         // Raylib queues every key press of the frame, so a quick tap of Enter is not lost.
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-            Handle(dialogs, screen, new DialogInputFrame(Vector2.Zero, false, false,
-                Next: key is KeyboardKey.Right or KeyboardKey.Tab,
-                Previous: key is KeyboardKey.Left,
-                Confirm: key is KeyboardKey.Enter or KeyboardKey.KpEnter or KeyboardKey.Space,
-                Back: key is KeyboardKey.Escape));
+            Handle(dialogs, screen, new DialogInputFrame(Vector2.Zero, false, false, UiCommands.ForKey(RaylibInput.KeyOf(key))));
+        foreach (var button in pad.PressedButtons(runtime))
+            Handle(dialogs, screen, new DialogInputFrame(Vector2.Zero, false, false, UiCommands.ForPad(button)));
         // Every press and release of the frame, so a quick click on a button answers too.
         var (down, up) = mouse.TakeLeft();
         Handle(dialogs, screen, new DialogInputFrame(Raylib.GetMousePosition(), down, up));
@@ -82,9 +80,9 @@ public sealed class AlertDialogPanel : IDisposable
         {
             var (button, rect) = (layout.Buttons[i].Button, layout.Buttons[i].Rect);
             var fill = button == input.Pressed && button == hovered ? MenuStyle.PanelPressed
-                : button == hovered || i == input.Focus ? MenuStyle.PanelHover : MenuStyle.Night;
+                : button == hovered || i == dialogs.Focus ? MenuStyle.PanelHover : MenuStyle.Night;
             Raylib.DrawRectangleRec(Rect(rect), fill.ToRaylib());
-            Raylib.DrawRectangleLinesEx(Rect(rect), MathF.Max(1f, 2f * s), MenuStyle.Amber.WithAlpha(i == input.Focus ? 1f : 0.55f).ToRaylib());
+            Raylib.DrawRectangleLinesEx(Rect(rect), MathF.Max(1f, 2f * s), MenuStyle.Amber.WithAlpha(i == dialogs.Focus ? 1f : 0.55f).ToRaylib());
             float pixels = DialogLayout.ButtonSize * s;
             float w = Measure(button.Caption, pixels, true);
             Text(button.Caption, new Vector2(MathF.Round(rect.X + (rect.Width - w) / 2f), MathF.Round(rect.Y + (rect.Height - pixels) / 2f)),

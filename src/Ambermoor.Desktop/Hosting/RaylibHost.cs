@@ -20,6 +20,7 @@ public sealed class RaylibHost
     private readonly RaylibInput input;
     private readonly FrameTimes frameTimes = new();
     private readonly FpsOverlay fps = new();
+    private readonly RenderScaler scaler = new();
     private string? screenshotThisFrame;
     // The player pressed F12 for it, so the outcome is said on screen (after the picture is taken).
     private bool announceShot;
@@ -79,6 +80,7 @@ public sealed class RaylibHost
             using var ui = new UiRenderer(runtime.Log);
             using var dialogPanel = new AlertDialogPanel(runtime.Log, mouse);
             var dialogs = AlertDialogQueue.Of(runtime);
+            var pad = new RaylibPad(runtime.Log);
             var clock = Stopwatch.StartNew();
             var pacer = new FramePacer(session, () => clock.Elapsed.TotalSeconds);
             double frameStart = clock.Elapsed.TotalSeconds;
@@ -86,8 +88,12 @@ public sealed class RaylibHost
             {
                 var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 // An open dialog takes every tap and key; the game sees none of them.
-                if (dialogPanel.Update(dialogs, screen)) input.FeedNothing(runtime);
-                else input.Feed(runtime);
+                if (dialogPanel.Update(runtime, pad, dialogs, screen)) input.FeedNothing(runtime);
+                else
+                {
+                    input.Feed(runtime);
+                    pad.Feed(runtime);
+                }
                 runtime.Ui.ScreenSize = screen;
                 var view = runtime.Ui.ViewRect;
                 runtime.Render.Aspect = view.Height > 0 ? view.Width / view.Height : 1f;
@@ -100,12 +106,13 @@ public sealed class RaylibHost
                 NoteWindowedBox();
 
                 Raylib.BeginDrawing();
-                picture.Draw(runtime, scene);
+                picture.Draw(runtime, scene, scaler.Percent(display.RenderScale));
                 ui.Draw(runtime);
                 dialogPanel.Draw(dialogs, screen);
                 if (display.ShowFrameRate) fps.Draw();
                 if (options.ScreenshotFile is { } last && (session.Done || Raylib.WindowShouldClose())) screenshotThisFrame = last;
                 if (screenshotThisFrame is not null) Capture(screenshotThisFrame);
+                if (display.RenderScale == DisplaySettings.AutoScale) NoteDrawTime(runtime, clock.Elapsed.TotalSeconds - frameStart, clock);
                 Raylib.EndDrawing();
 
                 double frameEnd = clock.Elapsed.TotalSeconds;
@@ -123,6 +130,18 @@ public sealed class RaylibHost
             Raylib.CloseWindow();
         }
         return session.ExitCode;
+    }
+
+    /// <summary>
+    /// Auto's measure: the frame's work up to the moment its pixels are drawn, without the wait for
+    /// the frame cap, which would make every capped frame look as slow as the cap.
+    /// </summary>
+    private void NoteDrawTime(Runtime runtime, double issued, Stopwatch clock)
+    {
+        double before = clock.Elapsed.TotalSeconds;
+        GpuQueue.Finish();
+        double now = clock.Elapsed.TotalSeconds;
+        scaler.Note(issued + (now - before), now, hold: runtime.Render.ShownLook is { Style: ViewStyle.Shock });
     }
 
     private static List<ScreenBox> Monitors()

@@ -14,7 +14,7 @@ public sealed class RaylibInput(IMouseButtonHook mouse)
     private static readonly Dictionary<KeyboardKey, Key> ByRaylibKey = Map.ToDictionary(m => m.From, m => m.To);
     private readonly List<Key> held = new(Map.Length);
     // Presses from raylib's queue, for the keys the window answers itself (fullscreen, screenshot).
-    private readonly bool[] taps = new bool[(int)Key.F12 + 1];
+    private readonly bool[] taps = new bool[Enum.GetValues<Key>().Length];
 
     public void Feed(Runtime runtime)
     {
@@ -46,6 +46,9 @@ public sealed class RaylibInput(IMouseButtonHook mouse)
         }
     }
 
+    /// <summary>The game's key for a raylib key, or <see cref="Key.None"/>.</summary>
+    public static Key KeyOf(KeyboardKey key) => ByRaylibKey.GetValueOrDefault(key, Key.None);
+
     /// <summary>True once if <paramref name="key"/> went down since the last feed, also when it came up again within the frame.</summary>
     public bool TakeTap(Key key)
     {
@@ -69,6 +72,9 @@ public sealed class RaylibInput(IMouseButtonHook mouse)
             (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Space, Key.Space), (KeyboardKey.Enter, Key.Enter),
             (KeyboardKey.KpEnter, Key.Enter), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Left, Key.Left),
             (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+            (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Minus, Key.Minus), (KeyboardKey.Equal, Key.Equal),
+            (KeyboardKey.Comma, Key.Comma), (KeyboardKey.Period, Key.Period), (KeyboardKey.Slash, Key.Slash),
+            (KeyboardKey.Semicolon, Key.Semicolon), (KeyboardKey.LeftBracket, Key.LeftBracket), (KeyboardKey.RightBracket, Key.RightBracket),
         };
         // Letters, digits and function keys run in the same order in both enumerations.
         for (int i = 0; i < 26; i++) map.Add((KeyboardKey.A + i, Key.A + i));

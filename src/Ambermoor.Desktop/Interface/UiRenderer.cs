@@ -49,6 +49,17 @@ public sealed class UiRenderer : IDisposable
             picture.Forget();
             DrawItems(list);
         }
+        if (runtime.Ui.Focus.Ring is { } ring) DrawFocusRing(ring);
+    }
+
+    /// <summary>The keyboard's focus: a bright frame just outside the button, thick enough to read over any panel.</summary>
+    private static void DrawFocusRing(ScreenRect rect)
+    {
+        float unit = MathF.Max(1f, Raylib.GetScreenHeight() / 720f);
+        float gap = 4f * unit, width = 3f * unit;
+        var outer = new Rectangle(rect.X - gap - width, rect.Y - gap - width, rect.Width + 2f * (gap + width), rect.Height + 2f * (gap + width));
+        Raylib.DrawRectangleLinesEx(new Rectangle(outer.X - unit, outer.Y - unit, outer.Width + 2f * unit, outer.Height + 2f * unit), unit, MenuStyle.Night.ToRaylib());
+        Raylib.DrawRectangleLinesEx(outer, width, MenuStyle.Bone.ToRaylib());
     }
 
     private void DrawItems(IReadOnlyList<UiDrawItem> list)

@@ -60,14 +60,15 @@ internal sealed class HouseAdCanvas
                 new Vector2(0f, -edge.Y * size.Height), new Vector2(0f, (1f - edge.Y) * size.Height))
             : UiRect.At(edge, Vector2.Zero, new Vector2(size.Width, size.Height));
         var strip = Panel(root, "AdBanner", rect, BannerGround);
-        strip.Add<UiButton>().AddListener(onClick);
+        // A banner stays beside the game's own controls, so the keys and the pad never land on it.
+        strip.Add<UiButton>(b => b.Focusable = false).AddListener(onClick);
         // A thin amber line on the side facing the game, as the menus frame their panels.
         var inner = position == BannerPosition.Top ? UiAnchor.Bottom : UiAnchor.Top;
         Panel(strip, "AdBannerEdge", UiRect.Stretch(inner with { X = 0f }, inner with { X = 1f },
             new Vector2(0f, -inner.Y * BorderWidth), new Vector2(0f, (1f - inner.Y) * BorderWidth)), Amber);
         words.Write(Label(strip, "AdBannerText", UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(8f, 8f), new(-SmallClose.X - 16f, -8f)), "", 22, Amber),
             AdTextKeys.Banner, HouseBanner.Caption);
-        Button(strip, BannerCloseName, UiRect.At(UiAnchor.Right, new(-8f, 0f), SmallClose), "X", onClose);
+        Button(strip, BannerCloseName, UiRect.At(UiAnchor.Right, new(-8f, 0f), SmallClose), "X", onClose).Focusable = false;
         return strip;
     }
 
@@ -77,8 +78,9 @@ internal sealed class HouseAdCanvas
         var panel = Panel(root, "AdFullScreen", UiRect.Fill(), Night);
         Label(panel, "AdHeadline", UiRect.At(UiAnchor.Centre, new Vector2(0f, -160f), new Vector2(1000f, 110f)), headline, 88, Amber);
         words.Write(Label(panel, "AdBody", UiRect.At(UiAnchor.Centre, new Vector2(0f, -20f), new Vector2(900f, 120f)), "", 30, Bone), bodyKey, body);
-        Button(panel, CloseButtonName, UiRect.At(UiAnchor.TopRight, new Vector2(-24f, 24f), new Vector2(64f, 64f)), "X", onClose);
-        words.Write(Button(panel, MoreButtonName, UiRect.At(UiAnchor.Bottom, new Vector2(0f, -80f), new Vector2(320f, 64f)), "", onMore), AdTextKeys.More, MoreCaption);
+        // Esc or the pad's B closes it, as its X does.
+        Button(panel, CloseButtonName, UiRect.At(UiAnchor.TopRight, new Vector2(-24f, 24f), new Vector2(64f, 64f)), "X", onClose).IsCancel = true;
+        words.Write(Caption(Button(panel, MoreButtonName, UiRect.At(UiAnchor.Bottom, new Vector2(0f, -80f), new Vector2(320f, 64f)), "", onMore)), AdTextKeys.More, MoreCaption);
         return panel;
     }
 
@@ -117,11 +119,16 @@ internal sealed class HouseAdCanvas
         });
     }
 
-    /// <summary>An amber plate with a caption; returns the caption's label.</summary>
-    internal static UiText Button(SceneObject parent, string name, UiRect rect, string caption, Action onClick)
+    /// <summary>An amber plate with a caption.</summary>
+    internal static UiButton Button(SceneObject parent, string name, UiRect rect, string caption, Action onClick)
     {
         var obj = Panel(parent, name, rect, Amber);
-        obj.Add<UiButton>().AddListener(onClick);
-        return Label(obj, name + "Text", UiRect.Fill(), caption, 26, Ink);
+        var button = obj.Add<UiButton>();
+        button.AddListener(onClick);
+        Label(obj, name + "Text", UiRect.Fill(), caption, 26, Ink);
+        return button;
     }
+
+    /// <summary>A plate's caption label.</summary>
+    internal static UiText Caption(UiButton button) => button.Object.GetComponentInChildren<UiText>()!;
 }

@@ -10,6 +10,8 @@ public sealed record CallCommand(int Frame, int Line, string Object, string Comp
 
 public sealed record KeyCommand(int Frame, int Line, Key Key) : ScriptCommand(Frame, Line);
 
+public sealed record PadCommand(int Frame, int Line, PadButton Button) : ScriptCommand(Frame, Line);
+
 public sealed record ScreenshotCommand(int Frame, int Line, string Path) : ScriptCommand(Frame, Line);
 
 public sealed record PrintCommand(int Frame, int Line, string Object, string Component, string? Field)

@@ -16,6 +16,7 @@ public static class ScriptParser
         ["call"] = new(3, 4, "call OBJECT COMPONENT METHOD [ARG]",
             (f, l, a) => (new CallCommand(f, l, a[0], a[1], a[2], a.Count > 3 ? a[3] : null), null)),
         ["key"] = new(1, 1, "key KEY", MakeKey),
+        ["pad"] = new(1, 1, "pad BUTTON", MakePad),
         ["screenshot"] = new(1, 1, "screenshot PATH", (f, l, a) => (new ScreenshotCommand(f, l, a[0]), null)),
         ["print"] = new(2, 3, "print OBJECT COMPONENT [FIELD]",
             (f, l, a) => (new PrintCommand(f, l, a[0], a[1], a.Count > 2 ? a[2] : null), null)),
@@ -54,11 +55,20 @@ public static class ScriptParser
         return verb.Make(frame, lineNumber, args);
     }
 
-    private static (ScriptCommand?, string?) MakeKey(int frame, int line, List<string> args)
+    private static (ScriptCommand?, string?) MakeKey(int frame, int line, List<string> args) =>
+        Named<Key>(args[0]) is { } key ? (new KeyCommand(frame, line, key), null) : (null, $"unknown key '{args[0]}'");
+
+    private static (ScriptCommand?, string?) MakePad(int frame, int line, List<string> args) =>
+        Named<PadButton>(args[0]) is { } button
+            ? (new PadCommand(frame, line, button), null)
+            : (null, $"unknown pad button '{args[0]}' (known: {string.Join(", ", Enum.GetNames<PadButton>().Skip(1))})");
+
+    // Names only, none of them None: no numbers, no comma lists.
+    private static T? Named<T>(string name) where T : struct, Enum
     {
-        // Names only: no numbers, no comma lists.
-        var key = Enum.GetValues<Key>().FirstOrDefault(k => k.ToString().Equals(args[0], StringComparison.OrdinalIgnoreCase));
-        return key != Key.None ? (new KeyCommand(frame, line, key), null) : (null, $"unknown key '{args[0]}'");
+        foreach (var value in Enum.GetValues<T>())
+            if (Convert.ToInt32(value, CultureInfo.InvariantCulture) != 0 && value.ToString().Equals(name, StringComparison.OrdinalIgnoreCase)) return value;
+        return null;
     }
 
     private static (ScriptCommand?, string?) MakeTimeScale(int frame, int line, List<string> args)

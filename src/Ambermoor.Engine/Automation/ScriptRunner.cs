@@ -52,7 +52,8 @@ public sealed class ScriptRunner
         {
             case ClickCommand c: Click(c); break;
             case CallCommand c: Call(c); break;
-            case KeyCommand c: runtime.Keys.Tap(c.Key); break;
+            case KeyCommand c: if (!ToDialog(UiCommands.ForKey(c.Key))) runtime.Keys.Tap(c.Key); break;
+            case PadCommand c: if (!ToDialog(UiCommands.ForPad(c.Button))) runtime.Pad.Tap(c.Button); break;
             case ScreenshotCommand c: TakeScreenshot(c); break;
             case PrintCommand c: Print(c); break;
             case TimeScaleCommand c: runtime.Time.Scale = c.Scale; break;
@@ -71,6 +72,14 @@ public sealed class ScriptRunner
         }
         if (!runtime.Ui.ClickButton(runtime.Ui.FindButton(c.Button)))
             Warn(c, $"no active interactable button named '{c.Button}'");
+    }
+
+    // An open dialog takes the menu keys and buttons as it does in the window; the rest it swallows.
+    private bool ToDialog(UiCommand command)
+    {
+        if (runtime.Services.Get<AlertDialogQueue>() is not { IsOpen: true } dialogs) return false;
+        dialogs.Navigate(command);
+        return true;
     }
 
     private void Call(CallCommand c)

@@ -5,7 +5,7 @@ namespace Ambermoor.Engine.Automation;
 
 /// <summary>
 /// The state of a run as JSON, for tools and bug reports: scene, frame, time scale, the dialog left
-/// open (or null), every stored key (sorted) and every kept log line with its level.
+/// open (or null), the focused button (or null), every stored key (sorted) and every kept log line with its level.
 /// </summary>
 public static class StateDump
 {
@@ -41,6 +41,9 @@ public static class StateDump
             w.WriteNumber("frame", runtime.Time.FrameCount);
             w.WriteNumber("timeScale", runtime.Time.Scale);
             WriteDialog(w, runtime.Services.Get<AlertDialogQueue>()?.Current);
+            // The button the keys or the pad would press next, so a keyboard-only script can see where it stands.
+            if (runtime.Ui.Focus.Focused is { } focused) w.WriteString("focus", focused.Object.Name);
+            else w.WriteNull("focus");
             w.WriteStartObject("store");
             foreach (var (key, value) in runtime.Store.Snapshot().OrderBy(p => p.Key, StringComparer.Ordinal)) w.WriteNumber(key, value);
             w.WriteEndObject();

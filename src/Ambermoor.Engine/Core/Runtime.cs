@@ -42,6 +42,7 @@ public sealed class Runtime
         Audio = new AudioSystem(this, options.AudioOutput ?? new SilentAudioOutput());
         Pointer = new PointerInput();
         Keys = new KeyboardInput();
+        Pad = new GamepadInput();
         Ui = new UiSystem(this);
         Render = new RenderWorld(this);
         JavaMessages = new JavaMessages(this);
@@ -65,6 +66,9 @@ public sealed class Runtime
     public AudioSystem Audio { get; }
     public PointerInput Pointer { get; }
     public KeyboardInput Keys { get; }
+    public GamepadInput Pad { get; }
+    /// <summary>The device the player touched last; screens that name buttons name this one's.</summary>
+    public InputDevice LastDevice { get; private set; }
     public UiSystem Ui { get; }
     public RenderWorld Render { get; }
     public ServiceRegistry Services { get; } = new();
@@ -125,8 +129,7 @@ public sealed class Runtime
             return;
         }
         Time.BeginFrame(realDelta);
-        Pointer.BeginFrame();
-        Keys.BeginFrame();
+        BeginInputFrame();
         Lifecycle.RunPendingSetUps();
 
         int steps = Time.TakeFixedSteps();
@@ -156,11 +159,20 @@ public sealed class Runtime
         Ui.EndFrame();
     }
 
+    private void BeginInputFrame()
+    {
+        var before = Pointer.Position;
+        Pointer.BeginFrame();
+        Keys.BeginFrame();
+        Pad.BeginFrame();
+        if (Pad.AnyPressed) LastDevice = InputDevice.Gamepad;
+        else if (Keys.AnyPressed || Pointer.GetButtonDown(0) || Pointer.Position != before) LastDevice = InputDevice.KeyboardMouse;
+    }
+
     private void SuspendedFrame(double realDelta)
     {
         Time.BeginSuspendedFrame(realDelta);
-        Pointer.BeginFrame();
-        Keys.BeginFrame();
+        BeginInputFrame();
         Ui.ProcessPointer();
         CallEach<ILateUpdate, SuspendedLateUpdateCall>(Lifecycle.LateUpdates);
         Audio.Step(Time.RealDelta);

@@ -31,6 +31,36 @@ public sealed class AlertDialogQueue
 
     public bool IsOpen => Current is not null;
 
+    /// <summary>The open dialog's highlighted button, in reading order; the positive one (the last) when it comes up.</summary>
+    public int Focus { get; private set; }
+
+    /// <summary>
+    /// A menu key or pad button on the open dialog, as everywhere in the interface: left and right
+    /// (or Tab and the shoulders) move the highlight, Confirm presses it, Back closes a cancellable
+    /// dialog. False when no dialog is open or the command does nothing here.
+    /// </summary>
+    public bool Navigate(UiCommand command)
+    {
+        var dialog = Current;
+        int count = dialog?.Buttons.Count ?? 0;
+        if (dialog is null) return false;
+        switch (command)
+        {
+            case UiCommand.Right or UiCommand.Next or UiCommand.Down when count > 0:
+                Focus = (Focus + 1) % count;
+                return true;
+            case UiCommand.Left or UiCommand.Previous or UiCommand.Up when count > 0:
+                Focus = (Focus + count - 1) % count;
+                return true;
+            case UiCommand.Confirm when count > 0:
+                return Press(dialog, dialog.Buttons[Math.Clamp(Focus, 0, count - 1)].Role);
+            case UiCommand.Back:
+                return Cancel(dialog);
+            default:
+                return false;
+        }
+    }
+
     public int WaitingCount { get { lock (gate) return waiting.Count; } }
 
     /// <summary>Every dialog that came on screen, in order (for tests and the state dump).</summary>
@@ -90,6 +120,7 @@ public sealed class AlertDialogQueue
     {
         if (current is not null || waiting.Count == 0) return;
         current = waiting.Dequeue();
+        Focus = current.Buttons.Count - 1;
         shown.Add(current);
     }
 }

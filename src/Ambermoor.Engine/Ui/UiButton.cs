@@ -20,6 +20,15 @@ public sealed class UiButton : Component
 
     public bool Interactable { get; set { field = value; LayoutChanged(); } } = true;
 
+    /// <summary>Esc or the pad's B press this button while it can be reached (a screen's close or back button).</summary>
+    public bool IsCancel { get; set; }
+
+    /// <summary>The keys' and the pad's focus may land here; off for a control a stray press must not hit (an ad banner over the night).</summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <summary>The screen's main control: the keys' focus starts here rather than at the first button.</summary>
+    public bool IsDefault { get; set; }
+
     public UiButtonTransition Transition { get; set { field = value; LayoutChanged(); } } = UiButtonTransition.ColourTint;
 
     /// <summary>The image tinted by the state colours; the image on the button's own object when not set.</summary>

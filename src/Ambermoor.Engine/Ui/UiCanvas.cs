@@ -33,6 +33,9 @@ public sealed class UiCanvas : Component
 
     /// <summary>Laid out over the whole window, reserved strips included (the ads' own overlay).</summary>
     public bool FullWindow { get; set { field = value; LayoutChanged(); } }
+    /// <summary>Its buttons take the keyboard's and the pad's focus; off for a screen whose keys and buttons act directly (the night's controls).</summary>
+    public bool Navigable { get; set; } = true;
+
     public Vector2 ReferenceSize { get; set { field = value; LayoutChanged(); } } = DefaultReferenceSize;
 
     /// <summary>Window pixels per reference pixel for a window of <paramref name="screen"/> pixels.</summary>

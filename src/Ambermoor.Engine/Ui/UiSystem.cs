@@ -22,9 +22,18 @@ public sealed class UiSystem
     private LayoutInputs? laidOutFor;
 
     /// <summary>Everything a layout depends on, by change count: if none moved since the last layout, a new one would come out the same.</summary>
-    private readonly record struct LayoutInputs(int Objects, int Hierarchy, int Settings, Vector2 Screen, UiButton? Hovered, UiButton? Pressed);
+    private readonly record struct LayoutInputs(int Objects, int Hierarchy, int Settings, Vector2 Screen, UiButton? Hovered, UiButton? Pressed, UiButton? Focused);
 
-    internal UiSystem(Runtime runtime) => this.runtime = runtime;
+    private Vector2? lastPointer;
+
+    internal UiSystem(Runtime runtime)
+    {
+        this.runtime = runtime;
+        Focus = new UiFocus(this);
+    }
+
+    /// <summary>The keyboard's and the pad's focus; the host draws its ring.</summary>
+    public UiFocus Focus { get; }
 
     /// <summary>Window size in pixels; the host sets it. 1280 x 720 until then.</summary>
     public Vector2 ScreenSize
@@ -77,7 +86,7 @@ public sealed class UiSystem
         laidOutFor = CurrentInputs();
     }
 
-    private LayoutInputs CurrentInputs() => new(runtime.Objects.Version, SceneObject.HierarchyEpoch, layoutChanges, screenSize, hovered, pressed);
+    private LayoutInputs CurrentInputs() => new(runtime.Objects.Version, SceneObject.HierarchyEpoch, layoutChanges, screenSize, hovered, pressed, Focus.KeysLead ? Focus.Focused : null);
 
     /// <summary>A setting the layout reads changed (a rectangle, a colour, a button's look, a canvas, a scale).</summary>
     internal void LayoutChanged() => layoutChanges++;
@@ -126,6 +135,7 @@ public sealed class UiSystem
 
     internal UiButtonState PointerStateOf(UiButton button)
     {
+        if (Focus.KeysLead) return Focus.Focused == button ? UiButtonState.Hover : UiButtonState.Normal;
         if (pressed is not null) return pressed == button && hovered == button ? UiButtonState.Pressed : UiButtonState.Normal;
         return hovered == button ? UiButtonState.Hover : UiButtonState.Normal;
     }
@@ -148,8 +158,13 @@ public sealed class UiSystem
         // fixed steps) usually nothing the layout reads has changed, and then it is not done twice.
         if (laidOutFor != CurrentInputs()) Refresh();
         var pointer = runtime.Pointer;
+        // The pointer takes over when it moves within the window or presses; coming back from off the window (a dialog had it) is no move.
+        bool moved = lastPointer is { } last && last.X >= 0f && last.Y >= 0f && last != pointer.Position;
+        lastPointer = pointer.Position;
+        if (moved || pointer.GetButtonDown(0)) Focus.PointerTookOver();
+        Focus.Process(runtime);
         var under = ButtonAt(pointer.Position);
-        hovered = under is { Interactable: true } ? under : null;
+        hovered = !Focus.KeysLead && under is { Interactable: true } ? under : null;
         bool releaseFirst = pointer.WasReleasedBeforePressed(0);
         if (releaseFirst) Release(under);
         if (pointer.GetButtonDown(0))

@@ -20,6 +20,7 @@ public static class MenuScene
         camera.Add<ViewLook>(l => l.Style = ViewStyle.Backdrop);
         camera.Transform.Position = TitleStage.Eye;
         camera.Transform.LookAt(TitleStage.LookAt);
+        camera.Add<SlowSway>();
         TitleStage.Build();
         menu.CameraAudioListener = camera.Add<AudioListener>();
         // The low drone under the title screen; the sound button silences it with the listener.
@@ -40,7 +41,7 @@ public static class MenuScene
         MenuWidgets.Label("Subtitle", buttons, UiRect.At(UiAnchor.Top, new(0, 146), new(900, 36)),
             Texts.Key("menu.subtitle"), TextStyleType.Text);
 
-        MenuWidgets.TextButton(MenuButtons.StartNormal, buttons, Row(0), Texts.Key("menu.start"), () => start.Start_btn(0));
+        MenuWidgets.TextButton(MenuButtons.StartNormal, buttons, Row(0), Texts.Key("menu.start"), () => start.Start_btn(0)).IsDefault = true;
         MenuWidgets.TextButton(MenuButtons.StartHardcore, buttons, Row(1), Texts.Key("menu.hardcore_start"), () => start.Start_btn(1));
         MenuWidgets.TextButton(MenuButtons.LevelSelect, buttons, Row(2), Texts.Key("menu.levels"), menu.btnStart);
         PopupRateApp? popup = null;

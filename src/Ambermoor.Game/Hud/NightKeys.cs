@@ -1,35 +1,46 @@
 namespace Ambermoor.Game.Hud;
 
 /// <summary>
-/// Keyboard shortcuts for every night control: 1-9 cameras, Space or Tab the office, Q and E the
-/// doors, F the light, B a battery, Enter the next night, Esc or P pause. A key only works where
-/// its button could be pressed.
+/// Keys and pad buttons for every night control, as <see cref="NightBindings"/> has them: 1-9 a
+/// camera, the next and previous camera, the office, the doors, the light, a battery, the next
+/// night and pause. A press only works where its button could be pressed.
 /// </summary>
 public sealed class NightKeys : Behaviour, IFrameUpdate
 {
     public ControlCam? cc;
     public PauseToggle? pause;
 
-    private static readonly Key[] CameraKeys =
-        { Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9 };
-
     public void FrameUpdate()
     {
         if (cc is null) return;
-        var keys = Runtime.Current.Keys;
-        if (keys.WasPressed(Key.Escape) || keys.WasPressed(Key.P)) pause?.Toggle();
+        var runtime = Runtime.Current;
+        var store = runtime.Store;
+        bool Pressed(NightAction action) => NightBindings.Pressed(store, runtime, action);
+        if (Pressed(NightAction.Pause)) pause?.Toggle();
         if (pause is { IsOpen: true }) return;
         if (Clock.Scale <= 0f)
         {
-            if (keys.WasPressed(Key.Enter) && cc.nextBtn is { ActiveInHierarchy: true }) cc.StartGame();
+            if (Pressed(NightAction.StartNight) && cc.nextBtn is { ActiveInHierarchy: true }) cc.StartGame();
             return;
         }
-        for (int i = 0; i < CameraKeys.Length && i < cc.OfficeView; i++)
-            if (keys.WasPressed(CameraKeys[i])) cc.Cam(i);
-        if (keys.WasPressed(Key.Space) || keys.WasPressed(Key.Tab)) cc.Cam(cc.OfficeView);
-        if (keys.WasPressed(Key.Q) && cc.doorL is { ActiveSelf: true }) cc.openDoorL();
-        if (keys.WasPressed(Key.E) && cc.doorR is { ActiveSelf: true }) cc.openDoorR();
-        if (keys.WasPressed(Key.F)) cc.light();
-        if (keys.WasPressed(Key.B)) cc.InsertBattary();
+        var cameras = NightBindings.CameraKeys;
+        for (int i = 0; i < cameras.Length && i < cc.OfficeView; i++)
+            if (runtime.Keys.WasPressed(cameras[i])) cc.Cam(i);
+        if (Pressed(NightAction.NextCamera)) Step(1);
+        if (Pressed(NightAction.PreviousCamera)) Step(-1);
+        if (Pressed(NightAction.Office)) cc.Cam(cc.OfficeView);
+        if (Pressed(NightAction.LeftDoor) && cc.doorL is { ActiveSelf: true }) cc.openDoorL();
+        if (Pressed(NightAction.RightDoor) && cc.doorR is { ActiveSelf: true }) cc.openDoorR();
+        if (Pressed(NightAction.Light)) cc.light();
+        if (Pressed(NightAction.Battery)) cc.InsertBattary();
+    }
+
+    /// <summary>The camera after or before the one watched, round the ring; from the office, the first or the last.</summary>
+    private void Step(int step)
+    {
+        int count = cc!.OfficeView;
+        if (count <= 0) return;
+        int at = cc.activCam >= 0 && cc.activCam < count ? cc.activCam : (step > 0 ? -1 : count);
+        cc.Cam(((at + step) % count + count) % count);
     }
 }

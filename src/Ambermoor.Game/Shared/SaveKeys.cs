@@ -29,8 +29,13 @@ public static class SaveKeys
     public const string SettingsFullscreen = "settingsFullscreen";
     /// <summary>1: the frame rate is drawn in the window.</summary>
     public const string SettingsShowFps = "settingsShowFps";
+    /// <summary>The 3D view's resolution in percent of the window's (100, 75, 50), or 0: chosen from the frame time.</summary>
+    public const string SettingsRenderScale = "settingsRenderScale";
     /// <summary>1 once the first night's list of controls has been worked through.</summary>
     public const string ControlsLearned = "controlsLearned";
+    /// <summary>The key (by its number) or pad button the player gave a night action; absent: the default.</summary>
+    public static string BoundKey(string action) => "bindKey" + action;
+    public static string BoundPad(string action) => "bindPad" + action;
 
     // The window as the player left it, in screen pixels; our own keys.
     public const string WindowX = "windowX";

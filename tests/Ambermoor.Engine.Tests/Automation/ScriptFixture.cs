@@ -9,6 +9,7 @@ public sealed class Probe : Behaviour, IFrameUpdate
     public float Scale;
     public bool Flag;
     public bool SpaceSeen;
+    public bool PadStartSeen;
 
     public int Doubled => Level * 2;
 
@@ -22,6 +23,7 @@ public sealed class Probe : Behaviour, IFrameUpdate
     public void FrameUpdate()
     {
         if (Runtime.Current.Keys.WasPressed(Key.Space)) SpaceSeen = true;
+        if (Runtime.Current.Pad.WasPressed(PadButton.Start)) PadStartSeen = true;
     }
 }
 

@@ -139,6 +139,39 @@ public sealed class ScriptRunnerTests
     }
 
     [Fact]
+    public void Pad_IsPressedDuringItsFrame_WithoutAPadPluggedIn()
+    {
+        f.Run("1 pad start", frames: 1);
+
+        Assert.True(f.Panel.PadStartSeen);
+        Assert.False(f.Host.Runtime.Pad.Connected);
+        Assert.Equal(InputDevice.Gamepad, f.Host.Runtime.LastDevice);
+    }
+
+    // An open dialog takes the menu keys and buttons as in the window: the highlight starts on the
+    // positive button; left moves it, Enter or A presses it, Esc or B closes only a cancellable one.
+    [Theory]
+    [InlineData("1 key Enter", true, "yes")]
+    [InlineData("1 pad A", true, "yes")]
+    [InlineData("1 key Left\n2 key Enter", true, "no")]
+    [InlineData("1 pad DpadLeft\n2 pad A", true, "no")]
+    [InlineData("1 key Escape", true, "")]
+    [InlineData("1 pad B", false, "open")]
+    [InlineData("1 key Space", false, "yes")]
+    public void KeyAndPad_WorkAnOpenDialog_AndDoNotReachTheGame(string script, bool cancellable, string outcome)
+    {
+        var dialogs = AlertDialogQueue.Of(f.Host.Runtime);
+        string answer = "";
+        dialogs.Show(new AlertDialog("Question", "?") { Cancellable = cancellable }
+            .Negative("NO", () => answer = "no").Positive("YES", () => answer = "yes"));
+
+        f.Run(script.Replace("\\n", "\n", StringComparison.Ordinal), frames: 3);
+
+        Assert.Equal(outcome, dialogs.IsOpen ? "open" : answer);
+        Assert.False(f.Panel.SpaceSeen);
+    }
+
+    [Fact]
     public void Screenshot_GoesToTheHost_OrIsReportedImpossibleHeadless()
     {
         var taken = new List<string>();

@@ -43,14 +43,15 @@ public sealed class StageBanner(StageAdNetwork network, string id) : StageAd(net
     {
         var anchor = Anchors[Gravity];
         var strip = HouseAdCanvas.Panel(root, "ApBanner" + Id, UiRect.At(anchor, Vector2.Zero, Size), HouseAdCanvas.BannerGround);
-        strip.Add<UiButton>().AddListener(Clicked);
+        // Like the house banner, out of the keys' and the pad's way.
+        strip.Add<UiButton>(b => b.Focusable = false).AddListener(Clicked);
         // The amber line on the side facing the game, as on the house banner.
         var inner = Gravity <= 2 ? UiAnchor.Bottom : UiAnchor.Top;
         Edge(strip, "ApBannerEdge", UiRect.Stretch(inner with { X = 0f }, inner with { X = 1f },
             new(0f, -inner.Y * HouseAdCanvas.BorderWidth), new(0f, (1f - inner.Y) * HouseAdCanvas.BorderWidth)));
         Network.Words.Write(HouseAdCanvas.Label(strip, "ApBannerText", UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(8f, 8f), new(-HouseAdCanvas.SmallClose.X - 16f, -8f)), "", 22, HouseAdCanvas.Amber),
             AdTextKeys.StageBanner, Caption);
-        HouseAdCanvas.Button(strip, CloseButtonName, UiRect.At(UiAnchor.Right, new(-8f, 0f), HouseAdCanvas.SmallClose), "X", Close);
+        HouseAdCanvas.Button(strip, CloseButtonName, UiRect.At(UiAnchor.Right, new(-8f, 0f), HouseAdCanvas.SmallClose), "X", Close).Focusable = false;
         return strip;
     }
 
@@ -89,8 +90,8 @@ public sealed class StageInterstitial(StageAdNetwork network, string id) : Stage
         var words = Network.Words;
         words.Write(HouseAdCanvas.Label(panel, "ApHeadline", UiRect.At(UiAnchor.Centre, new(0f, -160f), new(1000f, 110f)), "", 80, HouseAdCanvas.Amber), AdTextKeys.StageHeadline, Headline);
         words.Write(HouseAdCanvas.Label(panel, "ApBody", UiRect.At(UiAnchor.Centre, new(0f, -20f), new(900f, 120f)), "", 30, HouseAdCanvas.Bone), AdTextKeys.StageBody, Body);
-        HouseAdCanvas.Button(panel, CloseButtonName, UiRect.At(UiAnchor.TopRight, new(-24f, 24f), new(64f, 64f)), "X", Close);
-        words.Write(HouseAdCanvas.Button(panel, MoreButtonName, UiRect.At(UiAnchor.Bottom, new(0f, -80f), new(320f, 64f)), "", Clicked), AdTextKeys.More, HouseAdCanvas.MoreCaption);
+        HouseAdCanvas.Button(panel, CloseButtonName, UiRect.At(UiAnchor.TopRight, new(-24f, 24f), new(64f, 64f)), "X", Close).IsCancel = true;
+        words.Write(HouseAdCanvas.Caption(HouseAdCanvas.Button(panel, MoreButtonName, UiRect.At(UiAnchor.Bottom, new(0f, -80f), new(320f, 64f)), "", Clicked)), AdTextKeys.More, HouseAdCanvas.MoreCaption);
         return panel;
     }
 

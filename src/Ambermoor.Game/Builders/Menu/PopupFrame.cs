@@ -25,7 +25,7 @@ internal static class PopupFrame
         {
             popup.SetActive(false);
             mainPopup.SetActive(true);
-        }, TextStyleType.Button);
+        }, TextStyleType.Button).IsCancel = true;
         return (popup, frame);
     }
 }

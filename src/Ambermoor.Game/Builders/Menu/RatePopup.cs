@@ -26,7 +26,7 @@ internal static class RatePopup
         }
 
         var popup = root.Add<PopupRateApp>(p => { p.starsOn = on; p.starsOff = off; });
-        MenuWidgets.TextButton(MenuButtons.NotNow, frame, UiRect.At(UiAnchor.Bottom, new(0, -24), new(240, 56)), Texts.Key("rate.not_now"), popup.Hide);
+        MenuWidgets.TextButton(MenuButtons.NotNow, frame, UiRect.At(UiAnchor.Bottom, new(0, -24), new(240, 56)), Texts.Key("rate.not_now"), popup.Hide).IsCancel = true;
         return popup;
     }
 }

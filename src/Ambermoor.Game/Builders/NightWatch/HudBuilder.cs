@@ -29,6 +29,8 @@ internal static class HudBuilder
         var whiteNoise = WhiteNoise(Layer("Noise Canvas", OverlayLayer.Footage), cc);
 
         var hud = Layer("HUD", OverlayLayer.Hud);
+        // The night's controls answer their own keys and pad buttons; the D-pad there switches cameras.
+        hud.GetComponent<UiCanvas>()!.Navigable = false;
         var plan = Box("Plan", hud, UiRect.Fill());
 
         var (energy, battery) = PowerPanel(plan);
@@ -242,7 +244,7 @@ internal static class HudBuilder
     {
         var screen = Box("Pause Screen", hud, UiRect.Fill(), new Colour(0, 0, 0, 0.82f), active: false);
         Label("Title", screen, UiRect.At(UiAnchor.Centre, new(0, -250), new(600, 90)), Texts.Key("hud.paused"), TextStyleType.TitleBig, bold: true);
-        TextButton(NightButtons.Resume, screen, UiRect.At(UiAnchor.Centre, new(-380, -130), new(280, 60)), Texts.Key("hud.resume"), pause.Resume);
+        TextButton(NightButtons.Resume, screen, UiRect.At(UiAnchor.Centre, new(-380, -130), new(280, 60)), Texts.Key("hud.resume"), pause.Resume).IsDefault = true;
         TextButton(NightButtons.RestartNight, screen, UiRect.At(UiAnchor.Centre, new(-380, -50), new(280, 60)), Texts.Key("screens.paused_restart"), gm.LevelRestart);
         TextButton(NightButtons.PauseMenu, screen, UiRect.At(UiAnchor.Centre, new(-380, 30), new(280, 60)), Texts.Key("hud.main_menu"), gm.LoadMenu);
         SettingsWidgets.VolumeRow("Pause Volume", screen, UiRect.At(UiAnchor.Centre, new(-220, 120), new(560, 44)));
@@ -280,13 +282,22 @@ internal static class HudBuilder
             new(20, -HintBottom - 2 * HintPad - rows * HintRow), new(-20, -HintBottom)), Glass, active: false);
         panel.GetComponent<UiImage>()!.RaycastTarget = false;
         Label("Heading", panel, UiRect.At(UiAnchor.Left, new(16, 0), new(HintHeading - 24, 26)), Texts.Key("screens.first_night"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);
-        SceneObject Line(string name, int slot, string key) =>
-            Label(name, panel, HintSlot(slot), Texts.Key(key), TextStyleType.Button, UiAlignment.Left).Object;
-        var camera = Line("Hint Camera", 0, "screens.hint_camera");
-        var office = Line("Hint Office", 1, "screens.hint_office");
-        var door = Line("Hint Door", 2, "screens.hint_door");
-        var light = Line("Hint Light", 3, "screens.hint_light");
-        var noise = Line("Hint Static", 4, "watch.hint_static");
+        // The lines name the keys or pad buttons bound now, of the device the guard used last.
+        SceneObject Line(string name, int slot, string key, params NightAction[] actions)
+        {
+            var line = Label(name, panel, HintSlot(slot), "", TextStyleType.Button, UiAlignment.Left).Object;
+            line.Add<ControlsText>(t => t.words = (store, device) =>
+                Texts.Format(key, actions.Select(a => (object)ControlNames.Bracketed(store, a, device)).ToArray()));
+            return line;
+        }
+        var camera = Label("Hint Camera", panel, HintSlot(0), "", TextStyleType.Button, UiAlignment.Left).Object;
+        camera.Add<ControlsText>(t => t.words = (store, device) => Texts.Format("input.hint_camera", device == InputDevice.Gamepad
+            ? ControlNames.Bracketed(store, NightAction.PreviousCamera, device) + " / " + ControlNames.Bracketed(store, NightAction.NextCamera, device)
+            : $"[1] - [{cc.OfficeView}]"));
+        var office = Line("Hint Office", 1, "input.hint_office", NightAction.Office);
+        var door = Line("Hint Door", 2, "input.hint_door", NightAction.LeftDoor, NightAction.RightDoor);
+        var light = Line("Hint Light", 3, "input.hint_light", NightAction.Light);
+        var noise = Label("Hint Static", panel, HintSlot(4), Texts.Key("watch.hint_static"), TextStyleType.Button, UiAlignment.Left).Object;
         hints.Add<ControlsHint>(h =>
         {
             h.cc = cc;
@@ -333,7 +344,7 @@ internal static class HudBuilder
     /// <summary>Play again (or try again) and the main menu, side by side under a result.</summary>
     internal static void ResultButtons(SceneObject screen, bool won, GameManager gm)
     {
-        TextButton(NightButtons.Restart, screen, UiRect.At(UiAnchor.Centre, new(-170, 110), new(300, 64)), won ? Texts.Key("hud.play_again") : Texts.Key("hud.try_again"), gm.LevelRestart);
+        TextButton(NightButtons.Restart, screen, UiRect.At(UiAnchor.Centre, new(-170, 110), new(300, 64)), won ? Texts.Key("hud.play_again") : Texts.Key("hud.try_again"), gm.LevelRestart).IsDefault = true;
         TextButton(NightButtons.Menu, screen, UiRect.At(UiAnchor.Centre, new(170, 110), new(300, 64)), Texts.Key("hud.main_menu"), gm.LoadMenu);
     }
 }

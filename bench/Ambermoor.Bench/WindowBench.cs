@@ -13,7 +13,8 @@ namespace Ambermoor.Bench;
 public static class WindowBench
 {
     public const int DefaultFrames = 240;
-    private const int Width = 1280, Height = 720, WarmUpFrames = 20;
+    public const int DefaultWidth = 1280, DefaultHeight = 720;
+    private const int WarmUpFrames = 20;
 
     /// <param name="Tick">Run before each frame of the view: what moves in it.</param>
     private sealed record View(string Name, Action<Runtime> Show, Action? Tick = null);
@@ -23,8 +24,11 @@ public static class WindowBench
     /// office-lit), or all of them when it is empty; the others are still shown, briefly, so each
     /// measured view starts from the state it has in a whole run.
     /// </summary>
-    public static int Run(int frames, string? pictures, IReadOnlyCollection<string> only)
+    /// <param name="size">The window's size.</param>
+    /// <param name="scale">The render scale setting: a percentage, or <see cref="DisplaySettings.AutoScale"/> to let it choose as the game does.</param>
+    public static int Run(int frames, string? pictures, IReadOnlyCollection<string> only, (int Width, int Height) size, int scale)
     {
+        var (Width, Height) = size;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(Width, Height, "Ambermoor frame times");
@@ -44,9 +48,9 @@ public static class WindowBench
                 Raylib.EndDrawing();
             });
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"Window {Width}x{Height}, uncapped, {frames} frames a view after {WarmUpFrames} to warm up"));
-            Console.WriteLine($"{"view",-16} {"fps",7} {"median ms",10} {"p99 ms",8} {"median vs bare",15} {"cpu ms/frame",12} {"vs bare",9}");
-            Row("bare loop", bare, bare);
+                $"Window {Width}x{Height}, uncapped, 3D at {(scale == DisplaySettings.AutoScale ? "Auto" : scale + "%")}, {frames} frames a view after {WarmUpFrames} to warm up"));
+            Console.WriteLine($"{"view",-16} {"fps",7} {"median ms",10} {"p99 ms",8} {"median vs bare",15} {"cpu ms/frame",12} {"vs bare",9} {"3D issue ms",11} {"scale",5}");
+            Row("bare loop", bare, bare, 0, 100);
 
             var runtime = new Runtime(new RuntimeOptions { Seed = 1, Store = new MemoryStore() });
             GameScenes.AddTo(runtime.Scenes);
@@ -55,17 +59,29 @@ public static class WindowBench
             using var ui = new UiRenderer(runtime.Log);
             string? shot = null;
             Action? tick = null;
+            var scaler = new RenderScaler();
+            var clock = Stopwatch.StartNew();
+            int Percent() => scaler.Percent(scale);
             void Frame()
             {
+                double start = clock.Elapsed.TotalSeconds;
                 tick?.Invoke();
                 runtime.Ui.ScreenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 runtime.Render.Aspect = (float)Raylib.GetScreenWidth() / Raylib.GetScreenHeight();
                 runtime.Frame(1.0 / 60.0);
                 Raylib.BeginDrawing();
-                picture.Draw(runtime, scene);
+                double issueStart = ThreadClock.Seconds();
+                picture.Draw(runtime, scene, Percent());
+                issued += ThreadClock.Seconds() - issueStart;
                 ui.Draw(runtime);
                 if (shot is not null) Save(shot);
                 shot = null;
+                if (scale == DisplaySettings.AutoScale)
+                {
+                    GpuQueue.Finish();
+                    double now = clock.Elapsed.TotalSeconds;
+                    scaler.Note(now - start, now, hold: runtime.Render.ShownLook is { Style: ViewStyle.Shock });
+                }
                 Raylib.EndDrawing();
             }
             var feeds = new Dictionary<string, byte[]>();
@@ -73,7 +89,7 @@ public static class WindowBench
             T SceneOnly<T>(Func<T> read)
             {
                 Raylib.BeginDrawing();
-                picture.Draw(runtime, scene);
+                picture.Draw(runtime, scene, Percent());
                 var value = read();
                 Raylib.EndDrawing();
                 return value;
@@ -88,7 +104,9 @@ public static class WindowBench
                     for (int i = 0; i < WarmUpFrames; i++) Frame();
                     continue;
                 }
-                Row(view.Name, Measure(frames, Frame), bare);
+                issued = 0;
+                var figures = Measure(frames, Frame);
+                Row(view.Name, figures, bare, issued * 1000.0 / (frames + WarmUpFrames), Percent());
                 if (view.Name.StartsWith("camera ", StringComparison.Ordinal)) feeds[view.Name] = Pictures.Mean(LikenessFrames, () =>
                 {
                     Frame();
@@ -220,6 +238,8 @@ public static class WindowBench
             }, () => Cc().Lose?.SetActive(false));
     }
 
+    private static double issued;
+
     private static string FileName(string view) => view.Replace(",", "").Replace(' ', '-');
 
     // Read back before the swap, while the frame is still in the back buffer.
@@ -252,10 +272,12 @@ public static class WindowBench
         return new Figures(times, (process.TotalProcessorTime - cpuBefore).TotalMilliseconds / frames);
     }
 
-    private static void Row(string name, Figures f, Figures bare)
+    /// <param name="issueMs">Processor time a frame the main thread spent issuing the 3D view's draws (the GL's fill threads not counted).</param>
+    /// <param name="percent">The render scale the view ended at.</param>
+    private static void Row(string name, Figures f, Figures bare, double issueMs, int percent)
     {
         var t = f.Times;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{name,-16} {1000.0 / t.Mean,7:F0} {t.Median,10:F2} {t.P99,8:F2} {t.Median / bare.Times.Median,14:F1}x {f.CpuMilliseconds,11:F2} {f.CpuMilliseconds / bare.CpuMilliseconds,9:F1}x"));
+            $"{name,-16} {1000.0 / t.Mean,7:F0} {t.Median,10:F2} {t.P99,8:F2} {t.Median / bare.Times.Median,14:F1}x {f.CpuMilliseconds,11:F2} {f.CpuMilliseconds / bare.CpuMilliseconds,9:F1}x {issueMs,11:F2} {percent,4}%"));
     }
 }

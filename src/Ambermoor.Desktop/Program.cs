@@ -21,7 +21,7 @@ public static class Program
                 return 0;
             }
             if (options.CheckPngFile is { } png) return PngCheck.Run(png);
-            if (options.BalanceSeeds is int seeds) return BalanceRun.Run(seeds, options.Reaction);
+            if (options.BalanceSeeds is int seeds) return BalanceRun.Run(seeds, options.Reaction, options.Autoplay);
             if (options.Headless && options.ScreenshotFile is not null)
                 throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless.");
             var script = options.ScriptFile is { } file ? ScriptFile.Load(file) : null;

@@ -42,7 +42,7 @@ public static class CommandLineOptions
             (o, v) => o.Autoplay = Player(v)),
         new("--reaction", "SECONDS", "How long every automatic guard (`--autoplay`, `--balance`) takes to act on a figure once it shows, instead of its own time (0.4 s; the newcomer's 0.7 s)",
             (o, v) => o.Reaction = Seconds("--reaction", v, MaxReaction)),
-        Whole("--balance", $"Plays N seeds (at most {MaxBalanceSeeds}) of every automatic guard through every night and mode headless, side by side, and prints the balance table", 1, (o, n) => o.BalanceSeeds = n, MaxBalanceSeeds),
+        Whole("--balance", $"Plays N seeds (at most {MaxBalanceSeeds}) of every automatic guard (only the `--autoplay` one, when given) through every night and mode headless, side by side, and prints the balance table", 1, (o, n) => o.BalanceSeeds = n, MaxBalanceSeeds),
         Switch("--version", "Prints the version and the commit it was built from, as the log's first line has them", o => o.ShowVersion = true),
         Switch("--help", "Shows the options", o => o.ShowHelp = true) with { Alias = "-h" },
     ];

@@ -20,6 +20,7 @@ public sealed class RaylibHost
     private readonly RaylibInput input;
     private readonly FrameTimes frameTimes = new();
     private readonly FpsOverlay fps = new();
+    private readonly RenderScaler scaler = new();
     private string? screenshotThisFrame;
     // The player pressed F12 for it, so the outcome is said on screen (after the picture is taken).
     private bool announceShot;
@@ -105,12 +106,13 @@ public sealed class RaylibHost
                 NoteWindowedBox();
 
                 Raylib.BeginDrawing();
-                picture.Draw(runtime, scene);
+                picture.Draw(runtime, scene, scaler.Percent(display.RenderScale));
                 ui.Draw(runtime);
                 dialogPanel.Draw(dialogs, screen);
                 if (display.ShowFrameRate) fps.Draw();
                 if (options.ScreenshotFile is { } last && (session.Done || Raylib.WindowShouldClose())) screenshotThisFrame = last;
                 if (screenshotThisFrame is not null) Capture(screenshotThisFrame);
+                if (display.RenderScale == DisplaySettings.AutoScale) NoteDrawTime(runtime, clock.Elapsed.TotalSeconds - frameStart, clock);
                 Raylib.EndDrawing();
 
                 double frameEnd = clock.Elapsed.TotalSeconds;
@@ -128,6 +130,18 @@ public sealed class RaylibHost
             Raylib.CloseWindow();
         }
         return session.ExitCode;
+    }
+
+    /// <summary>
+    /// Auto's measure: the frame's work up to the moment its pixels are drawn, without the wait for
+    /// the frame cap, which would make every capped frame look as slow as the cap.
+    /// </summary>
+    private void NoteDrawTime(Runtime runtime, double issued, Stopwatch clock)
+    {
+        double before = clock.Elapsed.TotalSeconds;
+        GpuQueue.Finish();
+        double now = clock.Elapsed.TotalSeconds;
+        scaler.Note(issued + (now - before), now, hold: runtime.Render.ShownLook is { Style: ViewStyle.Shock });
     }
 
     private static List<ScreenBox> Monitors()

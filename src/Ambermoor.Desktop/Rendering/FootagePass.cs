@@ -7,7 +7,9 @@ namespace Ambermoor.Desktop.Rendering;
 /// Dresses the 3D picture as its camera's <see cref="ViewLook"/> asks: the scene is drawn into a
 /// target half the window's size (a recorder's picture is coarser than the eye's, and the lighting
 /// is spared three pixels in four), then stretched onto the screen through one pass of
-/// <see cref="FootageShader"/>. A plain view, or a camera without a look, is drawn straight to the screen.
+/// <see cref="FootageShader"/>. A plain view, or a camera without a look, is drawn at the render scale
+/// (see <see cref="RenderScaler"/>) and stretched, or straight to the screen at 100% of a window
+/// no bigger than <see cref="RenderScaler.MaxWidth"/> by <see cref="RenderScaler.MaxHeight"/>.
 /// Either way the picture goes into the interface's view rectangle: while a banner keeps a strip of
 /// the window, the picture keeps its shape above it, smaller, with dark bars beside it.
 /// </summary>
@@ -56,7 +58,8 @@ public sealed class FootagePass : IDisposable
         if (!compiled) log.Error("The picture shader did not compile on this GPU: camera feeds are shown without their footage look.");
     }
 
-    public void Draw(Runtime runtime, SceneRenderer scene)
+    /// <summary>Draws the frame's 3D picture, a plain view at <paramref name="percent"/> of the view's resolution.</summary>
+    public void Draw(Runtime runtime, SceneRenderer scene, int percent)
     {
         scene.DrawFeeds(runtime);
         var world = runtime.Render;
@@ -67,7 +70,8 @@ public sealed class FootagePass : IDisposable
         int x = (int)MathF.Round(view.X), y = (int)MathF.Round(view.Y);
         int w = Math.Max(1, (int)MathF.Round(view.Width)), h = Math.Max(1, (int)MathF.Round(view.Height));
         bool wholeWindow = x == 0 && y == 0 && w == Raylib.GetScreenWidth() && h == Raylib.GetScreenHeight();
-        if (!small && wholeWindow)
+        float fraction = small ? 1f / Divisor : RenderScaler.Fraction(percent, w, h);
+        if (!small && wholeWindow && fraction >= 1f)
         {
             scene.Draw(runtime);
             return;
@@ -75,8 +79,7 @@ public sealed class FootagePass : IDisposable
         // The bars beside a picture made smaller for a banner.
         if (!wholeWindow) Raylib.ClearBackground(Color.Black);
         ref var picture = ref small ? ref target : ref plainTarget;
-        int divisor = small ? Divisor : 1;
-        Fit(ref picture, Math.Max(1, w / divisor), Math.Max(1, h / divisor));
+        Fit(ref picture, Math.Max(1, (int)(w * fraction)), Math.Max(1, (int)(h * fraction)));
         Raylib.BeginTextureMode(picture);
         scene.Draw(runtime);
         Raylib.EndTextureMode();

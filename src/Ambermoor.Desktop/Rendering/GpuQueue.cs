@@ -10,9 +10,10 @@ namespace Ambermoor.Desktop.Rendering;
 /// pixels of the first part are filled while the rest is still being issued. A hardware GPU
 /// merely starts a little earlier. Where the system's GL library cannot be found this does nothing.
 /// </summary>
-internal static unsafe class GpuQueue
+public static unsafe class GpuQueue
 {
-    private static readonly delegate* unmanaged<void> Flush = Find();
+    private static readonly delegate* unmanaged<void> Flush = Find("glFlush");
+    private static readonly delegate* unmanaged<void> Wait = Find("glFinish");
 
     public static void Submit()
     {
@@ -20,12 +21,19 @@ internal static unsafe class GpuQueue
         if (Flush != null) Flush();
     }
 
-    private static delegate* unmanaged<void> Find()
+    /// <summary>Hands over what is queued and waits until it is drawn, so the time the frame took to draw can be read.</summary>
+    public static void Finish()
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (Wait != null) Wait();
+    }
+
+    private static delegate* unmanaged<void> Find(string name)
     {
         string library = OperatingSystem.IsWindows() ? "opengl32.dll"
             : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
             : "libGL.so.1";
         if (!NativeLibrary.TryLoad(library, out var handle)) return null;
-        return NativeLibrary.TryGetExport(handle, "glFlush", out var flush) ? (delegate* unmanaged<void>)flush : null;
+        return NativeLibrary.TryGetExport(handle, name, out var entry) ? (delegate* unmanaged<void>)entry : null;
     }
 }

@@ -135,6 +135,13 @@ internal sealed class GridPathfinder
 
     private void Prepare(int count)
     {
+        Reserve(count);
+        stamp++;
+    }
+
+    /// <summary>Makes the working arrays for a grid of <paramref name="count"/> cells, so the first search of a scene makes none.</summary>
+    public void Reserve(int count)
+    {
         if (g.Length < count)
         {
             g = new float[count];
@@ -145,6 +152,5 @@ internal sealed class GridPathfinder
             cells.EnsureCapacity(count);
             stamp = 0;
         }
-        stamp++;
     }
 }

@@ -51,6 +51,12 @@ internal sealed class NavGrid
         // A door or an agent that comes and goes rebakes the same grid: its arrays are reused.
         Fresh(ref floor, CellCount);
         Fresh(ref height, CellCount);
+        // The region labels are made with the grid, not at the first search that needs them.
+        if (region.Length != CellCount)
+        {
+            region = new int[CellCount];
+            queue = new int[CellCount];
+        }
         float seam = cellSize * 0.25f;
         for (int i = areas.Count - 1; i >= 0; i--)
         {
@@ -118,11 +124,6 @@ internal sealed class NavGrid
     {
         if (regionsVersion == Version) return;
         regionsVersion = Version;
-        if (region.Length != CellCount)
-        {
-            region = new int[CellCount];
-            queue = new int[CellCount];
-        }
         Array.Fill(region, -1);
         int next = 0;
         for (int seed = 0; seed < region.Length; seed++)

@@ -23,6 +23,8 @@ public sealed class NavigationWorld
     private float cellSize = 0.25f;
     private bool bakeDirty = true;
     private bool carveDirty = true;
+    // The widest agent the loaded scene holds, switched on or not; 0 before a scene is loaded.
+    private float sceneAgentRadius;
 
     internal NavigationWorld(Runtime runtime) { }
 
@@ -57,6 +59,7 @@ public sealed class NavigationWorld
         bakedAreas.Clear();
         for (int i = 0; i < areas.Count; i++) bakedAreas.Add(areas[i].Footprint());
         grid.Bake(areas, cellSize, AgentRadius());
+        pathfinder.Reserve(grid.CellCount);
         bakeDirty = false;
         carveDirty = true;
         Recarve();
@@ -97,17 +100,29 @@ public sealed class NavigationWorld
         }
     }
 
-    internal void OnSceneUnloaded() => bakeDirty = true;
+    internal void OnSceneUnloaded()
+    {
+        bakeDirty = true;
+        sceneAgentRadius = 0f;
+    }
 
     /// <summary>Corners a path of the scene's agents has room for from the load, switched on or not.</summary>
     public const int PathCorners = 16;
 
-    /// <summary>Gives every agent of the new scene room for its path, so one that first walks in the middle of a night grows nothing.</summary>
+    /// <summary>
+    /// Gives every agent of the new scene room for its path, and widens the grid for the widest of
+    /// them from the start, so one that first walks in the middle of a night grows nothing and
+    /// bakes nothing anew.
+    /// </summary>
     internal void OnSceneLoaded(IReadOnlyList<SceneObject> objects)
     {
         for (int i = 0; i < objects.Count; i++)
             foreach (var c in objects[i].ComponentList)
-                if (c is NavAgent agent) agent.ReservePath(PathCorners);
+                if (c is NavAgent agent)
+                {
+                    agent.ReservePath(PathCorners);
+                    sceneAgentRadius = MathF.Max(sceneAgentRadius, agent.Radius);
+                }
     }
 
     private bool AreasMoved()
@@ -132,8 +147,8 @@ public sealed class NavigationWorld
 
     private float AgentRadius()
     {
-        if (agents.Count == 0) return DefaultAgentRadius;
-        float r = 0;
+        if (agents.Count == 0) return sceneAgentRadius > 0f ? sceneAgentRadius : DefaultAgentRadius;
+        float r = sceneAgentRadius;
         for (int i = 0; i < agents.Count; i++) r = MathF.Max(r, agents[i].Radius);
         return r;
     }

@@ -6,6 +6,9 @@ public sealed class DisplaySettings
     public bool Fullscreen { get; set; }
     /// <summary>Draws the frame rate in a corner of the window.</summary>
     public bool ShowFrameRate { get; set; }
+    /// <summary>Percent of the window's pixels the 3D view is drawn at before it is stretched; <see cref="AutoScale"/> lets the host choose.</summary>
+    public int RenderScale { get; set; } = AutoScale;
+    public const int AutoScale = 0;
     /// <summary>What the window reports back: false while another window has the keyboard.</summary>
     public bool WindowFocused { get; set; } = true;
 

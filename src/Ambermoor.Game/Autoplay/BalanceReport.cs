@@ -24,12 +24,13 @@ public static class BalanceReport
     /// <summary>
     /// Every player, each night in each mode with an empty battery stock, night 5 again with the
     /// batteries found on the way, and the Hardcore week, where batteries are found as it goes.
-    /// <paramref name="reactionTime"/>, when given, is every guard's reaction time instead of its own.
+    /// <paramref name="reactionTime"/>, when given, is every guard's reaction time instead of its own;
+    /// <paramref name="players"/>, when given, are the only guards played.
     /// </summary>
-    public static IReadOnlyList<Cell> Run(int seeds, float? reactionTime = null, int? parallelism = null)
+    public static IReadOnlyList<Cell> Run(int seeds, float? reactionTime = null, IReadOnlyList<string>? players = null, int? parallelism = null)
     {
         var trials = new List<(string Player, string Mode, int Night, NightTrial Trial)>();
-        foreach (var player in GuardPolicy.Names)
+        foreach (var player in players ?? GuardPolicy.Names)
         {
             for (int night = 1; night <= ControlCam.LastNight; night++)
                 for (int seed = 1; seed <= seeds; seed++)

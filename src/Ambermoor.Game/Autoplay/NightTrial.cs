@@ -7,7 +7,8 @@ public sealed record NightTrial(string Player, int Seed, int Night, bool Hardcor
     private const int FramesPerNight = 13_000;
 
     /// <summary>Plays the night (or, for <see cref="WholeWeek"/>, every night from <see cref="Night"/> on until one is lost).</summary>
-    public IReadOnlyList<NightOutcome> Play()
+    /// <param name="watch">Called after the guard's turn in every frame, to take readings of the night.</param>
+    public IReadOnlyList<NightOutcome> Play(Action<Runtime>? watch = null)
     {
         if (GuardPolicy.Create(Player, ReactionTime) is null) throw new ArgumentException($"Unknown player '{Player}'.");
         var store = new MemoryStore();
@@ -26,6 +27,7 @@ public sealed record NightTrial(string Player, int Seed, int Night, bool Hardcor
         host.RunUntil(() =>
         {
             player.BeforeFrame(host.Runtime);
+            watch?.Invoke(host.Runtime);
             return player.Finished;
         }, FramesPerNight * nights);
         return player.Nights;

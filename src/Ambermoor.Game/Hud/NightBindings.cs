@@ -10,6 +10,9 @@ public static class NightBindings
 {
     public static readonly NightAction[] Actions = Enum.GetValues<NightAction>();
 
+    /// <summary>Counts the changes of any binding, so labels naming keys know to write themselves again.</summary>
+    public static int Version { get; private set; }
+
     /// <summary>Keys that always do what they do, beside the ones that can be changed.</summary>
     public static readonly Key[] CameraKeys =
         { Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.Digit6, Key.Digit7, Key.Digit8, Key.Digit9 };
@@ -78,6 +81,7 @@ public static class NightBindings
     {
         if (KeyOwner(store, key, action) is { } owner) return owner;
         store.SetInt(SaveKeys.BoundKey(action.ToString()), (int)key);
+        Version++;
         return null;
     }
 
@@ -85,6 +89,7 @@ public static class NightBindings
     {
         if (PadOwner(store, button, action) is { } owner) return owner;
         store.SetInt(SaveKeys.BoundPad(action.ToString()), (int)button);
+        Version++;
         return null;
     }
 
@@ -99,6 +104,7 @@ public static class NightBindings
             store.DeleteKey(SaveKeys.BoundKey(action.ToString()));
             store.DeleteKey(SaveKeys.BoundPad(action.ToString()));
         }
+        Version++;
     }
 
     /// <summary>What other than <paramref name="except"/> already answers <paramref name="key"/> (a text key naming it), or null.</summary>

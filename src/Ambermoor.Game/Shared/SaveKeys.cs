@@ -29,8 +29,12 @@ public static class SaveKeys
     public const string SettingsFullscreen = "settingsFullscreen";
     /// <summary>1: the frame rate is drawn in the window.</summary>
     public const string SettingsShowFps = "settingsShowFps";
+    /// <summary>The 3D view's resolution in percent of the window's (100, 75, 50), or 0: chosen from the frame time.</summary>
+    public const string SettingsRenderScale = "settingsRenderScale";
     /// <summary>1 once the first night's list of controls has been worked through.</summary>
     public const string ControlsLearned = "controlsLearned";
+    /// <summary>1: the night's sounds are captioned every night, 0: never; absent: on the first night only.</summary>
+    public const string SettingsCaptions = "settingsCaptions";
     /// <summary>The key (by its number) or pad button the player gave a night action; absent: the default.</summary>
     public static string BoundKey(string action) => "bindKey" + action;
     public static string BoundPad(string action) => "bindPad" + action;

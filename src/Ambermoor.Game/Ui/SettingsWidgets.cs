@@ -5,19 +5,25 @@ namespace Ambermoor.Game.Ui;
 /// <summary>The pieces shared by the menu's settings screen and the night's pause screen: volume, on/off rows and the key help.</summary>
 public static class SettingsWidgets
 {
-    /// <summary>Every key of the night, as the help lists it: the keys as printed on them, and the text of what they do.</summary>
-    public static readonly (string Keys, string Does)[] Keys =
+    /// <summary>
+    /// Every control of the night, as the help lists it: the keys or pad buttons bound to it (those
+    /// of the device used last), and the text of what they do.
+    /// </summary>
+    public static readonly (Func<IKeyValueStore, InputDevice, string> Names, string Does)[] Keys =
     [
-        ("1 - 7", "keys.camera"),
-        ("SPACE / TAB", "keys.office"),
-        ("Q / E", "keys.doors"),
-        ("F", "keys.light"),
-        ("B", "keys.battery"),
-        ("ENTER", "keys.start"),
-        ("ESC / P", "keys.pause"),
-        ("F11", "keys.fullscreen"),
-        ("F12", "keys.screenshot"),
+        ((s, d) => d == InputDevice.Gamepad ? Pair(s, NightAction.PreviousCamera, NightAction.NextCamera, d) : "1 - 7", "keys.camera"),
+        ((s, d) => ControlNames.Of(s, NightAction.Office, d), "keys.office"),
+        ((s, d) => Pair(s, NightAction.LeftDoor, NightAction.RightDoor, d), "keys.doors"),
+        ((s, d) => ControlNames.Of(s, NightAction.Light, d), "keys.light"),
+        ((s, d) => ControlNames.Of(s, NightAction.Battery, d), "keys.battery"),
+        ((s, d) => ControlNames.Of(s, NightAction.StartNight, d), "keys.start"),
+        ((s, d) => ControlNames.Of(s, NightAction.Pause, d), "keys.pause"),
+        ((_, _) => "F11", "keys.fullscreen"),
+        ((_, _) => "F12", "keys.screenshot"),
     ];
+
+    private static string Pair(IKeyValueStore store, NightAction first, NightAction second, InputDevice device) =>
+        ControlNames.Of(store, first, device) + " / " + ControlNames.Of(store, second, device);
 
     private static readonly Vector2 StepSize = new(22, 34);
     /// <summary>Room for the row's caption in the longest language ("ГРОМКОСТЬ").</summary>
@@ -46,11 +52,15 @@ public static class SettingsWidgets
     }
 
     /// <summary>A button that flips a setting and says "NAME: ON" or "NAME: OFF" (the name an interface text).</summary>
-    public static UiButton ToggleRow(string name, SceneObject parent, UiRect rect, string captionKey, Func<bool> isOn, Action toggle)
+    public static UiButton ToggleRow(string name, SceneObject parent, UiRect rect, string captionKey, Func<bool> isOn, Action toggle) =>
+        ChoiceRow(name, parent, rect, () => isOn() ? 1 : 0, () => Texts.Format(isOn() ? "screens.on" : "screens.off", Texts.Get(captionKey)), toggle);
+
+    /// <summary>A button that steps a setting on to its next value and says the value it has now.</summary>
+    public static UiButton ChoiceRow(string name, SceneObject parent, UiRect rect, Func<int> value, Func<string> caption, Action next)
     {
-        var button = MenuWidgets.TextButton(name, parent, rect, "", toggle, TextStyleType.Button);
+        var button = MenuWidgets.TextButton(name, parent, rect, "", next, TextStyleType.Button);
         var label = button.Object.GetComponentInChildren<UiText>(includeInactive: true)!;
-        button.Object.Add<SettingToggle>(t => { t.label = label; t.captionKey = captionKey; t.isOn = isOn; });
+        button.Object.Add<SettingCaption>(c => { c.label = label; c.value = value; c.caption = caption; });
         return button;
     }
 
@@ -63,7 +73,9 @@ public static class SettingsWidgets
         for (int i = 0; i < Keys.Length; i++)
         {
             float y = 52 + i * 30;
-            MenuWidgets.Label($"Keys {i + 1}", panel, UiRect.At(UiAnchor.TopLeft, new(18, y), new(150, 28)), Keys[i].Keys, TextStyleType.Button, UiAlignment.Left, bold: true);
+            var names = Keys[i].Names;
+            MenuWidgets.Label($"Keys {i + 1}", panel, UiRect.At(UiAnchor.TopLeft, new(18, y), new(150, 28)), "", TextStyleType.Button, UiAlignment.Left, bold: true)
+                .Object.Add<ControlsText>(t => t.words = names);
             MenuWidgets.Label($"Does {i + 1}", panel, UiRect.At(UiAnchor.TopLeft, new(170, y), new(240, 28)), Texts.Key(Keys[i].Does), TextStyleType.Text, UiAlignment.Left);
         }
         return panel;

@@ -277,6 +277,40 @@ public sealed class MenuSettingsTests
         Assert.Equal($"{read}%", Scenes.Find("SettingsVolume")!.Transform.FindChild("Percent")!.Object.GetComponent<UiText>()!.Text);
     }
 
+    [Fact]
+    public void The3DResolution_StepsThroughAutoAndEachScale_AndIsKept()
+    {
+        var game = OpenMenu();
+        Click(game, MenuButtons.Settings);
+        Assert.Equal("3D RESOLUTION: AUTO", Caption("SettingsRenderScale"));
+
+        foreach (var (scale, caption) in new[] { (100, "100%"), (75, "75%"), (50, "50%"), (DisplaySettings.AutoScale, "AUTO"), (100, "100%"), (75, "75%") })
+        {
+            Click(game, "SettingsRenderScale");
+            Assert.Equal($"3D RESOLUTION: {caption}", Caption("SettingsRenderScale"));
+            Assert.Equal(scale, DisplaySettings.Of(game.Runtime).RenderScale);
+        }
+        Assert.Equal(75, game.Store.GetInt(SaveKeys.SettingsRenderScale));
+
+        var next = OpenMenu(game.Store);
+        Assert.Equal(75, DisplaySettings.Of(next.Runtime).RenderScale);
+    }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(200)]
+    [InlineData(-1)]
+    public void AStoredRenderScaleNotOffered_IsReadAsAuto(int stored)
+    {
+        var store = new MemoryStore();
+        store.SetInt(SaveKeys.SettingsRenderScale, stored);
+        var game = OpenMenu(store);
+
+        Assert.Equal(DisplaySettings.AutoScale, DisplaySettings.Of(game.Runtime).RenderScale);
+        Click(game, MenuButtons.Settings);
+        Assert.Equal("3D RESOLUTION: AUTO", Caption("SettingsRenderScale"));
+    }
+
     [Theory]
     [InlineData(MenuButtons.LevelSelect, MenuButtons.Back)]
     [InlineData(MenuButtons.Settings, MenuButtons.SettingsBack)]

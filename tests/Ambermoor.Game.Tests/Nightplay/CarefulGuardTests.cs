@@ -42,15 +42,16 @@ public sealed class CarefulGuardTests
     }
 
     [Theory]
-    // Lanes through the doorway: the one by the outer jamb shows from the desk earliest, even at
-    // night 5's pace; one nearer the inner jamb shows later, in time at night 3's.
+    // Lanes through each doorway, by either jamb and down the middle: from the desk it comes into
+    // sight in the doorway and holds still there while the guard looks, at any night's pace.
     [InlineData(2.8f, 1)]
-    [InlineData(2.8f, 3)]
     [InlineData(2.8f, 5)]
+    [InlineData(2.5f, 5)]
+    [InlineData(2.2f, 5)]
     [InlineData(-2.8f, 5)]
-    [InlineData(2.4f, 3)]
-    [InlineData(-2.4f, 3)]
-    public void AWandererRunningDownAHall_IsShutOutByAGuardWatchingFromTheDesk(float lane, int night)
+    [InlineData(-2.5f, 5)]
+    [InlineData(-2.2f, 5)]
+    public void AWandererRunningDownAHall_NeverGetsPastAGuardWatchingFromTheDesk(float lane, int night)
     {
         var run = new NightRun().OpenNight();
         // A guard who keeps the whole meter back, with the meter below full, never looks down the
@@ -68,13 +69,11 @@ public sealed class CarefulGuardTests
         wanderer.Transform.LookAt(start - Vector3.UnitZ);
         wanderer.distanceP = Vector3.Distance(start, run.Cc.cam[0].Transform.Position);
 
-        bool DoorShut() => lane > 0 ? run.Cc.closeL : run.Cc.closeR;
+        bool cameNear = run.PlayUntil(() => wanderer.gOver || wanderer.Transform.Position.Z < -21.5f, 600, guard);
+        run.PlayUntil(() => wanderer.gOver, 600, guard);
 
-        run.PlayUntil(() => wanderer.gOver || DoorShut(), 600, guard);
-        run.PlayUntil(() => wanderer.gOver, 120, guard);
-
+        Assert.True(cameNear, "it never came down the hall");
         Assert.False(wanderer.gOver, $"it got in at night {night}");
-        Assert.True(DoorShut(), "the door it came at was never shut");
     }
 
     [Theory]

@@ -80,6 +80,8 @@ public sealed class LoseScreenTests
         run.StartNight();
         foreach (var s in run.Spawners) s.Object.SetActive(false);
         run.Host.Step(40);
+        // The guard looks at a far camera: watched from the desk, it would hold still in the doorway.
+        run.Cc.Cam(CameraViews.Theatre);
         var wanderer = Scenes.FindOfType<Enemy>()!;
         var start = new Vector3(x, 1.0f, -22.5f);
         wanderer.Transform.Position = start;

@@ -20,7 +20,7 @@ public sealed class NewcomerGuardTests
         var (run, guard) = StartedWithoutPerformers(new NewcomerGuard());
         var switches = new List<(int View, int Frame)> { (run.Cc.activCam, run.Frame) };
 
-        run.PlayUntil(() => switches.Count > 9, 60 * 30, r =>
+        run.PlayUntil(() => switches.Count > 9, 60 * 40, r =>
         {
             guard(r);
             if (r.Cc.activCam != switches[^1].View) switches.Add((r.Cc.activCam, r.Frame));

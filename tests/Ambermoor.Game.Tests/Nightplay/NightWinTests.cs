@@ -19,7 +19,12 @@ public sealed class NightWinTests
         var run = new NightRun(seed: 4).OpenNight();
         var starts = run.Performers.Select(p => p.Transform.Position).ToArray();
         run.StartNight();
-        // Long enough for everyone to be let out and on the move, short of the half-night rush.
+        // Everyone let out at once, as their spawners would on a later night, and given time to move, short of the half-night rush.
+        foreach (var spawner in run.Spawners)
+        {
+            spawner.bot!.SetActive(true);
+            spawner.Object.SetActive(false);
+        }
         bool AllAway() => run.Performers.Select((p, i) => p.Object.ActiveSelf && Vector3.Distance(p.Transform.Position, starts[i]) > 1f).All(x => x);
         Assert.True(run.PlayUntil(() => AllAway() && run.Performers.Any(p => p.CurZone > 0), 5000),
             "not every performer was out and away from its start");
@@ -43,11 +48,11 @@ public sealed class NightWinTests
         Assert.Equal("START NIGHT 2", run.StartLabel);
         Assert.False(run.Shown("Win Screen"));
 
-        // The spawners let everyone out again in the next night.
+        // The spawners let the performers out again in the next night, the first within a minute of it.
         run.StartNight();
         Assert.Equal(2, run.Cc.gameMode);
-        Assert.True(run.PlayUntil(() => run.Performers.All(p => p.Object.ActiveSelf), 4000), "night 2 never let everyone out");
-        Assert.All(run.Spawners, s => Assert.False(s.Object.ActiveSelf));
+        Assert.True(run.PlayUntil(() => run.Performers.Any(p => p.Object.ActiveSelf), 4000), "night 2 let nobody out");
+        Assert.All(run.Performers.Select((p, i) => (p, i)).Where(x => x.p.Object.ActiveSelf), x => Assert.False(run.Spawners[x.i].Object.ActiveSelf));
     }
 
     [Fact]

@@ -14,8 +14,13 @@ public sealed class OfficeDoorTests
     {
         var run = new NightRun(seed).OpenNight();
         run.StartNight();
-        // The wanderer has its own door test; here only the performers come.
+        // The wanderer has its own door test; here only the performers come, all let out at once.
         Scenes.FindOfType<Enemy>()!.Object.SetActive(false);
+        foreach (var spawner in run.Spawners)
+        {
+            spawner.bot!.SetActive(true);
+            spawner.Object.SetActive(false);
+        }
         botcontroller? atDoor = null;
         bool left = false;
         Assert.True(run.PlayUntil(() => atDoor is not null, 12_000, r =>

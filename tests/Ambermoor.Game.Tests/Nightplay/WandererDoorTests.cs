@@ -2,19 +2,23 @@ using System.Numerics;
 
 namespace Ambermoor.Game.Tests.Nightplay;
 
-/// <summary>The wanderer at the office: the desk's stare does not hold it in the doorway, a shut door turns it away.</summary>
+/// <summary>The wanderer at the office: the desk's stare holds it in the doorway, a shut door turns it away.</summary>
 public sealed class WandererDoorTests
 {
     [Theory]
-    [InlineData(false, true)]
-    [InlineData(true, false)]
-    public void TheWandererWalkingAtTheRightDoor_GetsInOnlyWhileItIsOpen(bool shut, bool lost)
+    // The guard on the theatre's camera, far from the office: only a shut door keeps it out.
+    [InlineData(false, CameraViews.Theatre, true)]
+    [InlineData(true, CameraViews.Theatre, false)]
+    // The guard at the desk: it holds still in the doorway while it is looked at.
+    [InlineData(false, CameraViews.Office, false)]
+    public void TheWandererWalkingAtTheRightDoor_GetsInOnlyWhileItIsOpenAndUnwatched(bool shut, int view, bool lost)
     {
         var run = new NightRun().OpenNight();
         run.StartNight();
         foreach (var s in run.Spawners) s.Object.SetActive(false);
         if (shut) run.Click(NightButtons.RightDoor);
         run.Host.Step(40);
+        if (view != CameraViews.Office) run.Cc.Cam(view);
 
         var wanderer = Scenes.FindOfType<Enemy>()!;
         // Square in front of the right doorway, walking straight at it, the guard at the desk.

@@ -1,17 +1,21 @@
 namespace Ambermoor.Game.Builders.Menu;
 
-/// <summary>The settings popup: master volume, fullscreen and the frame rate on the left, every key on the right, a way back at the top left.</summary>
+/// <summary>The settings popup: master volume, fullscreen, the frame rate and the 3D resolution on the left, every key on the right, a way back at the top left.</summary>
 internal static class SettingsPanel
 {
     public static SceneObject Build(SceneObject parent, SceneObject mainPopup)
     {
-        var (popup, frame) = PopupFrame.Build(parent, "PopupSettings", "SettingsFrame", new(1040, 440), "screens.settings", MenuButtons.SettingsBack, mainPopup);
+        var (popup, frame) = PopupFrame.Build(parent, "PopupSettings", "SettingsFrame", new(1040, 580), "screens.settings", MenuButtons.SettingsBack, mainPopup);
 
         SettingsWidgets.VolumeRow("SettingsVolume", frame, UiRect.At(UiAnchor.TopLeft, new(30, 120), new(560, 44)));
         SettingsWidgets.ToggleRow("SettingsFullscreen", frame, UiRect.At(UiAnchor.TopLeft, new(40, 190), new(420, 56)), "screens.fullscreen",
             () => GameSettings.Fullscreen, GameSettings.ToggleFullscreen);
         SettingsWidgets.ToggleRow("SettingsFrameRate", frame, UiRect.At(UiAnchor.TopLeft, new(40, 266), new(420, 56)), "screens.show_fps",
             () => GameSettings.ShowFrameRate, GameSettings.ToggleFrameRate);
+        SettingsWidgets.ChoiceRow("SettingsRenderScale", frame, UiRect.At(UiAnchor.TopLeft, new(40, 342), new(420, 56)),
+            () => GameSettings.RenderScale, () => Texts.Format("draw.resolution", GameSettings.RenderScaleText), GameSettings.NextRenderScale);
+        SettingsWidgets.ToggleRow("SettingsCaptions", frame, UiRect.At(UiAnchor.TopLeft, new(40, 418), new(420, 56)), "input.captions",
+            () => CaptionSettings.Captions, CaptionSettings.ToggleCaptions);
         SettingsWidgets.KeyHelp("SettingsKeys", frame, UiRect.At(UiAnchor.TopRight, new(-20, 90), new(420, SettingsWidgets.KeyHelpHeight)));
         return popup;
     }

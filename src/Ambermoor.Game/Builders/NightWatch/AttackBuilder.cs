@@ -177,6 +177,8 @@ internal static class AttackBuilder
     /// <summary>
     /// The volumes the wanderer reacts to: each watched room by the number of its camera view, a
     /// strip along every wall that turns it away, and the game-over line just inside each office doorway.
+    /// The doorways themselves are open to the desk's view: the wanderer that comes into sight there
+    /// holds still while the guard looks at it, as anything watched does.
     /// </summary>
     private static void WandererVolumes()
     {
@@ -199,10 +201,6 @@ internal static class AttackBuilder
         {
             var line = new Area(doorway.MinX, doorway.MaxX, -26.3f, -25.5f);
             Shapes.Volume(root, ObjectNames.GameOver, SceneObject.Untagged, line.Centre(1.2f), line.Size(2.4f));
-            // The unlit doorway: from the hall end the wanderer is out of the desk's sight, so only
-            // a shut door or the hall's camera stops it, not a stare from the office.
-            var dark = Shapes.Volume(root, "Doorway Shadow", SceneObject.Untagged, doorway.Centre(1.2f), doorway.Size(2.4f));
-            dark.GetComponent<BoxCollider>()!.IgnoreRays = false;
         }
     }
 }

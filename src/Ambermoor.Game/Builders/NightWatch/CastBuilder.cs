@@ -16,11 +16,18 @@ internal static class CastBuilder
     private static readonly Vector2[] Workshop = { new(-12, -6), new(-10.5f, -4.5f), new(-13.5f, -8.5f) };
     private static readonly Vector2[] Boiler = { new(-7, -19.5f), new(-7.5f, -16.2f), new(-10, -21f) };
     private static readonly Vector2[] WestHallNorth = { new(3, -14), new(2, -16.5f), new(4, -13) };
-    private static readonly Vector2[] WestHallSouth = { new(2.5f, -23.4f), new(3.5f, -21.5f) };
+    private static readonly Vector2[] WestHallSouth = { new(3.1f, -22.3f), new(3.4f, -22.9f) };
     private static readonly Vector2[] EastHallNorth = { new(-3, -14), new(-2, -16.5f), new(-4, -13) };
-    private static readonly Vector2[] EastHallSouth = { new(-2.5f, -23.4f), new(-3.5f, -21.5f) };
-    private static readonly Vector2[] OfficeByLeftDoor = { new(2.5f, -27.5f), new(1.5f, -28.5f) };
-    private static readonly Vector2[] OfficeByRightDoor = { new(-2.5f, -27.5f), new(-1.5f, -28.5f) };
+    private static readonly Vector2[] EastHallSouth = { new(-3.1f, -22.3f), new(-3.4f, -22.9f) };
+    // The doorstep: the end of a hall right outside its doorway, where the office light reaches and
+    // the desk sees. A performer stands here a whole pick or more before its last zone lets it in.
+    private static readonly Vector2[] WestDoorstep = { new(2.5f, -23.6f), new(2.9f, -23.2f), new(2.2f, -24.0f) };
+    private static readonly Vector2[] EastDoorstep = { new(-2.5f, -23.6f), new(-2.9f, -23.2f), new(-2.2f, -24.0f) };
+    // The last zone: the doorway and one point inside the office, so picks take it in and out in
+    // turn. Behind a shut door the way in is the long way round, and the next pick brings it back
+    // to its own doorway long before it gets there.
+    private static readonly Vector2[] WestDoorway = { new(2.5f, -24.3f), new(2.5f, -27.5f) };
+    private static readonly Vector2[] EastDoorway = { new(-2.5f, -24.3f), new(-2.5f, -27.5f) };
 
     /// <summary>
     /// Foxy and Bear are watchers' prey: they stay near the stage until someone watches them or the
@@ -28,10 +35,10 @@ internal static class CastBuilder
     /// </summary>
     public static readonly CastMember[] Cast =
     {
-        new(BotModel.Foxy, C.knight, 2.6f, 5, 1000, new[] { Stage, DiningHall, EastHallNorth, EastHallSouth, OfficeByRightDoor }),
-        new(BotModel.Bear, C.knight, 1.8f, 6, 3000, new[] { Stage, DiningHall, WestHallNorth, WestHallSouth, OfficeByLeftDoor }),
-        new(BotModel.Hare, C.ghost, 2.2f, 1, 2000, new[] { Stage, DiningHall, Workshop, Boiler, EastHallSouth, OfficeByRightDoor }),
-        new(BotModel.Chiken, C.ghost, 2.1f, 1, 5000, new[] { Stage, DiningHall, Kitchen, WestHallNorth, WestHallSouth, OfficeByLeftDoor }),
+        new(BotModel.Foxy, C.knight, 2.6f, 5, 30000, new[] { Stage, DiningHall, EastHallNorth, EastDoorstep, EastDoorway }),
+        new(BotModel.Bear, C.knight, 1.8f, 6, 90000, new[] { Stage, DiningHall, WestHallNorth, WestDoorstep, WestDoorway }),
+        new(BotModel.Hare, C.ghost, 2.2f, 1, 60000, new[] { Stage, DiningHall, Workshop, Boiler, EastHallSouth, EastDoorstep, EastDoorway }),
+        new(BotModel.Chiken, C.ghost, 2.1f, 1, 150000, new[] { Stage, DiningHall, Kitchen, WestHallNorth, WestHallSouth, WestDoorstep, WestDoorway }),
     };
 
     public static NightCast Build()

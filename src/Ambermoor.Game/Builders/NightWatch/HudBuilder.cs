@@ -282,13 +282,24 @@ internal static class HudBuilder
             new(20, -HintBottom - 2 * HintPad - rows * HintRow), new(-20, -HintBottom)), Glass, active: false);
         panel.GetComponent<UiImage>()!.RaycastTarget = false;
         Label("Heading", panel, UiRect.At(UiAnchor.Left, new(16, 0), new(HintHeading - 24, 26)), Texts.Key("screens.first_night"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);
-        SceneObject Line(string name, int slot, string key) =>
-            Label(name, panel, HintSlot(slot), Texts.Key(key), TextStyleType.Button, UiAlignment.Left).Object;
-        var camera = Line("Hint Camera", 0, "screens.hint_camera");
-        var office = Line("Hint Office", 1, "screens.hint_office");
-        var door = Line("Hint Door", 2, "screens.hint_door");
-        var light = Line("Hint Light", 3, "screens.hint_light");
-        var noise = Line("Hint Static", 4, "watch.hint_static");
+        // The lines name the keys or pad buttons bound now, of the device the guard used last.
+        SceneObject Line(string name, int slot, string key, params NightAction[] actions)
+        {
+            var line = Label(name, panel, HintSlot(slot), "", TextStyleType.Button, UiAlignment.Left).Object;
+            line.Add<ControlsText>(t => t.words = (store, device) =>
+                Texts.Format(key, actions.Select(a => (object)ControlNames.Bracketed(store, a, device)).ToArray()));
+            return line;
+        }
+        var camera = Label("Hint Camera", panel, HintSlot(0), "", TextStyleType.Button, UiAlignment.Left).Object;
+        camera.Add<ControlsText>(t => t.words = (store, device) => Texts.Format("input.hint_camera", device == InputDevice.Gamepad
+            ? ControlNames.Bracketed(store, NightAction.PreviousCamera, device) + " / " + ControlNames.Bracketed(store, NightAction.NextCamera, device)
+            : $"[1] - [{cc.OfficeView}]"));
+        var office = Line("Hint Office", 1, "input.hint_office", NightAction.Office);
+        var door = Line("Hint Door", 2, "input.hint_door", NightAction.LeftDoor, NightAction.RightDoor);
+        var light = Line("Hint Light", 3, "input.hint_light", NightAction.Light);
+        var noise = Label("Hint Static", panel, HintSlot(4), Texts.Key("watch.hint_static"), TextStyleType.Button, UiAlignment.Left).Object;
+        // A canvas of their own in the hints' place of the order: what is heard is still written while the fright hides the hints.
+        SoundCaptions(Layer("Captions", OverlayLayer.Hints), cc, panel);
         hints.Add<ControlsHint>(h =>
         {
             h.cc = cc;
@@ -298,6 +309,28 @@ internal static class HudBuilder
             h.doorLine = door;
             h.lightLine = light;
             h.staticLine = noise;
+        });
+    }
+
+    /// <summary>The sounds' captions: up to three lines at the bottom edge, centred; above the controls list while it shows.</summary>
+    private static void SoundCaptions(SceneObject canvas, ControlCam cc, SceneObject controls)
+    {
+        const int rows = 3;
+        const float row = 30f, width = 720f;
+        var frame = Box("Sound Captions", canvas, UiRect.At(UiAnchor.Bottom, new(0, -HintBottom), new(width, rows * row), UiAnchor.Bottom));
+        var lines = new SceneObject[rows];
+        for (int i = 0; i < rows; i++)
+        {
+            lines[i] = Box($"Caption {i + 1}", frame, UiRect.Stretch(new(0, i / (float)rows), new(1, (i + 1) / (float)rows), new(0, 1), new(0, -1)), Glass, active: false);
+            lines[i].GetComponent<UiImage>()!.RaycastTarget = false;
+            Label("Text", lines[i], UiRect.Fill(), "", TextStyleType.Button, bold: true);
+        }
+        canvas.Add<SoundCaptions>(c =>
+        {
+            c.cc = cc;
+            c.rows = lines;
+            c.frame = frame.GetComponent<UiRect>();
+            c.under = controls;
         });
     }
 

@@ -8,13 +8,13 @@ namespace Ambermoor.Game.Builders.NightWatch;
 public static class NightScene
 {
     /// <summary>Energy unit of every cost, tuned with the balance report: a careful guard ends night 1 with over half the meter and wins night 5 a little under half the time.</summary>
-    public const float EnergyUnit = 0.0092f;
+    public const float EnergyUnit = 0.0042f;
     /// <summary>
     /// Energy unit of a Hardcore night. Hardcore weighs doors and lights lighter, and its week is
     /// played in one go, so with the same unit five nights in a row were won more often than a
     /// single night 5; its own unit brings the week down to a run few guards finish.
     /// </summary>
-    public const float HardcoreEnergyUnit = 0.013f;
+    public const float HardcoreEnergyUnit = 0.012f;
 
     public static SceneDefinition Definition { get; } = new(SceneNames.Night, Build);
 

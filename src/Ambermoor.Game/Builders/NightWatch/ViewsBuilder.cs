@@ -108,13 +108,19 @@ internal static class ViewsBuilder
         return spot;
     }
 
-    /// <summary>The office spot lights both doorways and the hall ends in front of them.</summary>
+    /// <summary>
+    /// The office spot lights both doorways and the hall ends in front of them, but sends back only
+    /// what stands in a doorway itself: what waits further up a hall is sent back by the hall's own light.
+    /// </summary>
+    /// <summary>How far up each hall (its z) the office light's push reaches: the doorway and the step before it.</summary>
+    private const float DoorwayLightReach = -24.0f;
+
     private static SceneObject OfficeSpot(Transform parent)
     {
         var spot = SpotLight(parent, "Office Spot", new Vector3(0, 2.9f, -25.6f), 7f);
         foreach (var hall in new[] { FloorPlan.WestHall, FloorPlan.EastHall })
         {
-            var end = new Area(hall.Area.MinX, hall.Area.MaxX, -25.4f, -22f);
+            var end = new Area(hall.Area.MinX, hall.Area.MaxX, -25.4f, DoorwayLightReach);
             Shapes.Volume(spot.Transform, "Light Volume", Tags.Light, end.Centre(1.2f), end.Size(2.4f));
         }
         return spot;

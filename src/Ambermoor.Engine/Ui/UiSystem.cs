@@ -188,4 +188,6 @@ public sealed class UiSystem
     }
 
     internal void EndFrame() => Refresh();
+
+    internal void OnSceneLoaded(IReadOnlyList<SceneObject> objects) => layout.Reserve(objects);
 }

@@ -21,6 +21,7 @@ public static class Program
                 return 0;
             }
             if (options.CheckPngFile is { } png) return PngCheck.Run(png);
+            if (options.ReportDir is { } report) return BugReport.Run(options.DataDir, report);
             if (options.BalanceSeeds is int seeds) return BalanceRun.Run(seeds, options.Reaction, options.Autoplay);
             if (options.Headless && options.ScreenshotFile is not null)
                 throw new CommandLineException("--screenshot needs a window; it cannot be used with --headless.");

@@ -47,6 +47,8 @@ public static class CommandLineOptions
             (o, v) => o.RecordFile = Output("--record", v)),
         new("--replay", "FILE", "Plays a recording back, in the window or headless, and stops with the frame and the part at the first second whose state differs from the recorded run (see `docs/replays.md`)",
             (o, v) => o.ReplayFile = Named("--replay", v)),
+        new("--report", "DIR", "Writes a bug report into DIR and exits: the newest recording, the log and the previous log, the build and system, and the stored keys (the recording and the progress only with the consent to share in-game activity; never the window's place)",
+            (o, v) => o.ReportDir = Named("--report", v)),
         Switch("--version", "Prints the version and the commit it was built from, as the log's first line has them", o => o.ShowVersion = true),
         Switch("--help", "Shows the options", o => o.ShowHelp = true) with { Alias = "-h" },
     ];

@@ -39,4 +39,6 @@ public sealed class LaunchOptions
     public string? RecordFile { get; set; }
     /// <summary>A recording to play back instead of taking input.</summary>
     public string? ReplayFile { get; set; }
+    /// <summary>A folder to write a bug report into; set, the game writes it and exits.</summary>
+    public string? ReportDir { get; set; }
 }

@@ -5,7 +5,7 @@ internal static class SettingsPanel
 {
     public static SceneObject Build(SceneObject parent, SceneObject mainPopup)
     {
-        var (popup, frame) = PopupFrame.Build(parent, "PopupSettings", "SettingsFrame", new(1040, 440), "screens.settings", MenuButtons.SettingsBack, mainPopup);
+        var (popup, frame) = PopupFrame.Build(parent, "PopupSettings", "SettingsFrame", new(1040, 580), "screens.settings", MenuButtons.SettingsBack, mainPopup);
 
         SettingsWidgets.VolumeRow("SettingsVolume", frame, UiRect.At(UiAnchor.TopLeft, new(30, 120), new(560, 44)));
         SettingsWidgets.ToggleRow("SettingsFullscreen", frame, UiRect.At(UiAnchor.TopLeft, new(40, 190), new(420, 56)), "screens.fullscreen",
@@ -14,6 +14,11 @@ internal static class SettingsPanel
             () => GameSettings.ShowFrameRate, GameSettings.ToggleFrameRate);
         SettingsWidgets.ChoiceRow("SettingsRenderScale", frame, UiRect.At(UiAnchor.TopLeft, new(40, 342), new(420, 56)),
             () => GameSettings.RenderScale, () => Texts.Format("draw.resolution", GameSettings.RenderScaleText), GameSettings.NextRenderScale);
+        SettingsWidgets.ToggleRow("SettingsCaptions", frame, UiRect.At(UiAnchor.TopLeft, new(40, 418), new(420, 56)), "input.captions",
+            () => CaptionSettings.Captions, CaptionSettings.ToggleCaptions);
+        var comfort = ComfortPanel.Build(parent, popup);
+        MenuWidgets.TextButton(MenuButtons.Comfort, frame, UiRect.At(UiAnchor.TopLeft, new(40, 494), new(420, 56)), Texts.Key("input.comfort"),
+            Opener(comfort, popup), TextStyleType.Button);
         SettingsWidgets.KeyHelp("SettingsKeys", frame, UiRect.At(UiAnchor.TopRight, new(-20, 90), new(420, SettingsWidgets.KeyHelpHeight)));
         return popup;
     }

@@ -131,7 +131,7 @@ internal static class HudBuilder
         var overlay = Box("White Noise", canvas, UiRect.Fill(), active: false);
         Label("Caption", overlay, UiRect.At(UiAnchor.Centre, Vector2.Zero, new(600, 60)), Texts.Key("hud.signal_lost"), TextStyleType.BigContent, bold: true);
         var countdown = Label("Countdown", overlay, UiRect.At(UiAnchor.Centre, new(0, 52), new(800, 34)), "", TextStyleType.BigButton, bold: true);
-        overlay.Add<StaticCountdown>(c => { c.cc = cc; c.line = countdown; });
+        overlay.Add<StaticCountdown>(c => { c.cc = cc; c.line = countdown; c.WriteLines(); });
         return overlay;
     }
 
@@ -298,6 +298,8 @@ internal static class HudBuilder
         var door = Line("Hint Door", 2, "input.hint_door", NightAction.LeftDoor, NightAction.RightDoor);
         var light = Line("Hint Light", 3, "input.hint_light", NightAction.Light);
         var noise = Label("Hint Static", panel, HintSlot(4), Texts.Key("watch.hint_static"), TextStyleType.Button, UiAlignment.Left).Object;
+        // A canvas of their own in the hints' place of the order: what is heard is still written while the fright hides the hints.
+        SoundCaptions(Layer("Captions", OverlayLayer.Hints), cc, panel);
         hints.Add<ControlsHint>(h =>
         {
             h.cc = cc;
@@ -307,6 +309,28 @@ internal static class HudBuilder
             h.doorLine = door;
             h.lightLine = light;
             h.staticLine = noise;
+        });
+    }
+
+    /// <summary>The sounds' captions: up to three lines at the bottom edge, centred; above the controls list while it shows.</summary>
+    private static void SoundCaptions(SceneObject canvas, ControlCam cc, SceneObject controls)
+    {
+        const int rows = 3;
+        const float row = 30f, width = 720f;
+        var frame = Box("Sound Captions", canvas, UiRect.At(UiAnchor.Bottom, new(0, -HintBottom), new(width, rows * row), UiAnchor.Bottom));
+        var lines = new SceneObject[rows];
+        for (int i = 0; i < rows; i++)
+        {
+            lines[i] = Box($"Caption {i + 1}", frame, UiRect.Stretch(new(0, i / (float)rows), new(1, (i + 1) / (float)rows), new(0, 1), new(0, -1)), Glass, active: false);
+            lines[i].GetComponent<UiImage>()!.RaycastTarget = false;
+            Label("Text", lines[i], UiRect.Fill(), "", TextStyleType.Button, bold: true);
+        }
+        canvas.Add<SoundCaptions>(c =>
+        {
+            c.cc = cc;
+            c.rows = lines;
+            c.frame = frame.GetComponent<UiRect>();
+            c.under = controls;
         });
     }
 

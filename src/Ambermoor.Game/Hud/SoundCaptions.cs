@@ -1,0 +1,130 @@
+using System.Numerics;
+
+namespace Ambermoor.Game.Hud;
+
+/// <summary>
+/// Writes the sounds that decide a night along the bottom edge while they are heard: footsteps
+/// with their side and distance, breath on the watched camera, a performer setting out, static
+/// starting and the power failing. A line stays a moment after its sound so it can be read; the
+/// newest is at the bottom. While the first night's list of controls shows, the lines sit above it.
+/// </summary>
+public sealed class SoundCaptions : Behaviour, IFrameUpdate
+{
+    /// <summary>Seconds a line stays after its sound was last heard.</summary>
+    private const float Linger = 2.5f;
+    /// <summary>Metres from the nearer doorway within which steps are "near".</summary>
+    private const float NearSteps = 9f;
+    /// <summary>Steps further than this from both doorways are not heard in the office.</summary>
+    private const float HeardSteps = 30f;
+    /// <summary>Reference pixels between the lines and the controls list under them.</summary>
+    private const float Gap = 6f;
+
+    public ControlCam? cc;
+    /// <summary>The lines, top first: each a backing with its text.</summary>
+    public SceneObject[] rows = Array.Empty<SceneObject>();
+    public UiRect? frame;
+    /// <summary>The first night's list of controls; the lines keep clear above it while it shows.</summary>
+    public SceneObject? under;
+
+    private readonly List<(string Text, double Until)> shown = new();
+    // The night being played; the attack's own state stands in for it while a performer is in.
+    private int night = 1;
+    // The frame's top and height as built (reference pixels above the bottom edge are negative).
+    private float top, height;
+
+    private UiText[] lines = Array.Empty<UiText>();
+    // The footsteps' lines, by side, place and distance, written when the language changes.
+    private readonly string[] stepLines = new string[8];
+    private LanguageWatch language;
+
+    protected override void OnCreated()
+    {
+        lines = rows.Select(r => r.GetComponentInChildren<UiText>(includeInactive: true)!).ToArray();
+        if (frame is null) return;
+        (top, height) = (frame.OffsetMin.Y, frame.OffsetMax.Y - frame.OffsetMin.Y);
+    }
+
+    public void FrameUpdate()
+    {
+        if (cc is null || frame is null) return;
+        double now = Clock.RealTime;
+        if (language.Changed()) WriteStepLines();
+        if (cc.gameMode is > 0 and < ControlCam.AttackState) night = cc.gameMode;
+        bool on = CaptionSettings.ShownOn(night);
+        if (on)
+        {
+            var voices = Runtime.Current.Audio.Voices;
+            for (int i = 0; i < voices.Count; i++)
+                if (CaptionOf(voices[i]) is { } text) Note(text, now);
+        }
+        // By hand, not by a condition handed over, which would be made anew each frame.
+        for (int i = shown.Count - 1; i >= 0; i--)
+            if (shown[i].Until < now || !on) shown.RemoveAt(i);
+        for (int i = 0; i < lines.Length; i++)
+        {
+            int at = shown.Count - lines.Length + i;
+            bool used = at >= 0;
+            if (rows[i].ActiveSelf != used) rows[i].SetActive(used);
+            if (used && lines[i].Text != shown[at].Text) lines[i].Text = shown[at].Text;
+        }
+        Place();
+    }
+
+    private void Note(string text, double now)
+    {
+        for (int i = 0; i < shown.Count; i++)
+        {
+            if (shown[i].Text != text) continue;
+            shown.RemoveAt(i);
+            break;
+        }
+        shown.Add((text, now + Linger));
+    }
+
+    private void Place()
+    {
+        float wanted = under is { ActiveInHierarchy: true } && under.GetComponent<UiRect>() is { } list
+            ? MathF.Min(top, list.OffsetMin.Y - Gap - height)
+            : top;
+        if (frame!.OffsetMin.Y == wanted) return;
+        frame.OffsetMin = frame.OffsetMin with { Y = wanted };
+        frame.OffsetMax = frame.OffsetMax with { Y = wanted + height };
+    }
+
+    private string? CaptionOf(AudioVoice voice)
+    {
+        var clip = voice.Clip;
+        if (clip == GameSounds.Footsteps) return Steps(voice.Source.Transform.Position);
+        if (clip == GameSounds.ScaryBreath) return Texts.Get("caption.breath");
+        if (clip == GameSounds.PerformerWakes) return Texts.Get("caption.sets_out");
+        if (clip == GameSounds.WhiteNoiseLoop) return Texts.Get("caption.static");
+        if (clip == GameSounds.LightsDying) return Texts.Get("caption.power");
+        return null;
+    }
+
+    /// <summary>"Footsteps, left hall, near": the side by the doorway nearer the steps, near or far by how close to it.</summary>
+    private string? Steps(Vector3 at)
+    {
+        float left = Distance(at, FloorPlan.LeftDoorway), right = Distance(at, FloorPlan.RightDoorway);
+        float nearer = MathF.Min(left, right);
+        if (nearer > HeardSteps) return null;
+        return stepLines[StepLine(left <= right, Inside(FloorPlan.Office.Area, at), nearer <= NearSteps)];
+    }
+
+    private static int StepLine(bool left, bool office, bool near) => (left ? 4 : 0) + (office ? 2 : 0) + (near ? 1 : 0);
+
+    private void WriteStepLines()
+    {
+        foreach (bool left in new[] { false, true })
+            foreach (bool office in new[] { false, true })
+                foreach (bool near in new[] { false, true })
+                    stepLines[StepLine(left, office, near)] = Texts.Format("caption.footsteps",
+                        Texts.Get(left ? "caption.left" : "caption.right"), Texts.Get(office ? "caption.office" : "caption.hall"),
+                        Texts.Get(near ? "caption.near" : "caption.far"));
+    }
+
+    private static bool Inside(Area area, Vector3 at) => at.X >= area.MinX && at.X <= area.MaxX && at.Z >= area.MinZ && at.Z <= area.MaxZ;
+
+    private static float Distance(Vector3 at, Area doorway) =>
+        Vector2.Distance(new(at.X, at.Z), new((doorway.MinX + doorway.MaxX) / 2f, (doorway.MinZ + doorway.MaxZ) / 2f));
+}

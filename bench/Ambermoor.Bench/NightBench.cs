@@ -56,6 +56,8 @@ public static class NightBench
         var runtime = host.Runtime;
         DesktopAdServices.Register(runtime);
         GameScenes.AddTo(runtime.Scenes);
+        // Recorded, as every night the game plays is.
+        new InputRecorder(runtime, NightStateProbe.Instance, "bench", seed, SceneNames.Boot).Attach();
         runtime.LoadSceneNow(SceneNames.Boot);
         if (!host.RunUntil(() => runtime.Scenes.CurrentName == SceneNames.Menu, 3000))
             throw new InvalidOperationException("the boot never reached the menu");

@@ -14,5 +14,6 @@ global using Ambermoor.Game.Tests.Nightplay;
 global using Ambermoor.Game.Tests.NightWatch;
 global using Ambermoor.Game.Tests.Props;
 global using Ambermoor.Game.Tests.Rate;
+global using Ambermoor.Game.Tests.Replay;
 global using Ambermoor.Game.Tests.Shared;
 global using Ambermoor.Game.Tests.Ui;

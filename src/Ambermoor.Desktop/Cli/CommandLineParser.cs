@@ -19,7 +19,7 @@ public static class CommandLineParser
             option.Read(o, value);
         }
         // An automatic guard plays the whole night headless unless told when to stop.
-        if (o.Headless && o.Autoplay is null) o.Frames ??= LaunchOptions.DefaultHeadlessFrames;
+        if (o.Headless && o.Autoplay is null && o.ReplayFile is null) o.Frames ??= LaunchOptions.DefaultHeadlessFrames;
         return o;
     }
 }

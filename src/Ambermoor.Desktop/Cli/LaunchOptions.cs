@@ -35,4 +35,8 @@ public sealed class LaunchOptions
     public float? Reaction { get; set; }
     /// <summary>Seeds a cell for the balance report; set, the game prints the report and exits.</summary>
     public int? BalanceSeeds { get; set; }
+    /// <summary>Where this run's recording goes, instead of the data directory's recordings.</summary>
+    public string? RecordFile { get; set; }
+    /// <summary>A recording to play back instead of taking input.</summary>
+    public string? ReplayFile { get; set; }
 }

@@ -16,6 +16,8 @@ public sealed class GameSession
     private readonly GameStartup startup;
     private readonly ScriptRunner? script;
     private readonly AutoPlayer? autoplay;
+    private readonly RunRecording? recording;
+    private readonly ReplayFeed? replay;
     private int reported;
     // Started at the first frame, so the frame rate leaves out window and font set-up.
     private Stopwatch? wallClock;
@@ -24,9 +26,12 @@ public sealed class GameSession
     {
         this.startup = startup;
         Runtime = runtime;
+        // Made before the start scene loads, so the recording starts with the store the scene starts with.
+        if (startup.Replay is { } played) replay = new ReplayFeed(runtime, played, NightStateProbe.Instance);
+        else recording = new RunRecording(runtime, startup.RuntimeOptions.Seed, startup.StartScene);
         startup.Attach(runtime);
         if (script is not null) this.script = new ScriptRunner(runtime, script);
-        if (startup.Options.Autoplay is { } player) autoplay = new AutoPlayer(() => GuardPolicy.Create(player, startup.Options.Reaction)!);
+        if (startup.Options.Autoplay is { } player && replay is null) autoplay = new AutoPlayer(() => GuardPolicy.Create(player, startup.Options.Reaction)!);
     }
 
     public Runtime Runtime { get; }
@@ -34,12 +39,19 @@ public sealed class GameSession
     public string? DataDir => startup.DataDir;
     public int FramesRun => Runtime.Time.FrameCount;
 
+    /// <summary>True while a recording plays back: the window's own input then goes nowhere.</summary>
+    public bool Replaying => replay is not null;
+
+    /// <summary>This run's recording; null while a recording plays back.</summary>
+    public Recording? Recording => recording?.Recording;
+
     /// <summary>0, or <see cref="OutputFailed"/> once an output the user asked for could not be written.</summary>
     public int ExitCode { get; private set; }
 
     /// <summary>True once the game asked to quit, a quit signal came or the frame limit is reached; headless, also once the automatic guard is through.</summary>
     public bool Done => Runtime.QuitRequested || signals.Received || (Options.Frames is int n && FramesRun >= n)
-        || (Options.Headless && Options.Frames is null && autoplay is { Finished: true });
+        || (Options.Headless && Options.Frames is null && autoplay is { Finished: true })
+        || replay is { Finished: true };
 
     /// <summary>Where a script's screenshot command goes; a host without a window leaves it unset.</summary>
     public Action<string>? Screenshot
@@ -65,6 +77,8 @@ public sealed class GameSession
         // Progress reaches the disk within a couple of seconds, not every frame.
         startup.FileStore?.FlushIfDue();
         script?.BeforeFrame(FramesRun + 1);
+        replay?.BeforeFrame();
+        recording?.Watch(Runtime);
         if (autoplay is null) return;
         autoplay.BeforeFrame(Runtime);
         for (; reported < autoplay.Nights.Count; reported++) Runtime.Log.Info(Describe(autoplay.Nights[reported]));
@@ -80,6 +94,7 @@ public sealed class GameSession
         signals.Dispose();
         if (signals.Received) Runtime.Log.Info($"Quitting on {signals.SignalName}; progress is saved.");
         Runtime.Store.Flush();
+        SaveRecording();
         double seconds = wallClock?.Elapsed.TotalSeconds ?? 0;
         Runtime.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Stopped after {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} frames per second)."));
@@ -95,6 +110,29 @@ public sealed class GameSession
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
             OutputNotWritten("state dump", dump, ex.Message);
+        }
+    }
+
+    private void SaveRecording()
+    {
+        if (replay is not null)
+        {
+            if (replay.Difference is { } difference)
+            {
+                Console.WriteLine(difference);
+                ExitCode = OutputFailed;
+            }
+            else Runtime.Log.Info($"The replay played all {FramesRun} frames the same as the recorded run.");
+            return;
+        }
+        try
+        {
+            if (recording!.Save(Options.RecordFile, DataDir, DateTime.Now) is { } path) Runtime.Log.Info($"Recording of this run written to {path}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            if (Options.RecordFile is { } given) OutputNotWritten("recording", given, ex.Message);
+            else Runtime.Log.Warning($"Could not keep this run's recording: {ex.Message}");
         }
     }
 

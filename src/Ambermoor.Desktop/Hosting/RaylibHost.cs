@@ -88,7 +88,8 @@ public sealed class RaylibHost
             {
                 var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 // An open dialog takes every tap and key; the game sees none of them.
-                if (dialogPanel.Update(runtime, pad, dialogs, screen)) input.FeedNothing(runtime);
+                // A replay's inputs are the recorded ones.
+                if (dialogPanel.Update(runtime, pad, dialogs, screen) || session.Replaying) input.FeedNothing(runtime);
                 else
                 {
                     input.Feed(runtime);

@@ -50,7 +50,37 @@ public sealed class GameStartup : IDisposable
         }
         StoredValueRules.Apply(Store, early.Write);
         Platform = new DesktopPlatform(early.Write);
-        RuntimeOptions = new RuntimeOptions { Seed = options.Seed, Store = Store, Platform = Platform, AudioOutput = audio };
+        Replay = options.ReplayFile is { } file ? LoadReplay(file) : null;
+        // A replay starts from the recorded run's seed, stored keys and scene, and leaves the player's own keys alone.
+        RuntimeOptions = Replay is null
+            ? new RuntimeOptions { Seed = options.Seed, Store = Store, Platform = Platform, AudioOutput = audio }
+            : new RuntimeOptions { Seed = Replay.Seed, Store = StoreOf(Replay), Platform = Platform, AudioOutput = audio };
+        StartScene = SceneCatalog.StartScene(Replay?.StartScene ?? options.SceneName ?? (options.Autoplay is null ? null : SceneNames.Night));
+    }
+
+    /// <summary>The recording <c>--replay</c> plays back, when there is one.</summary>
+    public Recording? Replay { get; }
+
+    /// <summary>The scene the run opens with.</summary>
+    public string StartScene { get; }
+
+    private static Recording LoadReplay(string file)
+    {
+        Recording recording;
+        try { recording = Recording.ReadFile(file); }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or InvalidDataException)
+        {
+            throw new StartupException($"Cannot play '{file}' back: {ex.Message.TrimEnd('.')}.");
+        }
+        if (ReplayFeed.Refusal(recording, BuildInfo.Version) is { } refusal) throw new StartupException(refusal);
+        return recording;
+    }
+
+    private static MemoryStore StoreOf(Recording recording)
+    {
+        var store = new MemoryStore();
+        foreach (var (key, value) in recording.StartKeys) store.SetInt(key, value);
+        return store;
     }
 
     public LaunchOptions Options { get; }
@@ -73,7 +103,7 @@ public sealed class GameStartup : IDisposable
         GameSettings.Apply(runtime);
         DesktopAdServices.Register(runtime);
         // An automatic guard sits straight down at the desk unless another scene is asked for.
-        string scene = SceneCatalog.StartScene(Options.SceneName ?? (Options.Autoplay is null ? null : SceneNames.Night));
+        string scene = StartScene;
         runtime.Log.Info($"Ambermoor starting: scene {scene}, seed {Options.Seed}, data in {DataDir ?? "memory only"}");
         runtime.LoadSceneNow(scene);
         if (noSaving is not null) ScreenNotice.Show(runtime, noSaving);

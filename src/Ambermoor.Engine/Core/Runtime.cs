@@ -81,6 +81,25 @@ public sealed class Runtime
 
     public bool QuitRequested { get; private set; }
 
+    /// <summary>True while a frame runs; what happens between frames comes from the host, a script or a guard.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>Writes down every input, when a run is recorded (see <see cref="InputRecorder.Attach"/>).</summary>
+    public InputRecorder? Recorder
+    {
+        get => recorder;
+        internal set
+        {
+            recorder = value;
+            Time.ScaleSet = value is null ? null : value.ScaleSet;
+        }
+    }
+
+    private InputRecorder? recorder;
+
+    /// <summary>The recording being played back, when there is one.</summary>
+    public ReplayFeed? Replay { get; internal set; }
+
     /// <summary>
     /// Set while something holds the game suspended, as a phone's full-screen ad takes the app:
     /// frames then run only the interface's pointer and the late updates of behaviours that implement
@@ -123,11 +142,16 @@ public sealed class Runtime
     public void Frame(double realDelta)
     {
         MakeCurrent();
-        if (IsSuspended)
-        {
-            SuspendedFrame(realDelta);
-            return;
-        }
+        InFrame = true;
+        if (IsSuspended) SuspendedFrame(realDelta);
+        else RunningFrame(realDelta);
+        InFrame = false;
+        recorder?.AfterFrame();
+        Replay?.AfterFrame();
+    }
+
+    private void RunningFrame(double realDelta)
+    {
         Time.BeginFrame(realDelta);
         BeginInputFrame();
         Lifecycle.RunPendingSetUps();
@@ -167,6 +191,7 @@ public sealed class Runtime
         Pad.BeginFrame();
         if (Pad.AnyPressed) LastDevice = InputDevice.Gamepad;
         else if (Keys.AnyPressed || Pointer.GetButtonDown(0) || Pointer.Position != before) LastDevice = InputDevice.KeyboardMouse;
+        recorder?.AfterInput();
     }
 
     private void SuspendedFrame(double realDelta)

@@ -62,6 +62,7 @@ public sealed class SceneManager
         runtime.Render.OnSceneLoaded(runtime.Objects.All);
         runtime.Audio.OnSceneLoaded(runtime.Objects.All);
         runtime.Navigation.OnSceneLoaded(runtime.Objects.All);
+        runtime.Ui.OnSceneLoaded(runtime.Objects.All);
     }
 
     internal void FlushPending()

@@ -17,8 +17,15 @@ public sealed class TimeKeeper
     public float Scale
     {
         get => scale;
-        set => scale = value < 0f || float.IsNaN(value) ? 0f : value;
+        set
+        {
+            scale = value < 0f || float.IsNaN(value) ? 0f : value;
+            ScaleSet?.Invoke(scale);
+        }
     }
+
+    /// <summary>Told every time scale set, so a recording can keep the ones set from outside a frame.</summary>
+    internal Action<float>? ScaleSet { get; set; }
 
     /// <summary>Frames started since the runtime began; the first frame is 1.</summary>
     public int FrameCount { get; private set; }

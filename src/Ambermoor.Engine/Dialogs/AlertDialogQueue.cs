@@ -17,6 +17,9 @@ public sealed class AlertDialogQueue
 
     public AlertDialogQueue(Logger log) => this.log = log;
 
+    /// <summary>Told each answer, the button's role or null for a dismissal, so a recording keeps it.</summary>
+    internal Action<AlertButtonRole?>? Answered { get; set; }
+
     /// <summary>The runtime's dialogs, made and registered on first use.</summary>
     public static AlertDialogQueue Of(Runtime runtime)
     {
@@ -87,6 +90,7 @@ public sealed class AlertDialogQueue
             current = null;
         }
         log.Info($"Dialog '{dialog.Title}': {button.Caption}");
+        Answered?.Invoke(role);
         try { button.Handler(); }
         catch (Exception ex) { log.Error($"Dialog '{dialog.Title}', button {button.Caption}: {ex.GetType().Name}: {ex.Message}"); }
         lock (gate) PromoteLocked();
@@ -113,6 +117,7 @@ public sealed class AlertDialogQueue
             PromoteLocked();
         }
         log.Info($"Dialog '{dialog.Title}' dismissed");
+        Answered?.Invoke(null);
         return true;
     }
 

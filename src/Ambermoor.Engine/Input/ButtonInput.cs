@@ -34,6 +34,9 @@ public abstract class ButtonInput<T> where T : struct, Enum
         held.UnionWith(fedHeld);
     }
 
+    /// <summary>The buttons pressed this frame, for the recorder (a set's own enumerator allocates nothing).</summary>
+    internal HashSet<T> PressedButtons => pressed;
+
     public bool IsHeld(T button) => held.Contains(button);
     public bool WasPressed(T button) => pressed.Contains(button);
 }

@@ -110,19 +110,25 @@ public sealed class NavigationWorld
     public const int PathCorners = 16;
 
     /// <summary>
-    /// Gives every agent of the new scene room for its path, and widens the grid for the widest of
-    /// them from the start, so one that first walks in the middle of a night grows nothing and
-    /// bakes nothing anew.
+    /// Gives every agent of the new scene room for its path, the obstacle lists room for every obstacle of the
+    /// scene, and widens the grid for the widest agent from the start, so an agent that first walks or a door
+    /// first shut in the middle of a night grows nothing and bakes nothing anew.
     /// </summary>
     internal void OnSceneLoaded(IReadOnlyList<SceneObject> objects)
     {
+        int obstacleCount = 0;
         for (int i = 0; i < objects.Count; i++)
             foreach (var c in objects[i].ComponentList)
+            {
+                if (c is NavObstacle) obstacleCount++;
                 if (c is NavAgent agent)
                 {
                     agent.ReservePath(PathCorners);
                     sceneAgentRadius = MathF.Max(sceneAgentRadius, agent.Radius);
                 }
+            }
+        obstacles.EnsureCapacity(obstacleCount);
+        carvedObstacles.EnsureCapacity(obstacleCount);
     }
 
     private bool AreasMoved()

@@ -127,7 +127,13 @@ public sealed class UiFocus
         return true;
     }
 
-    private UiButton First() => reachable.Find(r => r.Button.IsDefault).Button ?? reachable[0].Button;
+    /// <summary>Where the focus starts: the screen's main control, else the button nearest the window's middle (a popup's, not the bar's around it).</summary>
+    private UiButton First()
+    {
+        if (reachable.Find(r => r.Button.IsDefault).Button is { } main) return main;
+        var middle = ui.ScreenSize / 2f;
+        return reachable.MinBy(r => Vector2.DistanceSquared(r.Rect.Centre, middle)).Button;
+    }
 
     private ScreenRect? RectOf(UiButton button)
     {

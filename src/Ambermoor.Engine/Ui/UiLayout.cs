@@ -27,6 +27,24 @@ internal sealed class UiLayout
 
     public void Remove(UiCanvas canvas) => canvases.Remove(canvas);
 
+    /// <summary>
+    /// Gives the lists room for twice the elements and buttons of a new scene, shown or hidden, so a panel that
+    /// first comes up in the middle of play (the 8:00 card and its buttons) grows nothing, nor do the ads' and
+    /// notices' own, made as they come.
+    /// </summary>
+    public void Reserve(IReadOnlyList<SceneObject> objects)
+    {
+        int elements = 0, buttons = 0;
+        for (int i = 0; i < objects.Count; i++)
+            foreach (var c in objects[i].ComponentList)
+            {
+                if (c is UiElement) elements++;
+                if (c is UiButton) buttons++;
+            }
+        items.EnsureCapacity(2 * elements);
+        tintingButtons.EnsureCapacity(2 * buttons);
+    }
+
     public void Run(Vector2 screen)
     {
         items.Clear();

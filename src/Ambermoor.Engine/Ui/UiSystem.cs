@@ -129,6 +129,7 @@ public sealed class UiSystem
     public bool ClickButton(UiButton? button)
     {
         if (button is null || !button.IsLive || !button.Interactable) return false;
+        runtime.Recorder?.Clicked(button, byPointer: false);
         button.Click();
         return true;
     }
@@ -175,17 +176,24 @@ public sealed class UiSystem
         else if (pressed is not null && (!pressed.IsLive || !pressed.Interactable)) pressed = null;
         // Down and up in one frame is a tap: the press above, then its release here.
         if (pointer.GetButtonUp(0) && !releaseFirst) Release(under);
+        runtime.Replay?.ClickPointer();
     }
 
     private void Release(UiButton? under)
     {
         var released = pressed;
         pressed = null;
-        if (released is not null && released == hovered) released.Click();
+        if (released is not null && released == hovered)
+        {
+            runtime.Recorder?.Clicked(released, byPointer: true);
+            released.Click();
+        }
         var turnedDown = refused;
         refused = null;
         if (turnedDown is { IsLive: true, Interactable: false, Refused: { } say } && turnedDown == under) runtime.Guard(turnedDown, say);
     }
 
     internal void EndFrame() => Refresh();
+
+    internal void OnSceneLoaded(IReadOnlyList<SceneObject> objects) => layout.Reserve(objects);
 }

@@ -39,6 +39,11 @@ public static class LoadingScene
             Texts.Get(Hints[0]), TextStyleType.Text);
         hint.Object.Add<LoadingAnim>(a => { a.delta = 1.2f; a.texts = Hints.Select(Texts.Get).ToArray(); });
 
+        // The first start warns of flashing lights before the title screen, and says where the switches are.
+        var warning = MenuWidgets.Label("FlashWarning", screen, UiRect.At(UiAnchor.Top, new(0, 40), new(1160, 40)),
+            Texts.Key("input.flash_warning"), TextStyleType.Text, bold: true).Object;
+        warning.Add<FirstStartOnly>(f => f.key = SaveKeys.FlashWarningShown);
+
         new SceneObject("FakeLoading").Add<FakeLoading>(f => { f.ProgressBar = bar; f.Progress = progress; });
 
         var skip = new SceneObject("Skip").Add<SceneSwaper>();

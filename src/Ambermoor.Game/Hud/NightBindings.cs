@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ambermoor.Game.Hud;
 
 /// <summary>
@@ -9,6 +11,10 @@ namespace Ambermoor.Game.Hud;
 public static class NightBindings
 {
     public static readonly NightAction[] Actions = Enum.GetValues<NightAction>();
+
+    // Each action's stored names, made once: the night asks for every binding every frame.
+    private static readonly string[] KeyNames = Actions.Select(a => SaveKeys.BoundKey(a.ToString())).ToArray();
+    private static readonly string[] PadNames = Actions.Select(a => SaveKeys.BoundPad(a.ToString())).ToArray();
 
     /// <summary>Counts the changes of any binding, so labels naming keys know to write themselves again.</summary>
     public static int Version { get; private set; }
@@ -59,11 +65,9 @@ public static class NightBindings
         _ => PadButton.None,
     };
 
-    public static Key KeyOf(IKeyValueStore store, NightAction action) =>
-        Stored(store, SaveKeys.BoundKey(action.ToString()), DefaultKey(action));
+    public static Key KeyOf(IKeyValueStore store, NightAction action) => Stored(store.GetInt(KeyNames[(int)action]), DefaultKey(action));
 
-    public static PadButton PadOf(IKeyValueStore store, NightAction action) =>
-        Stored(store, SaveKeys.BoundPad(action.ToString()), DefaultPad(action));
+    public static PadButton PadOf(IKeyValueStore store, NightAction action) => Stored(store.GetInt(PadNames[(int)action]), DefaultPad(action));
 
     /// <summary>The action's key or pad button (its own or its fixed second one) went down this frame.</summary>
     public static bool Pressed(IKeyValueStore store, Runtime runtime, NightAction action)
@@ -80,7 +84,7 @@ public static class NightBindings
     public static string? BindKey(IKeyValueStore store, NightAction action, Key key)
     {
         if (KeyOwner(store, key, action) is { } owner) return owner;
-        store.SetInt(SaveKeys.BoundKey(action.ToString()), (int)key);
+        store.SetInt(KeyNames[(int)action], (int)key);
         Version++;
         return null;
     }
@@ -88,7 +92,7 @@ public static class NightBindings
     public static string? BindPad(IKeyValueStore store, NightAction action, PadButton button)
     {
         if (PadOwner(store, button, action) is { } owner) return owner;
-        store.SetInt(SaveKeys.BoundPad(action.ToString()), (int)button);
+        store.SetInt(PadNames[(int)action], (int)button);
         Version++;
         return null;
     }
@@ -101,8 +105,8 @@ public static class NightBindings
     {
         foreach (var action in Actions)
         {
-            store.DeleteKey(SaveKeys.BoundKey(action.ToString()));
-            store.DeleteKey(SaveKeys.BoundPad(action.ToString()));
+            store.DeleteKey(KeyNames[(int)action]);
+            store.DeleteKey(PadNames[(int)action]);
         }
         Version++;
     }
@@ -125,9 +129,11 @@ public static class NightBindings
         return null;
     }
 
-    private static T Stored<T>(IKeyValueStore store, string key, T fallback) where T : struct, Enum
+    /// <summary>The key or button stored, or the default where none is (0) or the value names none; without boxing, as it runs every frame.</summary>
+    private static T Stored<T>(int value, T fallback) where T : struct, Enum
     {
-        int value = store.GetInt(key, Convert.ToInt32(fallback, System.Globalization.CultureInfo.InvariantCulture));
-        return Enum.IsDefined(typeof(T), value) && value != 0 ? (T)(object)value : fallback;
+        if (value == 0) return fallback;
+        var stored = Unsafe.As<int, T>(ref value);
+        return Enum.IsDefined(stored) ? stored : fallback;
     }
 }

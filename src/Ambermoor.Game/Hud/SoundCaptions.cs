@@ -33,6 +33,9 @@ public sealed class SoundCaptions : Behaviour, IFrameUpdate
     private float top, height;
 
     private UiText[] lines = Array.Empty<UiText>();
+    // The footsteps' lines, by side, place and distance, written when the language changes.
+    private readonly string[] stepLines = new string[8];
+    private LanguageWatch language;
 
     protected override void OnCreated()
     {
@@ -45,12 +48,18 @@ public sealed class SoundCaptions : Behaviour, IFrameUpdate
     {
         if (cc is null || frame is null) return;
         double now = Clock.RealTime;
+        if (language.Changed()) WriteStepLines();
         if (cc.gameMode is > 0 and < ControlCam.AttackState) night = cc.gameMode;
         bool on = CaptionSettings.ShownOn(night);
         if (on)
-            foreach (var voice in Runtime.Current.Audio.Voices)
-                if (CaptionOf(voice) is { } text) Note(text, now);
-        shown.RemoveAll(s => s.Until < now || !on);
+        {
+            var voices = Runtime.Current.Audio.Voices;
+            for (int i = 0; i < voices.Count; i++)
+                if (CaptionOf(voices[i]) is { } text) Note(text, now);
+        }
+        // By hand, not by a condition handed over, which would be made anew each frame.
+        for (int i = shown.Count - 1; i >= 0; i--)
+            if (shown[i].Until < now || !on) shown.RemoveAt(i);
         for (int i = 0; i < lines.Length; i++)
         {
             int at = shown.Count - lines.Length + i;
@@ -63,8 +72,12 @@ public sealed class SoundCaptions : Behaviour, IFrameUpdate
 
     private void Note(string text, double now)
     {
-        int at = shown.FindIndex(s => s.Text == text);
-        if (at >= 0) shown.RemoveAt(at);
+        for (int i = 0; i < shown.Count; i++)
+        {
+            if (shown[i].Text != text) continue;
+            shown.RemoveAt(i);
+            break;
+        }
         shown.Add((text, now + Linger));
     }
 
@@ -90,14 +103,24 @@ public sealed class SoundCaptions : Behaviour, IFrameUpdate
     }
 
     /// <summary>"Footsteps, left hall, near": the side by the doorway nearer the steps, near or far by how close to it.</summary>
-    private static string? Steps(Vector3 at)
+    private string? Steps(Vector3 at)
     {
         float left = Distance(at, FloorPlan.LeftDoorway), right = Distance(at, FloorPlan.RightDoorway);
         float nearer = MathF.Min(left, right);
         if (nearer > HeardSteps) return null;
-        string side = Texts.Get(left <= right ? "caption.left" : "caption.right");
-        string place = Texts.Get(Inside(FloorPlan.Office.Area, at) ? "caption.office" : "caption.hall");
-        return Texts.Format("caption.footsteps", side, place, Texts.Get(nearer <= NearSteps ? "caption.near" : "caption.far"));
+        return stepLines[StepLine(left <= right, Inside(FloorPlan.Office.Area, at), nearer <= NearSteps)];
+    }
+
+    private static int StepLine(bool left, bool office, bool near) => (left ? 4 : 0) + (office ? 2 : 0) + (near ? 1 : 0);
+
+    private void WriteStepLines()
+    {
+        foreach (bool left in new[] { false, true })
+            foreach (bool office in new[] { false, true })
+                foreach (bool near in new[] { false, true })
+                    stepLines[StepLine(left, office, near)] = Texts.Format("caption.footsteps",
+                        Texts.Get(left ? "caption.left" : "caption.right"), Texts.Get(office ? "caption.office" : "caption.hall"),
+                        Texts.Get(near ? "caption.near" : "caption.far"));
     }
 
     private static bool Inside(Area area, Vector3 at) => at.X >= area.MinX && at.X <= area.MaxX && at.Z >= area.MinZ && at.Z <= area.MaxZ;

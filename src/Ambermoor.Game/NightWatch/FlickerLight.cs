@@ -110,9 +110,17 @@ public sealed class FlickerLight : Behaviour, ILateUpdate
 
     private void DrawTargets()
     {
-        randomIntens = SceneryRng.Range(minIntens, maxIntens);
-        randomRange = SceneryRng.Range(minRange, maxRange);
+        // A gentle lamp draws the same numbers and swings less about the middle, so nothing else's draws move.
+        float swing = ComfortSettings.GentleFlicker ? ComfortSettings.GentleFlickerShare : 1f;
+        randomIntens = Narrow(SceneryRng.Range(minIntens, maxIntens), minIntens, maxIntens, swing);
+        randomRange = Narrow(SceneryRng.Range(minRange, maxRange), minRange, maxRange, swing);
         refCol = Colour.Lerp(col_Blend1, col_Blend2, SceneryRng.Range(0f, 1f));
+    }
+
+    private static float Narrow(float drawn, float min, float max, float swing)
+    {
+        float middle = (min + max) / 2f;
+        return middle + (drawn - middle) * swing;
     }
 
     /// <summary>Hermite ease from <paramref name="a"/> to <paramref name="b"/>, <paramref name="t"/> clamped to [0, 1].</summary>

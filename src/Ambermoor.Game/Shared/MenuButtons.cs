@@ -18,6 +18,8 @@ public static class MenuButtons
     public const string Privacy = "BtnPrivacyPolicy";
     public const string Settings = "SettingsButton";
     public const string SettingsBack = "SettingsBack";
+    public const string Comfort = "SettingsComfort";
+    public const string ComfortBack = "ComfortBack";
     public const string NotNow = "NotNow";
     public const string Language = "BtnLang";
 }

@@ -35,6 +35,14 @@ public static class SaveKeys
     public const string ControlsLearned = "controlsLearned";
     /// <summary>1: the night's sounds are captioned every night, 0: never; absent: on the first night only.</summary>
     public const string SettingsCaptions = "settingsCaptions";
+    /// <summary>1: the jumpscare's flash is soft.</summary>
+    public const string ComfortSoftFlash = "comfortSoftFlash";
+    /// <summary>1: the jumpscare does not shake.</summary>
+    public const string ComfortNoShake = "comfortNoShake";
+    /// <summary>1: lamps flicker gently and the dying lamp does not strobe.</summary>
+    public const string ComfortGentleFlicker = "comfortGentleFlicker";
+    /// <summary>1 once the warning of flashing lights has been shown, on the first start.</summary>
+    public const string FlashWarningShown = "flashWarningShown";
     /// <summary>The key (by its number) or pad button the player gave a night action; absent: the default.</summary>
     public static string BoundKey(string action) => "bindKey" + action;
     public static string BoundPad(string action) => "bindPad" + action;

@@ -86,9 +86,12 @@ public sealed class UiFocusTests
             scene.Button(popup, "Rate", UiScene.Square(600, 500, 60));
             return popup;
         });
+        // The focus starts at the popup's button nearest the window's middle, and cannot leave the popup.
         Press(scene, "Down");
-        Assert.Equal("NotNow", scene.Ui.Focus.Focused?.Object.Name);
+        Assert.Equal("Rate", scene.Ui.Focus.Focused?.Object.Name);
         Press(scene, "Up");
+        Assert.Equal("Rate", scene.Ui.Focus.Focused?.Object.Name);
+        Press(scene, "Left");
         Assert.Equal("NotNow", scene.Ui.Focus.Focused?.Object.Name);
 
         Press(scene, "Escape");

@@ -34,9 +34,11 @@ public sealed class FullFlowTests
         Assert.Equal(SceneNames.Menu, game.Scene);
         var expected = new SortedDictionary<string, int>(StringComparer.Ordinal)
         {
-            [SaveKeys.PlayedLevel] = 0, [SaveKeys.LevelEnded] = 0, [SaveKeys.Mode] = 1, [SaveKeys.Score] = 0, [SaveKeys.LevelCurrent] = 0, [SaveKeys.LevelMax] = 6,
+            [SaveKeys.PlayedLevel] = 0, [SaveKeys.LevelEnded] = 0, [SaveKeys.Mode] = 1, [SaveKeys.Score] = 0, [SaveKeys.FlashWarningShown] = 1, [SaveKeys.LevelCurrent] = 0, [SaveKeys.LevelMax] = 6,
             [SaveKeys.LevelStars(1)] = 0, [SaveKeys.LevelStars(2)] = -1, [SaveKeys.LevelStars(3)] = -1, [SaveKeys.LevelStars(4)] = -1, [SaveKeys.LevelStars(5)] = -1,
             [SaveKeys.LevelStars(6)] = -1, [SaveKeys.MenuPage] = 0, [SaveKeys.Scores] = 0, [SaveKeys.Sound] = 1,
+            // Made as the first night loads, so learning its controls later only changes a value.
+            [SaveKeys.ControlsLearned] = 0,
         };
         Assert.Equal(expected, game.Store.Snapshot());
         Assert.True(game.Store.Flushes > 0);

@@ -23,7 +23,7 @@ public sealed class LoadingToMenuTests
 
         var expected = new SortedDictionary<string, int>(StringComparer.Ordinal)
         {
-            [SaveKeys.LevelCurrent] = 0, [SaveKeys.LevelMax] = 6, [SaveKeys.LevelStars(1)] = 0, [SaveKeys.LevelStars(2)] = -1, [SaveKeys.LevelStars(3)] = -1,
+            [SaveKeys.FlashWarningShown] = 1, [SaveKeys.LevelCurrent] = 0, [SaveKeys.LevelMax] = 6, [SaveKeys.LevelStars(1)] = 0, [SaveKeys.LevelStars(2)] = -1, [SaveKeys.LevelStars(3)] = -1,
             [SaveKeys.LevelStars(4)] = -1, [SaveKeys.LevelStars(5)] = -1, [SaveKeys.LevelStars(6)] = -1, [SaveKeys.Scores] = 0, [SaveKeys.Sound] = 1,
         };
         Assert.Equal(expected, game.Store.Snapshot());

@@ -38,6 +38,7 @@ public sealed class OfficeStateTests
         run.Host.Step();
         Assert.Equal(Texts.Format("state.left_door", Texts.Get("hud.door_shut")), Text("Office Left Door"));
         Assert.Equal(Texts.Format("state.office_light", "ВКЛ"), Text("Office Light"));
+        Assert.Matches(@"^РАСХОД: \d+\.\d% В СЕКУНДУ$", Text("Office Draw"));
     }
 
     [Theory]

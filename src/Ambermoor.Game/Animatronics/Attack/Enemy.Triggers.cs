@@ -5,8 +5,9 @@ public sealed partial class Enemy
     /// <summary>Rooms watched by camera views 1 to 5, named "room" and the view number.</summary>
     public const int WatchedRooms = 5;
 
-    // The line written every step the attacker stands frozen in the watched room: its view, twice.
-    private static readonly TextTable FrozenLines = new(WatchedRooms + 1, static view => view + "_" + view);
+    // The line written every step the attacker stands frozen in the watched room: its view, twice. Made with the
+    // performer, not on the type's first use, which would fall on the night's first freeze.
+    private readonly TextTable FrozenLines = new(WatchedRooms + 1, static view => view + "_" + view);
 
     /// <summary>Every physics step: the game-over volume arms the attack, a watched room freezes the attacker.</summary>
     public void TriggerStay(Collider other)

@@ -67,7 +67,9 @@ public sealed class JumpscareMoment : Behaviour, IFrameUpdate
     {
         if (!inTheDark) return;
         float t = Clock.RealTime - startedAt;
-        if (lamp is not null) lamp.Intensity = LampLit(t) ? lampIntensity : 0f;
+        // A gentle lamp does not strobe as it dies: it holds, then goes out at the last flip.
+        bool lit = ComfortSettings.GentleFlicker ? t < LampFlips[^1] : LampLit(t);
+        if (lamp is not null) lamp.Intensity = lit ? lampIntensity : 0f;
         var shown = Head();
         if (shown is null) return;
         if (t < dyingSeconds)
@@ -110,7 +112,11 @@ public sealed class JumpscareMoment : Behaviour, IFrameUpdate
         (shown.Position, shown.LocalScale, shown.Rotation) = (headAt, headScale, headTurn);
         blackout?.SetActive(false);
         backdrop?.SetActive(true);
-        if (scareLight is not null) scareLight.Enabled = true;
+        if (scareLight is not null)
+        {
+            scareLight.Enabled = true;
+            if (ComfortSettings.SoftFlash) scareLight.Intensity *= ComfortSettings.SoftFlashShare;
+        }
         if (look is not null) look.Style = ViewStyle.Shock;
         Runtime.Current.Render.Ambient = ambient;
         if (lunge is not null) speaker?.PlayOneShot(lunge);

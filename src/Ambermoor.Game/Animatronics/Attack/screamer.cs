@@ -52,7 +52,7 @@ public sealed class screamer : Behaviour, IFrameUpdate
         int frame = Clock.FrameCount;
         if (frame % 5 == 1) a = -a;
         if (frame % 10 == 1) b = -b;
-        if (ActiveHead is not null)
+        if (ActiveHead is not null && ComfortSettings.Shake)
         {
             float s = a * b;
             Shift(ActiveHead.Transform, new Vector3(s * 0.0001f, s * 0.0001f, 0f));

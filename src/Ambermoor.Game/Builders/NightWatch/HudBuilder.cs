@@ -131,7 +131,7 @@ internal static class HudBuilder
         var overlay = Box("White Noise", canvas, UiRect.Fill(), active: false);
         Label("Caption", overlay, UiRect.At(UiAnchor.Centre, Vector2.Zero, new(600, 60)), Texts.Key("hud.signal_lost"), TextStyleType.BigContent, bold: true);
         var countdown = Label("Countdown", overlay, UiRect.At(UiAnchor.Centre, new(0, 52), new(800, 34)), "", TextStyleType.BigButton, bold: true);
-        overlay.Add<StaticCountdown>(c => { c.cc = cc; c.line = countdown; });
+        overlay.Add<StaticCountdown>(c => { c.cc = cc; c.line = countdown; c.WriteLines(); });
         return overlay;
     }
 

@@ -33,6 +33,9 @@ public sealed class UiFocus
     /// <summary>Something on screen took a command this frame (screens with keys of their own leave it alone).</summary>
     public bool TookCommand { get; private set; }
 
+    /// <summary>Set while a screen takes the next key or button for itself (a binding being chosen): the focus stays put.</summary>
+    public bool Held { get; set; }
+
     /// <summary>Where the ring is drawn: the focused button's rectangle, while the keys lead.</summary>
     public ScreenRect? Ring => KeysLead && Focused is not null && RectOf(Focused) is { } r ? r : null;
 
@@ -52,6 +55,7 @@ public sealed class UiFocus
     internal void Process(Runtime runtime)
     {
         TookCommand = false;
+        if (Held) return;
         UiCommands.Pressed(runtime.Keys, runtime.Pad, commands);
         // Over a full-window ad only Back works (its close button): keys hammered for the night must not press it or its link.
         if (runtime.IsSuspended) commands.RemoveAll(c => c != UiCommand.Back);

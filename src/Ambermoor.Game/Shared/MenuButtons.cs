@@ -20,6 +20,9 @@ public static class MenuButtons
     public const string SettingsBack = "SettingsBack";
     public const string Comfort = "SettingsComfort";
     public const string ComfortBack = "ComfortBack";
+    public const string Controls = "SettingsControls";
+    public const string ControlsBack = "ControlsBack";
+    public const string ResetBindings = "ResetBindings";
     public const string NotNow = "NotNow";
     public const string Language = "BtnLang";
 }

@@ -17,8 +17,11 @@ internal static class SettingsPanel
         SettingsWidgets.ToggleRow("SettingsCaptions", frame, UiRect.At(UiAnchor.TopLeft, new(40, 418), new(420, 56)), "input.captions",
             () => CaptionSettings.Captions, CaptionSettings.ToggleCaptions);
         var comfort = ComfortPanel.Build(parent, popup);
-        MenuWidgets.TextButton(MenuButtons.Comfort, frame, UiRect.At(UiAnchor.TopLeft, new(40, 494), new(420, 56)), Texts.Key("input.comfort"),
+        MenuWidgets.TextButton(MenuButtons.Comfort, frame, UiRect.At(UiAnchor.TopLeft, new(40, 494), new(200, 56)), Texts.Key("input.comfort"),
             Opener(comfort, popup), TextStyleType.Button);
+        var controls = ControlsPanel.Build(parent, popup);
+        MenuWidgets.TextButton(MenuButtons.Controls, frame, UiRect.At(UiAnchor.TopLeft, new(260, 494), new(200, 56)), Texts.Key("input.controls"),
+            Opener(controls, popup), TextStyleType.Button);
         SettingsWidgets.KeyHelp("SettingsKeys", frame, UiRect.At(UiAnchor.TopRight, new(-20, 90), new(420, SettingsWidgets.KeyHelpHeight)));
         return popup;
     }

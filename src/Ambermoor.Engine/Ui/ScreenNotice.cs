@@ -3,13 +3,17 @@ using System.Numerics;
 namespace Ambermoor.Engine.Ui;
 
 /// <summary>
-/// One line across the top of the window that tells the player something the log also says (no saving,
-/// for instance). It stays over every scene for <see cref="Seconds"/> of real time, then goes.
+/// A strip across the top of the window that tells the player something the log also says (no saving,
+/// for instance). It keeps the strip for itself, as a banner does, so every screen is laid out below it and
+/// no button goes under it; it has room for two lines. It stays over every scene for <see cref="Seconds"/>
+/// of real time, then goes, and the screens take the strip back.
 /// </summary>
 public sealed class ScreenNotice : Behaviour, IRunsWhileSuspended
 {
     public const string ObjectName = "ScreenNotice";
     public const float Seconds = 12f;
+    /// <summary>The strip's height in reference pixels: two lines of the notice's text and a margin, since a long folder's name wraps.</summary>
+    public const float Height = 64f;
 
     private float shownFor;
 
@@ -20,9 +24,14 @@ public sealed class ScreenNotice : Behaviour, IRunsWhileSuspended
     {
         runtime.MakeCurrent();
         var root = new SceneObject(ObjectName) { KeepAcrossLoads = true };
-        root.Add<UiCanvas>(c => c.Layer = OverlayLayer.Notice);
+        root.Add<UiCanvas>(c =>
+        {
+            c.Layer = OverlayLayer.Notice;
+            c.FullWindow = true;
+            c.ReserveTop = Height;
+        });
         var strip = new SceneObject("ScreenNoticeStrip", root.Transform);
-        strip.AddComponent(UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.TopRight, new Vector2(0f, 0f), new Vector2(0f, 40f)));
+        strip.AddComponent(UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.TopRight, new Vector2(0f, 0f), new Vector2(0f, Height)));
         strip.Add<UiImage>(i =>
         {
             i.Colour = new Colour(0.035f, 0.031f, 0.043f, 0.9f);

@@ -15,9 +15,9 @@ public sealed class DesktopPlatformTests : IDisposable
 
     private string SystemOpener => bin.File("system/" + DesktopPlatform.Opener);
 
-    private DesktopPlatform Make(Func<ProcessStartInfo, Process?>? start = null, string? searchPath = null) =>
+    private DesktopPlatform Make(Func<ProcessStartInfo, Process?>? start = null, string? searchPath = null, DesktopSystem system = DesktopSystem.Linux) =>
         new((l, t) => reports.Add((l, t)), () => new DateTime(2025, 3, 14, 23, 45, 10),
-            start ?? (info => { started.Add(info); return null; }), searchPath ?? bin.File("system"));
+            start ?? (info => { started.Add(info); return null; }), searchPath ?? bin.File("system"), system);
 
     /// <summary>An opener of that name in a folder of the fixture, as someone may leave one.</summary>
     private string Plant(string folder, bool executable)
@@ -78,6 +78,42 @@ public sealed class DesktopPlatformTests : IDisposable
         Assert.Equal(SystemOpener, info.FileName);
         Assert.False(info.UseShellExecute);
         Assert.Equal(new[] { address }, info.ArgumentList);
+    }
+
+    // Each system its own opener: Linux's found on PATH, macOS's by its fixed path, Windows' the association for the address itself.
+    [Theory]
+    [InlineData(DesktopSystem.Linux, "https://example.org/a?b=c", "SYSTEM", false, true)]
+    [InlineData(DesktopSystem.MacOS, "https://example.org/a?b=c", DesktopPlatform.MacOpener, false, true)]
+    [InlineData(DesktopSystem.Windows, "https://example.org/a?b=c", "https://example.org/a?b=c", true, false)]
+    [InlineData(DesktopSystem.Windows, " mailto:night@example.org?subject=Ambermoor ", "mailto:night@example.org?subject=Ambermoor", true, false)]
+    public void EachSystem_OpensWithItsOwnOpener(DesktopSystem system, string address, string program, bool shell, bool addressAsArgument)
+    {
+        // A PATH with an opener on it: only Linux may look there.
+        var platform = Make(system: system);
+
+        Assert.True(platform.OpenAddress(address));
+        Assert.True(platform.OpenAddress(address));
+
+        Assert.Equal(2, started.Count);
+        var info = started[0];
+        Assert.Equal(program == "SYSTEM" ? SystemOpener : program, info.FileName);
+        Assert.Equal(shell, info.UseShellExecute);
+        Assert.Equal(addressAsArgument ? new[] { address.Trim() } : Array.Empty<string>(), info.ArgumentList);
+        Assert.Equal(LogLevel.Info, Assert.Single(reports).Level);
+    }
+
+    [Theory]
+    [InlineData(DesktopSystem.MacOS, "file:///etc/passwd")]
+    [InlineData(DesktopSystem.Windows, "file:///C:/Windows/System32/calc.exe")]
+    [InlineData(DesktopSystem.Windows, "ms-settings:")]
+    [InlineData(DesktopSystem.Windows, "mailto:night@example.org?attach=C:\\Users\\me\\secret.txt")]
+    [InlineData(DesktopSystem.Windows, "https://example.org/\nx")]
+    public void EverySystem_RefusesWhatLinuxRefuses(DesktopSystem system, string address)
+    {
+        Assert.False(Make(system: system).OpenAddress(address));
+
+        Assert.Empty(started);
+        Assert.Contains(reports, r => r.Level == LogLevel.Warning && r.Text.Contains("Refused"));
     }
 
     [Theory]

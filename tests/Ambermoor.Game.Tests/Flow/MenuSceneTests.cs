@@ -207,6 +207,29 @@ public sealed class MenuSceneTests
         Assert.NotEqual(MenuIcons.SoundOn.Pixels, MenuIcons.SoundOff.Pixels);
         Assert.Contains(MenuIcons.SoundOn.Pixels.Where((_, i) => i % 4 == 3), a => a > 0);
     }
+    // The notice that progress is not saved keeps the top strip for itself: every button of the menu, the top bar's
+    // included, is laid out below it while it shows, and takes the strip back once it has gone.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void TheNoSavingNotice_CoversNoButton(int width, int height)
+    {
+        var game = OpenMenu();
+        game.Runtime.Ui.ScreenSize = new Vector2(width, height);
+        ScreenNotice.Show(game.Runtime, "Progress will not be saved: '/home/someone/a folder with a long name' cannot be written (permission denied).");
+        game.Host.Step();
+
+        var strip = Obj("ScreenNoticeStrip").GetComponent<UiRect>()!.ScreenRect;
+        var buttons = game.Runtime.Objects.All.Where(o => o.ActiveInHierarchy && o.GetComponent<UiButton>() is { IsLive: true })
+            .Select(o => (o.Name, Rect: o.GetComponent<UiRect>()!.ScreenRect)).ToList();
+        Assert.Contains(buttons, b => b.Name == MenuButtons.Settings);
+        Assert.All(buttons, b => Assert.True(b.Rect.Y >= strip.Bottom, $"{b.Name} at {b.Rect.Y} under the notice to {strip.Bottom}"));
+        float settingsTop = buttons.First(b => b.Name == MenuButtons.Settings).Rect.Y;
+
+        game.Host.Step((int)(ScreenNotice.Seconds * 60) + 2);
+        Assert.Null(game.Runtime.Objects.FindByName(ScreenNotice.ObjectName));
+        Assert.True(Button(game, MenuButtons.Settings).Object.GetComponent<UiRect>()!.ScreenRect.Y < settingsTop, "the top bar goes back up");
+    }
 }
 
 public sealed class MenuSettingsTests
@@ -328,4 +351,5 @@ public sealed class MenuSettingsTests
     }
 
     private static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+
 }

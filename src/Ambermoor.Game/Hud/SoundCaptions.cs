@@ -6,7 +6,7 @@ namespace Ambermoor.Game.Hud;
 /// Writes the sounds that decide a night along the bottom edge while they are heard: footsteps
 /// with their side and distance, breath on the watched camera, a performer setting out, static
 /// starting and the power failing. A line stays a moment after its sound so it can be read; the
-/// newest is at the bottom. While the first night's list of controls shows, the lines sit above it.
+/// newest is at the bottom. While the first night's list of controls or the office's state shows, the lines sit above them.
 /// </summary>
 public sealed class SoundCaptions : Behaviour, IFrameUpdate
 {
@@ -23,8 +23,8 @@ public sealed class SoundCaptions : Behaviour, IFrameUpdate
     /// <summary>The lines, top first: each a backing with its text.</summary>
     public SceneObject[] rows = Array.Empty<SceneObject>();
     public UiRect? frame;
-    /// <summary>The first night's list of controls; the lines keep clear above it while it shows.</summary>
-    public SceneObject? under;
+    /// <summary>What the lines keep clear above while it shows: the first night's list of controls, the office's state on camera views.</summary>
+    public SceneObject[] under = Array.Empty<SceneObject>();
 
     private readonly List<(string Text, double Until)> shown = new();
     // The night being played; the attack's own state stands in for it while a performer is in.
@@ -83,9 +83,9 @@ public sealed class SoundCaptions : Behaviour, IFrameUpdate
 
     private void Place()
     {
-        float wanted = under is { ActiveInHierarchy: true } && under.GetComponent<UiRect>() is { } list
-            ? MathF.Min(top, list.OffsetMin.Y - Gap - height)
-            : top;
+        float wanted = top;
+        foreach (var below in under)
+            if (below.ActiveInHierarchy && below.GetComponent<UiRect>() is { } rect) wanted = MathF.Min(wanted, rect.OffsetMin.Y - Gap - height);
         if (frame!.OffsetMin.Y == wanted) return;
         frame.OffsetMin = frame.OffsetMin with { Y = wanted };
         frame.OffsetMax = frame.OffsetMax with { Y = wanted + height };

@@ -73,6 +73,20 @@ public sealed class SoundCaptionsTests
     }
 
     [Fact]
+    public void TheLines_KeepClearOfTheControlsListAndTheOfficesState()
+    {
+        var run = Running();
+        run.Cc.Cam(0);
+        run.Host.Step();
+        StepsAt(run, new Vector3(2.5f, 0f, -20f));
+        run.Host.Step();
+        ScreenRect Rect(string name) => Scenes.Find(name)!.GetComponent<UiRect>()!.ScreenRect;
+        var lines = Rect("Sound Captions");
+        Assert.True(run.Shown("Office State") && run.Shown("Controls Hint"));
+        Assert.True(lines.Bottom <= Rect("Office State").Y && lines.Bottom <= Rect("Controls Hint").Y, $"captions {lines}");
+    }
+
+    [Fact]
     public void InRussian_TheStepsReadAsWell()
     {
         var run = new NightRun().OpenNight();

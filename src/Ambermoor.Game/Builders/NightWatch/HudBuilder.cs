@@ -46,12 +46,12 @@ internal static class HudBuilder
             s.rightDoor = StateBadge(right, UiAnchor.Bottom, new(0, 4), UiAnchor.Top);
             s.lightState = StateBadge(light, UiAnchor.Top, new(0, -4), UiAnchor.Bottom);
         });
-        OfficeState(plan, cc);
+        var officeState = OfficeState(plan, cc);
         var pauseButton = TextButton(NightButtons.Pause, plan, UiRect.At(UiAnchor.Top, new(330, 18), new(64, 44)), "II", pause.Pause, TextStyleType.Button).Object;
 
         var start = StartButton(Box("Start Holder", hud, UiRect.Fill()), cc);
         var hints = Layer("Hints", OverlayLayer.Hints);
-        ControlsHint(hints, cc);
+        ControlsHint(hints, cc, officeState);
         var cards = Layer("Cards", OverlayLayer.Cards);
         SurvivedCard(cards, cc, clock);
 
@@ -94,7 +94,7 @@ internal static class HudBuilder
     }
 
     /// <summary>The office's doors, light and draw in two rows, bottom centre between the light button and the map, on camera views only.</summary>
-    private static void OfficeState(SceneObject plan, ControlCam cc)
+    private static SceneObject OfficeState(SceneObject plan, ControlCam cc)
     {
         var panel = Box("Office State", plan, UiRect.At(UiAnchor.Bottom, new(0, -HintRoom), new(640, 64), UiAnchor.Bottom), Glass, active: false);
         panel.GetComponent<UiImage>()!.RaycastTarget = false;
@@ -119,6 +119,7 @@ internal static class HudBuilder
             r.officeLight = light;
             r.draw = draw;
         });
+        return panel;
     }
 
     /// <summary>A line beside a control saying what state it is in; it shows and hides with the control.</summary>
@@ -275,7 +276,7 @@ internal static class HudBuilder
     /// light button and the map, so the middle of the picture stays clear. The heading on the left,
     /// the lines two to a row beside it.
     /// </summary>
-    private static void ControlsHint(SceneObject hints, ControlCam cc)
+    private static void ControlsHint(SceneObject hints, ControlCam cc, SceneObject officeState)
     {
         const int rows = 3;
         var panel = Box("Controls Hint", hints, UiRect.Stretch(UiAnchor.BottomLeft, UiAnchor.BottomRight,
@@ -299,7 +300,7 @@ internal static class HudBuilder
         var light = Line("Hint Light", 3, "input.hint_light", NightAction.Light);
         var noise = Label("Hint Static", panel, HintSlot(4), Texts.Key("watch.hint_static"), TextStyleType.Button, UiAlignment.Left).Object;
         // A canvas of their own in the hints' place of the order: what is heard is still written while the fright hides the hints.
-        SoundCaptions(Layer("Captions", OverlayLayer.Hints), cc, panel);
+        SoundCaptions(Layer("Captions", OverlayLayer.Hints), cc, panel, officeState);
         hints.Add<ControlsHint>(h =>
         {
             h.cc = cc;
@@ -313,7 +314,7 @@ internal static class HudBuilder
     }
 
     /// <summary>The sounds' captions: up to three lines at the bottom edge, centred; above the controls list while it shows.</summary>
-    private static void SoundCaptions(SceneObject canvas, ControlCam cc, SceneObject controls)
+    private static void SoundCaptions(SceneObject canvas, ControlCam cc, params SceneObject[] keepClear)
     {
         const int rows = 3;
         const float row = 30f, width = 720f;
@@ -330,7 +331,7 @@ internal static class HudBuilder
             c.cc = cc;
             c.rows = lines;
             c.frame = frame.GetComponent<UiRect>();
-            c.under = controls;
+            c.under = keepClear;
         });
     }
 

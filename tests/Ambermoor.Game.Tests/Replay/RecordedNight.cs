@@ -11,6 +11,9 @@ public sealed record RecordedNight(string Player, int Seed, int Night, params (i
 
     public bool WithAds { get; init; }
 
+    /// <summary>Pad buttons tapped at set frames, as the window's pad feeds them.</summary>
+    public (int Frame, PadButton Button)[] PadTaps { get; init; } = [];
+
     /// <summary>Plays the night with the recorder on; the recording comes back through its file format.</summary>
     public (Recording Recording, NightOutcome? Outcome, NightLoss? Loss) Record()
     {
@@ -25,6 +28,8 @@ public sealed record RecordedNight(string Player, int Seed, int Night, params (i
         {
             foreach (var (frame, key) in Taps)
                 if (host.Frame + 1 == frame) host.Runtime.Keys.Tap(key);
+            foreach (var (frame, button) in PadTaps)
+                if (host.Frame + 1 == frame) host.Runtime.Pad.Tap(button);
             player.BeforeFrame(host.Runtime);
             return player.Finished;
         }, FramesPerNight);
@@ -61,5 +66,5 @@ public sealed record RecordedNight(string Player, int Seed, int Night, params (i
         return host;
     }
 
-    public override string ToString() => $"{Player} night {Night}" + (Seed > 0 ? $" seed {Seed}" : "") + (Taps.Length > 0 ? $" with {Taps.Length} taps" : "");
+    public override string ToString() => $"{Player} night {Night}" + (Seed > 0 ? $" seed {Seed}" : "") + (Taps.Length + PadTaps.Length > 0 ? $" with {Taps.Length + PadTaps.Length} taps" : "");
 }

@@ -14,6 +14,10 @@ public sealed class ReplayTests
         { new RecordedNight("doors", 0, 5), LossKind.Power, null },
         { new RecordedNight("newcomer", 0, 3), LossKind.Wanderer, null },
         { new RecordedNight("idle", 0, 3, (600, Key.P), (900, Key.P)), LossKind.Performer, null },
+        {
+            new RecordedNight("idle", 0, 3) { PadTaps = [(300, PadButton.RightShoulder), (400, PadButton.RightShoulder), (600, PadButton.Start), (900, PadButton.Start), (960, PadButton.DpadDown)] },
+            LossKind.Performer, null
+        },
     };
 
     /// <summary>Seeds tried for a kind of night before the table gives up on it.</summary>
@@ -28,6 +32,8 @@ public sealed class ReplayTests
             .FirstOrDefault(n => n.Played.Outcome?.Won == (loses is null) && n.Played.Loss?.Kind == loses && (door is null || n.Played.Loss?.Door == door));
         Assert.True(found.Night is not null, $"none of the first {SeedsTried} seeds of {kind} ends so");
         var (night, (recording, _, loss)) = found;
+
+        Assert.Equal(night.PadTaps.Length, recording.Inputs.Count(e => e.Kind == InputKind.Pad));
 
         var (difference, replayedLoss, frames) = night.Replay(recording);
 

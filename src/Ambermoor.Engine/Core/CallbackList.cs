@@ -22,6 +22,16 @@ internal sealed class CallbackList<T> where T : class
         dirty = true;
     }
 
+    /// <summary>Room for <paramref name="count"/> targets in the list and its snapshot, so targets that join later grow nothing.</summary>
+    public void Reserve(int count)
+    {
+        items.EnsureCapacity(count);
+        if (walks > 0 || snapshot.Length >= count) return;
+        var larger = new T[count];
+        snapshot.AsSpan(0, snapshotCount).CopyTo(larger);
+        snapshot = larger;
+    }
+
     public void Remove(T item)
     {
         if (items.Remove(item)) dirty = true;

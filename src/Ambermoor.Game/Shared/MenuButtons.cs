@@ -22,6 +22,8 @@ public static class MenuButtons
     public const string ComfortBack = "ComfortBack";
     public const string Controls = "SettingsControls";
     public const string ControlsBack = "ControlsBack";
+    public const string SoundSettings = "SettingsSound";
+    public const string SoundBack = "SoundBack";
     public const string ResetBindings = "ResetBindings";
     public const string NotNow = "NotNow";
     public const string Language = "BtnLang";

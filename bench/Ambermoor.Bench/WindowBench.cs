@@ -71,7 +71,7 @@ public static class WindowBench
                 runtime.Frame(1.0 / 60.0);
                 Raylib.BeginDrawing();
                 double issueStart = ThreadClock.Seconds();
-                picture.Draw(runtime, scene, Percent());
+                picture.Draw(runtime, scene, Percent(), DisplaySettings.Of(runtime).Gamma);
                 issued += ThreadClock.Seconds() - issueStart;
                 ui.Draw(runtime);
                 if (shot is not null) Save(shot);
@@ -89,7 +89,7 @@ public static class WindowBench
             T SceneOnly<T>(Func<T> read)
             {
                 Raylib.BeginDrawing();
-                picture.Draw(runtime, scene, Percent());
+                picture.Draw(runtime, scene, Percent(), DisplaySettings.Of(runtime).Gamma);
                 var value = read();
                 Raylib.EndDrawing();
                 return value;

@@ -17,6 +17,7 @@ public static class SettingsWidgets
         ((s, d) => ControlNames.Of(s, NightAction.Light, d), "keys.light"),
         ((s, d) => ControlNames.Of(s, NightAction.Battery, d), "keys.battery"),
         ((s, d) => ControlNames.Of(s, NightAction.StartNight, d), "keys.start"),
+        ((s, d) => ControlNames.Of(s, NightAction.Video, d), "keys.video"),
         ((s, d) => ControlNames.Of(s, NightAction.Pause, d), "keys.pause"),
         ((_, _) => "F11", "keys.fullscreen"),
         ((_, _) => "F12", "keys.screenshot"),

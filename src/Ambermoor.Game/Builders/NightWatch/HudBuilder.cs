@@ -231,7 +231,10 @@ internal static class HudBuilder
         var label = button.Object.GetComponentInChildren<UiText>()!;
         button.Object.Add<NightLabels>(n => n.startText = label);
         var offer = hud.Add<RewardedBattery>(r => r.cc = cc);
-        offer.button = TextButton(NightButtons.BatteryOffer, hud, UiRect.At(UiAnchor.Centre, new(0, 150), new(420, 56)), Texts.Key("hud.battery_offer"), offer.Watch, TextStyleType.Button).Object;
+        offer.button = TextButton(NightButtons.BatteryOffer, hud, UiRect.At(UiAnchor.Centre, new(0, 150), new(480, 56)), "", offer.Watch, TextStyleType.Button).Object;
+        // Named with its key or pad button, as the first night's lines name theirs.
+        offer.button.GetComponentInChildren<UiText>()!.Object.Add<ControlsText>(t => t.words = (store, device) =>
+            Texts.Get("hud.battery_offer") + "  " + ControlNames.Bracketed(store, NightAction.Video, device));
         offer.button.SetActive(false);
         return button.Object;
     }

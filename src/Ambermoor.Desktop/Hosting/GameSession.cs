@@ -28,10 +28,15 @@ public sealed class GameSession
         Runtime = runtime;
         // Made before the start scene loads, so the recording starts with the store the scene starts with.
         if (startup.Replay is { } played) replay = new ReplayFeed(runtime, played, NightStateProbe.Instance);
-        else recording = new RunRecording(runtime, startup.RuntimeOptions.Seed, startup.StartScene);
+        else
+        {
+            recording = new RunRecording(runtime, startup.RuntimeOptions.Seed, startup.StartScene);
+            // The lose screen's look back plays this run again in a runtime prepared the same way.
+            runtime.Services.Register(new RerunSetup(GameStartup.Prepare));
+        }
         startup.Attach(runtime);
         if (script is not null) this.script = new ScriptRunner(runtime, script);
-        if (startup.Options.Autoplay is { } player && replay is null) autoplay = new AutoPlayer(() => GuardPolicy.Create(player, startup.Options.Reaction)!);
+        if (startup.Options.Autoplay is { } player) autoplay = new AutoPlayer(() => GuardPolicy.Create(player, startup.Options.Reaction)!);
     }
 
     public Runtime Runtime { get; }

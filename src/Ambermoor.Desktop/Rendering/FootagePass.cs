@@ -63,7 +63,9 @@ public sealed class FootagePass : IDisposable
     {
         scene.DrawFeeds(runtime);
         var world = runtime.Render;
-        var look = world.ShownLook;
+        var instead = world.ShownInstead;
+        var look = instead is null ? world.ShownLook : instead.GetComponent<ViewLook>();
+        double since = instead is null ? world.ShownSince : world.ShownInsteadSince;
         bool dressed = look is { Style: ViewStyle.Footage or ViewStyle.Shock } && compiled;
         bool small = dressed || look is { Style: ViewStyle.Backdrop };
         var view = runtime.Ui.ViewRect;
@@ -85,7 +87,7 @@ public sealed class FootagePass : IDisposable
         Raylib.EndTextureMode();
 
         float time = (float)runtime.Time.RealTime;
-        if (dressed) Raylib.BeginShaderMode(SetUniforms(look!, w, h, time, (float)(time - world.ShownSince)).Shader);
+        if (dressed) Raylib.BeginShaderMode(SetUniforms(look!, w, h, time, (float)(time - since)).Shader);
         // Render targets come out upside down.
         var size = new Vector2(picture.Texture.Width, picture.Texture.Height);
         Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, size.X, -size.Y), new Rectangle(x, y, w, h), Vector2.Zero, 0f, Color.White);

@@ -17,15 +17,31 @@ public sealed record RecordedNight(string Player, int Seed, int Night, params (i
     /// <summary>Plays the night with the recorder on; the recording comes back through its file format.</summary>
     public (Recording Recording, NightOutcome? Outcome, NightLoss? Loss) Record()
     {
+        var played = Play();
+        using var file = new MemoryStream();
+        played.Recorder.Recording.Write(file);
+        file.Position = 0;
+        return (Recording.Read(file), played.Outcome, played.Loss);
+    }
+
+    /// <summary>A night played with the recorder on, its host still running on the screen it ended on.</summary>
+    public sealed record Played(HeadlessHost Host, InputRecorder Recorder, NightOutcome? Outcome, NightLoss? Loss, IReadOnlyList<uint[]> States);
+
+    /// <summary>Plays the night with the recorder on, noting the probe's checksums after every frame (States[f] after frame f).</summary>
+    public Played Play()
+    {
         var store = new MemoryStore();
         store.SetInt(SaveKeys.GameMode, Night - 1);
         var host = Host(Seed, store);
         var recorder = new InputRecorder(host.Runtime, NightStateProbe.Instance, Version, Seed, SceneNames.Night);
         recorder.Attach();
+        host.Runtime.Services.Register(new RerunSetup(Prepare));
         host.Runtime.LoadSceneNow(SceneNames.Night);
         var player = new AutoPlayer(() => GuardPolicy.Create(Player)!, keepPlaying: false);
+        var states = new List<uint[]>();
         host.RunUntil(() =>
         {
+            states.Add(Sample(host.Runtime));
             foreach (var (frame, key) in Taps)
                 if (host.Frame + 1 == frame) host.Runtime.Keys.Tap(key);
             foreach (var (frame, button) in PadTaps)
@@ -36,10 +52,14 @@ public sealed record RecordedNight(string Player, int Seed, int Night, params (i
         // A few seconds more, so the checks also cover the lose or win screen.
         host.Step(3 * Recording.CheckEvery);
         var loss = Scenes.FindOfType<ControlCam>(includeInactive: true)?.Loss;
-        using var file = new MemoryStream();
-        recorder.Recording.Write(file);
-        file.Position = 0;
-        return (Recording.Read(file), player.Nights.Count > 0 ? player.Nights[0] : null, loss);
+        return new Played(host, recorder, player.Nights.Count > 0 ? player.Nights[0] : null, loss, states);
+    }
+
+    public static uint[] Sample(Runtime runtime)
+    {
+        var parts = new uint[NightStateProbe.Instance.Parts.Count];
+        NightStateProbe.Instance.Sample(runtime, parts);
+        return parts;
     }
 
     /// <summary>Plays <paramref name="recording"/> back; returns the first difference, or null, with the night's loss.</summary>
@@ -61,9 +81,15 @@ public sealed record RecordedNight(string Player, int Seed, int Night, params (i
     private HeadlessHost Host(int seed, MemoryStore store)
     {
         var host = new HeadlessHost(new RuntimeOptions { Seed = seed, Store = store });
-        if (WithAds) host.Runtime.Services.Register<IAdNetwork>(new HouseAdNetwork(host.Runtime, new HouseAdSettings { LoadDelay = 0f }));
-        GameScenes.AddTo(host.Runtime.Scenes);
+        Prepare(host.Runtime);
         return host;
+    }
+
+    /// <summary>What every runtime of these nights gets before its scene, the lose screen's look back's own included.</summary>
+    private void Prepare(Runtime runtime)
+    {
+        if (WithAds) runtime.Services.Register<IAdNetwork>(new HouseAdNetwork(runtime, new HouseAdSettings { LoadDelay = 0f }));
+        GameScenes.AddTo(runtime.Scenes);
     }
 
     public override string ToString() => $"{Player} night {Night}" + (Seed > 0 ? $" seed {Seed}" : "") + (Taps.Length + PadTaps.Length > 0 ? $" with {Taps.Length + PadTaps.Length} taps" : "");

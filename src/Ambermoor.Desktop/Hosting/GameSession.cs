@@ -34,6 +34,7 @@ public sealed class GameSession
             // The lose screen's look back plays this run again in a runtime prepared the same way.
             runtime.Services.Register(new RerunSetup(GameStartup.Prepare));
         }
+        if (startup.DataDir is { } dataDir) runtime.Services.Register<IBugReports>(new SessionBugReports(this, dataDir));
         startup.Attach(runtime);
         if (script is not null) this.script = new ScriptRunner(runtime, script);
         if (startup.Options.Autoplay is { } player) autoplay = new AutoPlayer(() => GuardPolicy.Create(player, startup.Options.Reaction)!);
@@ -116,6 +117,12 @@ public sealed class GameSession
         {
             OutputNotWritten("state dump", dump, ex.Message);
         }
+    }
+
+    /// <summary>Writes this run's recording so far beside the log (when it played a night), as a report wants it; the whole run is written again at its end.</summary>
+    public void KeepRecording()
+    {
+        if (recording?.Save(null, DataDir, DateTime.Now) is { } path) Runtime.Log.Info($"Recording of this run so far written to {path}");
     }
 
     private void SaveRecording()

@@ -39,6 +39,9 @@ public sealed class LookBack : Behaviour, IFrameUpdate
     /// <summary>The run played again, once it stands where the look back starts (null until then).</summary>
     public Rerun? Ready => catchingUp is { IsCompletedSuccessfully: true } ? catchingUp.Result : null;
 
+    /// <summary>The run being played up to where the look back starts, from the loss on.</summary>
+    internal Task<Rerun>? CatchingUp => catchingUp;
+
     private static bool Possible => Runtime.Current is { Recorder: not null } rt && rt.Services.Get<RerunSetup>() is not null;
 
     public void FrameUpdate()

@@ -15,10 +15,22 @@ public sealed class LookBackTests
 
     private const int SeedsTried = 40;
 
-    private static RecordedNight.Played Lost(RecordedNight kind, LossKind loses, OfficeDoor? door) =>
-        Enumerable.Range(1, SeedsTried).Select(seed => (kind with { Seed = seed }).Play())
-            .FirstOrDefault(p => p.Loss?.Kind == loses && (door is null || p.Loss?.Door == door))
-        ?? throw new InvalidOperationException($"none of the first {SeedsTried} seeds of {kind} ends so");
+    // Each kind's seed is sought once; every test then plays its own night of it.
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<(RecordedNight, LossKind, OfficeDoor?), int> Seeds = new();
+
+    private static RecordedNight.Played Lost(RecordedNight kind, LossKind loses, OfficeDoor? door)
+    {
+        bool EndsSo(RecordedNight.Played p) => p.Loss?.Kind == loses && (door is null || p.Loss?.Door == door);
+        if (Seeds.TryGetValue((kind, loses, door), out int known)) return (kind with { Seed = known }).Play();
+        for (int seed = 1; seed <= SeedsTried; seed++)
+        {
+            var played = (kind with { Seed = seed }).Play();
+            if (!EndsSo(played)) continue;
+            Seeds[(kind, loses, door)] = seed;
+            return played;
+        }
+        throw new InvalidOperationException($"none of the first {SeedsTried} seeds of {kind} ends so");
+    }
 
     [Theory]
     [MemberData(nameof(Losses))]
@@ -142,8 +154,9 @@ public sealed class LookBackTests
     private static Rerun WaitReady(LookBack look)
     {
         var runtime = Runtime.Current;
-        for (int i = 0; i < 600 && look.Ready is null; i++) Thread.Sleep(10);
+        // Only a guard against a hang: the catch-up's speed is the bench's business.
+        Assert.True(look.CatchingUp!.Wait(TimeSpan.FromMinutes(2)), "the night was not played again");
         runtime.MakeCurrent();
-        return look.Ready ?? throw new TimeoutException("the night was not played again within six seconds");
+        return look.Ready!;
     }
 }

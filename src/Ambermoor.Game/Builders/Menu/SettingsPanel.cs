@@ -22,6 +22,8 @@ internal static class SettingsPanel
         var controls = ControlsPanel.Build(parent, popup);
         MenuWidgets.TextButton(MenuButtons.Controls, frame, UiRect.At(UiAnchor.TopLeft, new(260, 494), new(200, 56)), Texts.Key("input.controls"),
             Opener(controls, popup), TextStyleType.Button);
+        MenuWidgets.TextButton(MenuButtons.BugReport, frame, UiRect.At(UiAnchor.TopRight, new(-20, 494), new(420, 56)), Texts.Key("report.button"),
+            BugReportButton.Press, TextStyleType.Button);
         SettingsWidgets.KeyHelp("SettingsKeys", frame, UiRect.At(UiAnchor.TopRight, new(-20, 90), new(420, SettingsWidgets.KeyHelpHeight)));
         return popup;
     }

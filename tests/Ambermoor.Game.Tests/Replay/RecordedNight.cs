@@ -11,8 +11,17 @@ public sealed record RecordedNight(string Player, int Seed, int Night, params (i
 
     public bool WithAds { get; init; }
 
+    /// <summary>Starts at the boot scene with the consent given, so the menus (and their ads) come first; the clicks lead to the night.</summary>
+    public bool FromBoot { get; init; }
+
     /// <summary>Pad buttons tapped at set frames, as the window's pad feeds them.</summary>
     public (int Frame, PadButton Button)[] PadTaps { get; init; } = [];
+
+    /// <summary>The frame from which the automatic guard plays; the inputs before it are the taps' and clicks' alone.</summary>
+    public int GuardFrom { get; init; }
+
+    /// <summary>Buttons pressed by name at set frames from outside the frame, as scripts press them.</summary>
+    public (int Frame, string Button)[] Clicks { get; init; } = [];
 
     /// <summary>Plays the night with the recorder on; the recording comes back through its file format.</summary>
     public (Recording Recording, NightOutcome? Outcome, NightLoss? Loss) Record()
@@ -32,11 +41,17 @@ public sealed record RecordedNight(string Player, int Seed, int Night, params (i
     {
         var store = new MemoryStore();
         store.SetInt(SaveKeys.GameMode, Night - 1);
+        if (FromBoot)
+        {
+            store.SetInt(SaveKeys.GdprConfirmed, 1);
+            store.SetInt(SaveKeys.GdprChecked, 1);
+        }
         var host = Host(Seed, store);
-        var recorder = new InputRecorder(host.Runtime, NightStateProbe.Instance, Version, Seed, SceneNames.Night);
+        string scene = FromBoot ? SceneNames.Boot : SceneNames.Night;
+        var recorder = new InputRecorder(host.Runtime, NightStateProbe.Instance, Version, Seed, scene);
         recorder.Attach();
         host.Runtime.Services.Register(new RerunSetup(Prepare));
-        host.Runtime.LoadSceneNow(SceneNames.Night);
+        host.Runtime.LoadSceneNow(scene);
         var player = new AutoPlayer(() => GuardPolicy.Create(Player)!, keepPlaying: false);
         var states = new List<uint[]>();
         host.RunUntil(() =>
@@ -46,9 +61,11 @@ public sealed record RecordedNight(string Player, int Seed, int Night, params (i
                 if (host.Frame + 1 == frame) host.Runtime.Keys.Tap(key);
             foreach (var (frame, button) in PadTaps)
                 if (host.Frame + 1 == frame) host.Runtime.Pad.Tap(button);
-            player.BeforeFrame(host.Runtime);
+            foreach (var (frame, button) in Clicks)
+                if (host.Frame + 1 == frame) host.Runtime.Ui.ClickButton(host.Runtime.Ui.FindButton(button));
+            if (host.Frame + 1 >= GuardFrom) player.BeforeFrame(host.Runtime);
             return player.Finished;
-        }, FramesPerNight);
+        }, GuardFrom + FramesPerNight);
         // A few seconds more, so the checks also cover the lose or win screen.
         host.Step(3 * Recording.CheckEvery);
         var loss = Scenes.FindOfType<ControlCam>(includeInactive: true)?.Loss;
@@ -92,5 +109,5 @@ public sealed record RecordedNight(string Player, int Seed, int Night, params (i
         GameScenes.AddTo(runtime.Scenes);
     }
 
-    public override string ToString() => $"{Player} night {Night}" + (Seed > 0 ? $" seed {Seed}" : "") + (Taps.Length + PadTaps.Length > 0 ? $" with {Taps.Length + PadTaps.Length} taps" : "");
+    public override string ToString() => $"{Player} night {Night}" + (Seed > 0 ? $" seed {Seed}" : "") + (Taps.Length + PadTaps.Length + Clicks.Length > 0 ? $" with {Taps.Length + PadTaps.Length + Clicks.Length} inputs" : "") + (WithAds ? " and ads" : "");
 }

@@ -108,7 +108,7 @@ public sealed class RaylibHost
                 NoteWindowedBox();
 
                 Raylib.BeginDrawing();
-                picture.Draw(runtime, SceneFor(runtime, scene), scaler.Percent(display.RenderScale));
+                picture.Draw(runtime, SceneFor(runtime, scene), scaler.Percent(display.RenderScale), display.Gamma);
                 ui.Draw(runtime);
                 dialogPanel.Draw(dialogs, screen);
                 if (display.ShowFrameRate) fps.Draw();

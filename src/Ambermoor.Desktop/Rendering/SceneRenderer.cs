@@ -24,12 +24,18 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly PrimitiveMeshes meshes = new();
     private readonly SurfaceTextures surfaces;
     private readonly FeedPictures feeds = new();
+    private readonly WallOcclusion walls = new();
     private Material material;
     private readonly List<Light> lights = new();
     private readonly List<Item> opaque = new();
     private readonly List<Item> translucent = new();
     private static readonly Comparison<Item> NearFirst = (a, b) => a.Key.CompareTo(b.Key);
     private static readonly Comparison<Item> FarFirst = (a, b) => b.Key.CompareTo(a.Key);
+
+    /// <summary>Draws handed to the GL since the renderer was made, feeds' pictures included.</summary>
+    public long DrawsIssued { get; private set; }
+    /// <summary>Vertices those draws carried: the software GL shades each on the issuing thread.</summary>
+    public long VerticesIssued { get; private set; }
 
     public SceneRenderer(Logger log)
     {
@@ -131,13 +137,16 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         opaque.Clear();
         translucent.Clear();
+        walls.Begin(viewPos);
+        foreach (var r in world.Renderers)
+            if (r.Occludes) walls.AddWall(Matrix4x4.CreateScale(r.Size) * r.Transform.LocalToWorld);
         foreach (var r in world.Renderers)
         {
             if (seenByLiveCamera && !r.IsVisible) continue;
             var world4 = r.Transform.LocalToWorld;
             var centre = world4.Translation;
             float radius = r.BoundingRadius;
-            if (!sight.Intersects(centre, radius)) continue;
+            if (!sight.Intersects(centre, radius) || walls.Hides(Matrix4x4.CreateScale(r.Size) * world4)) continue;
             float distance = Vector3.Distance(centre, viewPos);
             var item = new Item { Renderer = r, World = world4, Centre = centre, Radius = radius, Key = distance };
             (r.Colour.A < 1f ? translucent : opaque).Add(item);
@@ -153,6 +162,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = r.Colour.ToRaylib();
         surfaces.Bind(material, r.Surface);
         shader.SetEmission(r.Emission);
+        DrawsIssued++;
         // System.Numerics matrices are row-vector; raylib wants them column-vector.
         Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(fit * item.World));
     }

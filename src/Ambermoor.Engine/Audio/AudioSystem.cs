@@ -86,7 +86,8 @@ public sealed class AudioSystem
 
     /// <summary>
     /// Makes voices ready for every audio source of the new scene, switched on or not, so sounds that first
-    /// play in the middle of a night make none; spare voices of a bigger scene before are let go.
+    /// play in the middle of a night make none; spare voices of a bigger scene before are let go, and so are
+    /// the history's plays of its sources.
     /// </summary>
     internal void OnSceneLoaded(IReadOnlyList<SceneObject> objects)
     {
@@ -98,6 +99,8 @@ public sealed class AudioSystem
                     source.ReserveVoices(VoicesPerSource);
                     sources++;
                 }
+        // Plays of sources that went with the scene before are let go, so the history keeps no old scene alive.
+        history.RemoveAll(static r => r.Source.IsDestroyed);
         int wanted = VoicesPerSource * sources - voices.Count - ended.Count;
         while (free.Count > wanted && free.Count > 0) free.Pop();
         while (free.Count < wanted) free.Push(new AudioVoice());
@@ -123,7 +126,11 @@ public sealed class AudioSystem
 
         foreach (var voice in pendingStops) Output.Stop(voice);
         pendingStops.Clear();
-        foreach (var voice in ended) free.Push(voice);
+        foreach (var voice in ended)
+        {
+            voice.Release();
+            free.Push(voice);
+        }
         ended.Clear();
 
         bool hearing = Hearing;

@@ -23,6 +23,9 @@ public sealed class AudioVoice
         VolumeDirty = false;
     }
 
+    /// <summary>Once ended, a spare voice holds on to no source: an unloaded scene's would stay alive with it.</summary>
+    internal void Release() => Source = null!;
+
     public int Id { get; private set; }
     public AudioSource Source { get; private set; } = null!;
     public AudioClip Clip { get; private set; } = null!;

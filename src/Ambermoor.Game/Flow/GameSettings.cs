@@ -75,6 +75,7 @@ public static class GameSettings
         display.Fullscreen = store.GetInt(FullscreenKey, 0) == 1;
         display.ShowFrameRate = store.GetInt(ShowFrameRateKey, 0) == 1;
         display.RenderScale = Offered(store.GetInt(RenderScaleKey, DisplaySettings.AutoScale));
+        ComfortSettings.Apply(runtime);
     }
 
     public static void VolumeUp() => Volume = Volume + VolumeStep;

@@ -102,6 +102,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     protected override void SetUp()
     {
         batteryAmount = Store.GetInt(SaveKeys.Battery, 0);
+        BotFlagSets.MakeReady();
         for (int i = 0; i < enemy.Count; i++)
         {
             var position = enemy[i].Transform.Position;

@@ -41,6 +41,10 @@ public static class SaveKeys
     public const string ComfortNoShake = "comfortNoShake";
     /// <summary>1: lamps flicker gently and the dying lamp does not strobe.</summary>
     public const string ComfortGentleFlicker = "comfortGentleFlicker";
+    /// <summary>The 3D picture's brightness in percent, 50 to 150 (the gamma it is shown with, times 100).</summary>
+    public const string ComfortBrightness = "comfortBrightness";
+    /// <summary>How large the interface is drawn, in percent of what the window alone gives, 100 to 150.</summary>
+    public const string ComfortInterfaceSize = "comfortInterfaceSize";
     /// <summary>1 once the warning of flashing lights has been shown, on the first start.</summary>
     public const string FlashWarningShown = "flashWarningShown";
     /// <summary>The key (by its number) or pad button the player gave a night action; absent: the default.</summary>

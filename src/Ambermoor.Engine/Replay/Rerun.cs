@@ -78,6 +78,8 @@ public sealed class Rerun
 
     private void OneFrame()
     {
+        // The recorded clicks run game code before the frame does: it must find this runtime, not the caller's.
+        Runtime.MakeCurrent();
         feed.BeforeFrame();
         Runtime.Frame(FrameDelta);
     }

@@ -81,6 +81,27 @@ public sealed class LookBackTests
         Assert.Equal(played.Loss.Value.Frame - LookBack.Frames, WaitReady(look).Frame);
     }
 
+    [Fact]
+    public void A_night_played_again_a_frame_at_a_time_beside_the_players_runtime_stays_the_recorded_one()
+    {
+        // The careful guard presses camera buttons all night: each recorded click must reach the night played again.
+        var night = new RecordedNight("careful", 1, 2);
+        var played = night.Play();
+        var recording = played.Recorder.Recording.Until(played.Recorder.Recording.Frames);
+        var rerun = new Rerun(recording, NightStateProbe.Instance, night.Prepare);
+
+        while (!rerun.Finished)
+        {
+            played.Host.Runtime.MakeCurrent();
+            rerun.Step();
+            Assert.Same(played.Host.Runtime, Runtime.Current);
+        }
+
+        Assert.Null(rerun.Difference);
+        Assert.Equal(recording.Frames, rerun.Frame);
+        Assert.Contains(recording.Inputs, e => e.Kind == InputKind.Click);
+    }
+
     public static TheoryData<Key?, PadButton?> SkipInputs => new() { { Key.Escape, null }, { Key.Enter, null }, { null, PadButton.B }, { null, PadButton.A } };
 
     [Theory]

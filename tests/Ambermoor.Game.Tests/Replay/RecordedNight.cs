@@ -103,7 +103,7 @@ public sealed record RecordedNight(string Player, int Seed, int Night, params (i
     }
 
     /// <summary>What every runtime of these nights gets before its scene, the lose screen's look back's own included.</summary>
-    private void Prepare(Runtime runtime)
+    public void Prepare(Runtime runtime)
     {
         if (WithAds) runtime.Services.Register<IAdNetwork>(new HouseAdNetwork(runtime, new HouseAdSettings { LoadDelay = 0f }));
         GameScenes.AddTo(runtime.Scenes);

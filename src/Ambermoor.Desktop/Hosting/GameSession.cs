@@ -101,6 +101,7 @@ public sealed class GameSession
         if (signals.Received) Runtime.Log.Info($"Quitting on {signals.SignalName}; progress is saved.");
         Runtime.Store.Flush();
         SaveRecording();
+        FinishSound();
         double seconds = wallClock?.Elapsed.TotalSeconds ?? 0;
         Runtime.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Stopped after {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} frames per second)."));
@@ -145,6 +146,22 @@ public sealed class GameSession
         {
             if (Options.RecordFile is { } given) OutputNotWritten("recording", given, ex.Message);
             else Runtime.Log.Warning($"Could not keep this run's recording: {ex.Message}");
+        }
+    }
+
+    private void FinishSound()
+    {
+        if (startup.SoundOut is not { } sound) return;
+        var wav = sound.Writer;
+        try
+        {
+            sound.Dispose();
+            Runtime.Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"Sound of this run written to {Path.GetFullPath(Options.AudioOutFile!)}: {wav.Seconds:F2} s, peak {Levels.LinearToDb(wav.Peak):F1} dBFS, {wav.Clipped} samples clipped."));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            OutputNotWritten("sound", Options.AudioOutFile!, ex.Message);
         }
     }
 

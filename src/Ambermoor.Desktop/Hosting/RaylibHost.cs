@@ -100,7 +100,6 @@ public sealed class RaylibHost
                 var view = runtime.Ui.ViewRect;
                 runtime.Render.Aspect = view.Height > 0 ? view.Width / view.Height : 1f;
                 pacer.RunDue();
-                audio.MasterVolume = runtime.Audio.MasterVolume;
                 audio.Update();
                 Shortcuts();
                 FollowFullscreen(display.Fullscreen);

@@ -163,6 +163,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         surfaces.Bind(material, r.Surface);
         shader.SetEmission(r.Emission);
         DrawsIssued++;
+        VerticesIssued += mesh.VertexCount;
         // System.Numerics matrices are row-vector; raylib wants them column-vector.
         Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(fit * item.World));
     }

@@ -21,6 +21,9 @@ public sealed class GameStartup : IDisposable
     public GameStartup(LaunchOptions options, IAudioOutput audio, DataDirectory.Choice choice)
     {
         Options = options;
+        // Opened first: a file that cannot be written stops the run before it touches the data directory.
+        SoundOut = options.AudioOutFile is { } wav ? OpenSoundOut(wav) : null;
+        if (SoundOut is not null) audio = audio is SilentAudioOutput ? SoundOut : new SplitAudioOutput(audio, SoundOut);
         // The first line of every log says which build wrote it.
         early.Write(LogLevel.Info, BuildInfo.Banner);
         DataDir = choice.Path;
@@ -56,6 +59,23 @@ public sealed class GameStartup : IDisposable
             ? new RuntimeOptions { Seed = options.Seed, Store = Store, Platform = Platform, AudioOutput = audio }
             : new RuntimeOptions { Seed = Replay.Seed, Store = StoreOf(Replay), Platform = Platform, AudioOutput = audio };
         StartScene = SceneCatalog.StartScene(Replay?.StartScene ?? options.SceneName ?? (options.Autoplay is null ? null : SceneNames.Night));
+    }
+
+    /// <summary>The WAV <c>--audio-out</c> asked for, while it is written.</summary>
+    public WavAudioOutput? SoundOut { get; }
+
+    private static WavAudioOutput OpenSoundOut(string file)
+    {
+        try
+        {
+            string full = Path.GetFullPath(file);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            return new WavAudioOutput(new FileStream(full, FileMode.Create, FileAccess.Write, FileShare.Read, 1 << 16));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"Cannot write the sound to '{file}': {ex.Message.TrimEnd('.')}.");
+        }
     }
 
     /// <summary>The recording <c>--replay</c> plays back, when there is one.</summary>
@@ -160,6 +180,7 @@ public sealed class GameStartup : IDisposable
 
     public void Dispose()
     {
+        SoundOut?.Dispose();
         fileLog?.Dispose();
         folderLock?.Dispose();
     }

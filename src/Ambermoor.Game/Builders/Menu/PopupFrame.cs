@@ -16,6 +16,7 @@ internal static class PopupFrame
         string heading, string backName, SceneObject mainPopup)
     {
         var popup = MenuWidgets.Box(popupName, parent, UiRect.Fill(), Shade, active: false);
+        popup.Add<TitlePopup>();
         var frame = MenuWidgets.Box(frameName, popup, UiRect.At(UiAnchor.Centre, new(0, -14), size), MenuStyle.Panel);
         // A large interface size shows the popup as large as the window has room for.
         frame.GetComponent<UiRect>()!.FitInParent = true;

@@ -28,10 +28,16 @@ public sealed class GameSession
         Runtime = runtime;
         // Made before the start scene loads, so the recording starts with the store the scene starts with.
         if (startup.Replay is { } played) replay = new ReplayFeed(runtime, played, NightStateProbe.Instance);
-        else recording = new RunRecording(runtime, startup.RuntimeOptions.Seed, startup.StartScene);
+        else
+        {
+            recording = new RunRecording(runtime, startup.RuntimeOptions.Seed, startup.StartScene);
+            // The lose screen's look back plays this run again in a runtime prepared the same way.
+            runtime.Services.Register(new RerunSetup(GameStartup.Prepare));
+        }
+        if (startup.DataDir is { } dataDir) runtime.Services.Register<IBugReports>(new SessionBugReports(this, dataDir));
         startup.Attach(runtime);
         if (script is not null) this.script = new ScriptRunner(runtime, script);
-        if (startup.Options.Autoplay is { } player && replay is null) autoplay = new AutoPlayer(() => GuardPolicy.Create(player, startup.Options.Reaction)!);
+        if (startup.Options.Autoplay is { } player) autoplay = new AutoPlayer(() => GuardPolicy.Create(player, startup.Options.Reaction)!);
     }
 
     public Runtime Runtime { get; }
@@ -112,6 +118,12 @@ public sealed class GameSession
         {
             OutputNotWritten("state dump", dump, ex.Message);
         }
+    }
+
+    /// <summary>Writes this run's recording so far beside the log (when it played a night), as a report wants it; the whole run is written again at its end.</summary>
+    public void KeepRecording()
+    {
+        if (recording?.Save(null, DataDir, DateTime.Now) is { } path) Runtime.Log.Info($"Recording of this run so far written to {path}");
     }
 
     private void SaveRecording()

@@ -119,14 +119,20 @@ public sealed class GameStartup : IDisposable
         runtime.Log.AddSink(ConsoleLogSink.ForProcessConsole(Options.Verbose ? LogLevel.Info : LogLevel.Warning));
         if (fileLog is not null) runtime.Log.AddSink(fileLog);
         early.AttachTo(runtime.Log);
-        SceneCatalog.AddTo(runtime.Scenes);
-        GameSettings.Apply(runtime);
-        DesktopAdServices.Register(runtime);
+        Prepare(runtime);
         // An automatic guard sits straight down at the desk unless another scene is asked for.
         string scene = StartScene;
         runtime.Log.Info($"Ambermoor starting: scene {scene}, seed {Options.Seed}, data in {DataDir ?? "memory only"}");
         runtime.LoadSceneNow(scene);
         if (noSaving is not null) ScreenNotice.Show(runtime, noSaving);
+    }
+
+    /// <summary>What every runtime of the game gets before its start scene, a look back's own included: the scenes, the settings and the ads.</summary>
+    public static void Prepare(Runtime runtime)
+    {
+        SceneCatalog.AddTo(runtime.Scenes);
+        GameSettings.Apply(runtime);
+        DesktopAdServices.Register(runtime);
     }
 
     /// <summary>

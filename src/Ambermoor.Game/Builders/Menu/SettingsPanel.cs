@@ -28,6 +28,8 @@ internal static class SettingsPanel
         var sound = SoundPanel.Build(parent, popup);
         MenuWidgets.TextButton(MenuButtons.SoundSettings, frame, UiRect.At(UiAnchor.TopLeft, new(420, 494), new(150, 56)), Texts.Key("sound.title"),
             Opener(sound, popup), TextStyleType.Button);
+        MenuWidgets.TextButton(MenuButtons.BugReport, frame, UiRect.At(UiAnchor.TopRight, new(-20, 494), new(400, 56)), Texts.Key("report.button"),
+            BugReportButton.Press, TextStyleType.Button);
         SettingsWidgets.KeyHelp("SettingsKeys", frame, UiRect.At(UiAnchor.TopRight, new(-20, 90), new(420, SettingsWidgets.KeyHelpHeight)));
         return popup;
     }

@@ -44,10 +44,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         surfaces = new SurfaceTextures();
     }
 
-    /// <summary>Clears to the camera's background and draws every live mesh renderer; black when no camera is enabled.</summary>
+    /// <summary>
+    /// Clears to the camera's background and draws every live mesh renderer; black when no camera is
+    /// enabled. A camera of another runtime shown instead is drawn with what it sees by its own view.
+    /// </summary>
     public void Draw(Runtime runtime)
     {
         var world = runtime.Render;
+        if (world.ShownInstead is { Object.Runtime: { } other } instead)
+        {
+            Render(other.Render, instead, world.Aspect, seenByLiveCamera: false);
+            return;
+        }
         var camera = world.ActiveCamera;
         if (camera is null)
         {
@@ -63,7 +71,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     public void DrawFeeds(Runtime runtime)
     {
-        var world = runtime.Render;
+        var world = (runtime.Render.ShownInstead?.Object.Runtime ?? runtime).Render;
         double now = runtime.Time.RealTime;
         foreach (var feed in world.Feeds)
         {

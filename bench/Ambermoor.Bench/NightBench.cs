@@ -40,6 +40,7 @@ public static class NightBench
               the guard's turns:       {first.GuardBytesPerFrame:F2} bytes a frame besides, {first.GuardBytesPerFrame * first.Measured:F0} in all
               collections (gen 0/1/2): {first.Collections[0]}/{first.Collections[1]}/{first.Collections[2]} (the guard's garbage included)
             The same night again in this process, its code already compiled: {again.Outcome}
+              scene load and set-up:   {again.LoadMs:F0} ms
               game loop, whole night:  {again.Seconds:F3} s ({NightFrames / again.Seconds:F0} frames per second)
               allocated per frame:     {again.BytesPerFrame:F2} bytes ({again.BytesPerFrame * again.Measured:F0} in all, in {again.Allocating} frames), the guard's turns {again.GuardBytesPerFrame:F2} besides ({again.GuardBytesPerFrame * again.Measured:F0} in all)
             """));

@@ -18,16 +18,27 @@ public sealed class AudioVoice
         Loop = loop;
         IsOneShot = oneShot;
         Volume = 0f;
+        Pan = 0f;
+        OutputVolume = 0f;
         Position = 0;
         OutputStarted = false;
         VolumeDirty = false;
     }
+
+    /// <summary>Once ended, a spare voice holds on to no source: an unloaded scene's would stay alive with it.</summary>
+    internal void Release() => Source = null!;
 
     public int Id { get; private set; }
     public AudioSource Source { get; private set; } = null!;
     public AudioClip Clip { get; private set; } = null!;
     /// <summary>Effective volume (source volume times one-shot scale, 0 while the source is muted), 0 to 1.</summary>
     public float Volume { get; internal set; }
+    /// <summary>Taken from its source: −1 full left, 0 centre, 1 full right.</summary>
+    public float Pan { get; internal set; }
+    /// <summary>The player's volumes applied: master × the clip's bus × <see cref="Volume"/>, 0 to 1. What an output plays it at.</summary>
+    public float OutputVolume { get; internal set; }
+    /// <summary>The player's volume it answers to, beside the master: its clip's.</summary>
+    public AudioBus Bus => Clip.Bus;
     /// <summary>The one-shot's own scale; 1 for a main voice.</summary>
     public float VolumeScale { get; private set; }
     /// <summary>Taken from the source when it started; a looping voice plays until stopped.</summary>

@@ -3,7 +3,7 @@ namespace Ambermoor.Engine.Core;
 /// <summary>
 /// A game component with a lifecycle. The engine calls, in this order:
 /// <list type="number">
-/// <item><see cref="Component.OnCreated"/> once, when the object is first active (objects created inactive wait for their first activation);</item>
+/// <item><see cref="Component.OnCreated"/> once, when the object is first active (objects created inactive wait for their first activation, but for an <see cref="ICreatedWithScene"/>);</item>
 /// <item><see cref="Component.OnEnabled"/> each time the behaviour becomes live (enabled on an active object);</item>
 /// <item><see cref="SetUp"/> once, just before its first fixed step or frame update; one added while a frame runs waits
 /// for the next set-up point (the start of the frame, of each fixed step, or of the updates) and gets no callback before it;</item>
@@ -24,6 +24,13 @@ public abstract class Behaviour : Component
 
     public void StopAllRoutines() => Object.RequireRuntime().Routines.StopAll(this);
 }
+
+/// <summary>
+/// A component whose <see cref="Component.OnCreated"/> runs as the batch that builds it ends, even on an
+/// object that starts switched off: what it gathers or makes is made with the scene, not in the middle
+/// of a night in the frame its object first comes on.
+/// </summary>
+public interface ICreatedWithScene;
 
 /// <summary>Called once per rendered frame, after the fixed steps.</summary>
 public interface IFrameUpdate { void FrameUpdate(); }

@@ -33,6 +33,16 @@ internal sealed class BoundedHistory<T> : IReadOnlyList<T>
         start = (start + 1) % items.Length;
     }
 
+    /// <summary>Drops the entries <paramref name="drop"/> picks; the others keep their order.</summary>
+    public void RemoveAll(Predicate<T> drop)
+    {
+        var kept = this.Where(e => !drop(e)).ToArray();
+        Array.Clear(items);
+        start = 0;
+        Count = 0;
+        foreach (var e in kept) Add(e);
+    }
+
     public IEnumerator<T> GetEnumerator()
     {
         for (int i = 0; i < Count; i++) yield return this[i];

@@ -72,7 +72,7 @@ public abstract class Component
 
     public T? GetComponent<T>() where T : class => Object.GetComponent<T>();
 
-    /// <summary>Called by the engine when the component first exists on an active object (before enable).</summary>
+    /// <summary>Called by the engine when the component first exists on an active object (before enable), or for an <see cref="ICreatedWithScene"/> as its scene is built.</summary>
     protected internal virtual void OnCreated() { }
     protected internal virtual void OnEnabled() { }
     protected internal virtual void OnDisabled() { }

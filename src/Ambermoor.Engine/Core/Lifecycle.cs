@@ -42,7 +42,12 @@ internal sealed class Lifecycle
         deferredSet.Clear();
         foreach (var c in list)
         {
-            if (c.IsDestroyed || !c.Object.ActiveInHierarchy) continue;
+            if (c.IsDestroyed) continue;
+            if (!c.Object.ActiveInHierarchy)
+            {
+                if (c is ICreatedWithScene) Create(c);
+                continue;
+            }
             Create(c);
             if (c.IsLive && !c.Registered) BecomeLive(c);
         }
@@ -130,6 +135,25 @@ internal sealed class Lifecycle
             else pendingSetUp.Add(b);
         }
         runtime.Guard(c, c, static c => c.OnEnabled());
+    }
+
+    /// <summary>
+    /// Sizes the frame's callback lists for every behaviour of the loaded scene, switched on or not, so a
+    /// performer that first comes out in the middle of a night grows no list.
+    /// </summary>
+    public void OnSceneLoaded(IReadOnlyList<SceneObject> objects)
+    {
+        int fixedSteps = 0, updates = 0, lateUpdates = 0;
+        for (int i = 0; i < objects.Count; i++)
+            foreach (var c in objects[i].ComponentList)
+            {
+                if (c is IFixedStep) fixedSteps++;
+                if (c is IFrameUpdate) updates++;
+                if (c is ILateUpdate) lateUpdates++;
+            }
+        FixedSteps.Reserve(fixedSteps);
+        Updates.Reserve(updates);
+        LateUpdates.Reserve(lateUpdates);
     }
 
     private void AddCallbacks(Behaviour b)

@@ -59,6 +59,7 @@ public sealed class SceneManager
         LoadCount++;
         runtime.OnSceneUnloaded();
         runtime.Lifecycle.RunBatch(scene.Build);
+        runtime.Lifecycle.OnSceneLoaded(runtime.Objects.All);
         runtime.Render.OnSceneLoaded(runtime.Objects.All);
         runtime.Audio.OnSceneLoaded(runtime.Objects.All);
         runtime.Navigation.OnSceneLoaded(runtime.Objects.All);

@@ -50,8 +50,16 @@ public sealed class NavigationWorld
     internal void RemoveArea(NavWalkableArea a) { if (areas.Remove(a)) bakeDirty = true; }
     internal void AddObstacle(NavObstacle o) { if (!obstacles.Contains(o)) obstacles.Add(o); carveDirty = true; }
     internal void RemoveObstacle(NavObstacle o) { if (obstacles.Remove(o)) carveDirty = true; }
-    internal void AddAgent(NavAgent a) { if (!agents.Contains(a)) agents.Add(a); }
-    internal void RemoveAgent(NavAgent a) => agents.Remove(a);
+    internal void AddAgent(NavAgent a) { if (AgentIndex(a) < 0) agents.Add(a); }
+    internal void RemoveAgent(NavAgent a) { if (AgentIndex(a) is int i and >= 0) agents.RemoveAt(i); }
+
+    // By reference: the list's own search makes the type's default comparer the first time, in the frame the first performer walks.
+    private int AgentIndex(NavAgent a)
+    {
+        for (int i = 0; i < agents.Count; i++)
+            if (ReferenceEquals(agents[i], a)) return i;
+        return -1;
+    }
 
     /// <summary>Bakes the grid now from the current walkable areas and obstacles.</summary>
     public void Bake()
@@ -110,23 +118,25 @@ public sealed class NavigationWorld
     public const int PathCorners = 16;
 
     /// <summary>
-    /// Gives every agent of the new scene room for its path, the obstacle lists room for every obstacle of the
-    /// scene, and widens the grid for the widest agent from the start, so an agent that first walks or a door
+    /// Gives every agent of the new scene room for its path, the agent and obstacle lists room for every agent and obstacle of
+    /// the scene, and widens the grid for the widest agent from the start, so an agent that first walks or a door
     /// first shut in the middle of a night grows nothing and bakes nothing anew.
     /// </summary>
     internal void OnSceneLoaded(IReadOnlyList<SceneObject> objects)
     {
-        int obstacleCount = 0;
+        int obstacleCount = 0, agentCount = 0;
         for (int i = 0; i < objects.Count; i++)
             foreach (var c in objects[i].ComponentList)
             {
                 if (c is NavObstacle) obstacleCount++;
                 if (c is NavAgent agent)
                 {
+                    agentCount++;
                     agent.ReservePath(PathCorners);
                     sceneAgentRadius = MathF.Max(sceneAgentRadius, agent.Radius);
                 }
             }
+        agents.EnsureCapacity(agentCount);
         obstacles.EnsureCapacity(obstacleCount);
         carvedObstacles.EnsureCapacity(obstacleCount);
     }

@@ -277,7 +277,22 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>Contacts with objects of the old scene end at the next step like any other removal.</summary>
-    internal void OnSceneUnloaded() { }
+    /// <summary>
+    /// Lets go of the unloaded scene's colliders held in the working lists of the last step and query:
+    /// those are otherwise kept until the next step, and a menu whose game time stands still takes
+    /// none, so a whole night stayed alive behind them. Pairs are dropped only when no collider is left
+    /// whose partner runs point into them.
+    /// </summary>
+    internal void OnSceneUnloaded()
+    {
+        moved.Clear();
+        rayHits.Clear();
+        Solids();
+        if (colliders.Count > 0) return;
+        partners.Clear();
+        lastPartners.Clear();
+        contacts.Clear();
+    }
 }
 
 /// <summary>Ray queries on the current runtime's physics.</summary>

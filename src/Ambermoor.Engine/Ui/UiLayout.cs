@@ -17,6 +17,12 @@ internal sealed class UiLayout
 
     public IReadOnlyList<UiDrawItem> Items => items;
 
+    /// <summary>Multiplies every canvas's own scale (see <see cref="UiSystem.InterfaceScale"/>).</summary>
+    public float InterfaceScale { get; set; } = 1f;
+
+    /// <summary>Reference pixels a rectangle shrunk to fit its parent keeps from the parent's edges.</summary>
+    private const float FitMargin = 8f;
+
     /// <summary>The window less the strips canvases keep for themselves, as of the last layout (window pixels).</summary>
     public ScreenRect GameArea { get; private set; } = new(0f, 0f, UiCanvas.DefaultReferenceSize.X, UiCanvas.DefaultReferenceSize.Y);
 
@@ -56,10 +62,25 @@ internal sealed class UiLayout
         foreach (var canvas in ordered)
         {
             var area = canvas.FullWindow ? whole : rest;
-            float s = canvas.ScaleFor(area.Size);
+            float s = ScaleOf(canvas, area.Size);
             Visit(canvas.Object, area, new Vector2(s, s), isRoot: true);
         }
         ApplyTints();
+    }
+
+    /// <summary>
+    /// Window pixels per reference pixel: the window's share times the interface size (as far as the
+    /// canvas's room allows), which an ad network's own overlay does not follow.
+    /// </summary>
+    private float ScaleOf(UiCanvas canvas, Vector2 size)
+    {
+        float own = canvas.ScaleFor(size);
+        if (canvas.Layer == OverlayLayer.Ad) return own;
+        float grown = own * InterfaceScale;
+        var need = canvas.RoomNeeded;
+        if (need.X > 0f) grown = MathF.Min(grown, size.X / need.X);
+        if (need.Y > 0f) grown = MathF.Min(grown, size.Y / need.Y);
+        return MathF.Max(own, grown);
     }
 
     /// <summary>The window less the strips that canvases keep for themselves, in window pixels.</summary>
@@ -68,7 +89,7 @@ internal sealed class UiLayout
         float top = 0f, bottom = 0f;
         foreach (var canvas in ordered)
         {
-            float s = canvas.ScaleFor(screen);
+            float s = ScaleOf(canvas, screen);
             top = MathF.Max(top, canvas.ReserveTop * s);
             bottom = MathF.Max(bottom, canvas.ReserveBottom * s);
         }
@@ -127,6 +148,8 @@ internal sealed class UiLayout
         if (shadow is { Enabled: false }) shadow = null;
         if (outline is { Enabled: false }) outline = null;
         var r = isRoot || rect is null ? parent : rect.Place(parent, scale);
+        if (rect is { FitInParent: true } && !isRoot) r = FitInside(r, parent, ref scale);
+        if (rect is not null && rect.RoomNeeded != Vector2.Zero && !isRoot) r = GiveRoom(rect, r, parent, ref scale);
 
         var own = isRoot ? Vector2.One : new Vector2(obj.Transform.LocalScale.X, obj.Transform.LocalScale.Y) * (button?.StateScale ?? 1f);
         if (own != Vector2.One)
@@ -153,6 +176,37 @@ internal sealed class UiLayout
 
         var t = obj.Transform;
         for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i).Object, r, scale, isRoot: false);
+    }
+
+    /// <summary>
+    /// A rectangle larger than its parent shrinks, with everything in it, until it fits, and is then
+    /// moved in from any edge it crosses: a popup made for a 1280 x 720 layout still shows whole on a
+    /// large interface size.
+    /// </summary>
+    private static ScreenRect FitInside(ScreenRect r, ScreenRect parent, ref Vector2 scale)
+    {
+        if (r.Width <= 0f || r.Height <= 0f) return r;
+        bool fits = r.Width <= parent.Width && r.Height <= parent.Height;
+        // A shrunk rectangle keeps a margin, so its frame's edge still shows.
+        var margin = fits ? Vector2.Zero : FitMargin * scale;
+        var room = Vector2.Max(Vector2.Zero, parent.Size - 2f * margin);
+        float f = MathF.Min(1f, MathF.Min(room.X / r.Width, room.Y / r.Height));
+        var size = r.Size * f;
+        var min = Vector2.Clamp(r.Centre - size / 2f, parent.Min + margin, Vector2.Max(parent.Min + margin, parent.Max - margin - size));
+        scale *= f;
+        return new ScreenRect(min.X, min.Y, size.X, size.Y);
+    }
+
+    /// <summary>Lowers the scale until <paramref name="rect"/> offers its <see cref="UiRect.RoomNeeded"/>, and places it again at that scale.</summary>
+    private static ScreenRect GiveRoom(UiRect rect, ScreenRect r, ScreenRect parent, ref Vector2 scale)
+    {
+        var need = rect.RoomNeeded;
+        float f = 1f;
+        if (need.X > 0f && scale.X > 0f) f = MathF.Min(f, r.Width / (need.X * scale.X));
+        if (need.Y > 0f && scale.Y > 0f) f = MathF.Min(f, r.Height / (need.Y * scale.Y));
+        if (f >= 1f) return r;
+        scale *= f;
+        return rect.Place(parent, scale);
     }
 
     // An element's place is kept on it; one left over from an earlier layout no longer matches.

@@ -20,6 +20,19 @@ public sealed class UiRect : Component
     public Vector2 OffsetMax { get; set { field = value; LayoutChanged(); } }
     public Vector2 Pivot { get; set { field = value; LayoutChanged(); } } = UiAnchor.Centre;
 
+    /// <summary>
+    /// Kept whole inside the parent: where the interface size would make it larger than its parent,
+    /// it and everything in it are drawn smaller until it fits, and moved in from the edges.
+    /// </summary>
+    public bool FitInParent { get; set { field = value; LayoutChanged(); } }
+
+    /// <summary>
+    /// The room, in reference pixels, that what is in this rectangle is laid out for (0: no need that
+    /// way). Where the interface size leaves the rectangle less, it and everything in it are drawn at
+    /// the scale that gives it that room: a bar or column made to fill a 1280 x 720 window keeps its shape.
+    /// </summary>
+    public Vector2 RoomNeeded { get; set { field = value; LayoutChanged(); } }
+
     /// <summary>The rectangle in window pixels, as of the last layout.</summary>
     public ScreenRect ScreenRect { get; internal set; }
 

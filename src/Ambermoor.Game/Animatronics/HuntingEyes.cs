@@ -6,7 +6,7 @@ namespace Ambermoor.Game.Animatronics;
 /// guard's eyes the watched camera picks up the whirr of it waking. It still holds still while watched, and sets out once the
 /// camera looks away.
 /// </summary>
-public sealed class HuntingEyes : Behaviour, IFrameUpdate
+public sealed class HuntingEyes : Behaviour, IFrameUpdate, ICreatedWithScene
 {
     public AudioClip? wakes;
     /// <summary>Game seconds the eyes stutter before they go out, so a guard watching sees them go.</summary>
@@ -21,10 +21,10 @@ public sealed class HuntingEyes : Behaviour, IFrameUpdate
     private bool hunting, lit = true;
     private float wokeAt;
 
-    protected override void SetUp()
+    protected override void OnCreated()
     {
         bot = GetComponent<botcontroller>();
-        // Whatever glows on the performer's look: its eyes.
+        // Whatever glows on the performer's look: its eyes, gathered as the night is built rather than as the performer first comes out.
         glowing = Object.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.Emission != Colour.Black).ToArray();
         glows = glowing.Select(r => r.Emission).ToArray();
     }

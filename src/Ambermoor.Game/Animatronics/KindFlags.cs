@@ -22,4 +22,7 @@ internal sealed class BotFlagSets
     public readonly KindFlags Held = new();
 
     public static BotFlagSets Current => Runtime.Current.Services.GetOrAdd<BotFlagSets>();
+
+    /// <summary>Makes the runtime's flag sets now, as a night opens, so the first performer to come out in the middle of it makes nothing.</summary>
+    public static void MakeReady() => _ = Current;
 }

@@ -12,6 +12,12 @@ public static class RuntimeSingleton<T> where T : Component
 
     public static void Register(T? component) => Runtime.Current.Services.GetOrAdd<Holder>().Value = component;
 
+    /// <summary>Empties the slot if it holds <paramref name="component"/>, whose scene is going: a slot that kept it would keep that whole scene alive.</summary>
+    public static void Forget(T component)
+    {
+        if (Runtime.CurrentOrNull?.Services.Get<Holder>() is { } holder && holder.Value == component) holder.Value = null;
+    }
+
     /// <summary>The registered component, else the first active one in the loaded scenes (registered from then on).</summary>
     public static T? RegisteredOrFound()
     {

@@ -31,6 +31,8 @@ public sealed partial class GameManager : Behaviour, ILateUpdate
         ChangeState("Play");
     }
 
+    protected override void OnDestroyed() => RuntimeSingleton<GameManager>.Forget(this);
+
     public void ChangeState(string? state)
     {
         Log.Info("Switch game state to " + state);

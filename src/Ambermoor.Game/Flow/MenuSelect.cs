@@ -8,4 +8,6 @@ public sealed class MenuSelect : Behaviour
 
     /// <summary>The scene's holder, looked up again once the registered one is gone.</summary>
     public static MenuSelect? Instance => RuntimeSingleton<MenuSelect>.RegisteredOrFound();
+
+    protected override void OnDestroyed() => RuntimeSingleton<MenuSelect>.Forget(this);
 }

@@ -90,7 +90,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     public void RecordLoss(NightLoss loss)
     {
         if (Loss is { Kind: not LossKind.Performer }) return;
-        Loss = loss with { Night = gameMode };
+        Loss = loss with { Night = gameMode, Frame = Clock.FrameCount };
     }
 
     public int OfficeView => cam.Count - 2;
@@ -102,6 +102,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     protected override void SetUp()
     {
         batteryAmount = Store.GetInt(SaveKeys.Battery, 0);
+        BotFlagSets.MakeReady();
         for (int i = 0; i < enemy.Count; i++)
         {
             var position = enemy[i].Transform.Position;

@@ -2,10 +2,11 @@ namespace Ambermoor.Game.Ui;
 
 /// <summary>
 /// Gives the text on its object the size, colour, shadow and outline of its kind from the
-/// scene's style table, once at creation; with <see cref="isTest"/> on, every frame, so edits to
+/// scene's style table, once as the scene is built (a text that first shows in the middle of a night
+/// then makes nothing there); with <see cref="isTest"/> on, every frame, so edits to
 /// the table show at once (for tuning only). Without a table the text keeps its own settings.
 /// </summary>
-public sealed class TextStyle : Behaviour, IFrameUpdate
+public sealed class TextStyle : Behaviour, IFrameUpdate, ICreatedWithScene
 {
     public TextStyleType type = TextStyleType.TitleBig;
     public bool isTest;

@@ -15,6 +15,15 @@ public sealed class LifecycleTests
         public void FixedStep() => Calls.Add("fixed");
     }
 
+    private sealed class MadeWithScene : Behaviour, ICreatedWithScene
+    {
+        public List<string> Calls { get; } = new();
+        protected internal override void OnCreated() => Calls.Add("create");
+        protected internal override void OnEnabled() => Calls.Add("enable");
+        protected internal override void OnDestroyed() => Calls.Add("destroy");
+        protected internal override void SetUp() => Calls.Add("setup");
+    }
+
     private sealed class Caller : Behaviour, IFrameUpdate
     {
         public List<string> Log = null!;
@@ -102,6 +111,30 @@ public sealed class LifecycleTests
         obj.SetActive(false);
         obj.SetActive(true);
         Assert.Equal(new[] { "create", "enable", "disable", "enable" }, r.Calls);
+    }
+
+    [Fact]
+    public void CreatedWithScene_IsCreatedAsItsBatchEnds_OnAnInactiveObject_AndOnlyOnce()
+    {
+        var host = new HeadlessHost();
+        MadeWithScene early = null!;
+        Recorder late = null!;
+        SceneObject obj = null!;
+        host.Build(() =>
+        {
+            obj = new SceneObject("a", active: false);
+            early = obj.AddComponent<MadeWithScene>();
+            late = obj.AddComponent<Recorder>();
+            // Not before the batch ends: the builder may still be setting its fields.
+            Assert.Empty(early.Calls);
+        });
+        Assert.Equal(new[] { "create" }, early.Calls);
+        Assert.Empty(late.Calls);
+        host.Step();
+        obj.SetActive(true);
+        host.Step();
+        obj.DestroyNow();
+        Assert.Equal(new[] { "create", "enable", "setup", "destroy" }, early.Calls);
     }
 
     [Fact]

@@ -28,12 +28,9 @@ public sealed class GameSession
         Runtime = runtime;
         // Made before the start scene loads, so the recording starts with the store the scene starts with.
         if (startup.Replay is { } played) replay = new ReplayFeed(runtime, played, NightStateProbe.Instance);
-        else
-        {
-            recording = new RunRecording(runtime, startup.RuntimeOptions.Seed, startup.StartScene);
-            // The lose screen's look back plays this run again in a runtime prepared the same way.
-            runtime.Services.Register(new RerunSetup(GameStartup.Prepare));
-        }
+        else recording = new RunRecording(runtime, startup.RuntimeOptions.Seed, startup.StartScene);
+        // The lose screen's look back plays this run again in a runtime prepared the same way (a replay's too, so one watched replays).
+        runtime.Services.Register(new RerunSetup(GameStartup.Prepare));
         if (startup.DataDir is { } dataDir) runtime.Services.Register<IBugReports>(new SessionBugReports(this, dataDir));
         startup.Attach(runtime);
         if (script is not null) this.script = new ScriptRunner(runtime, script);

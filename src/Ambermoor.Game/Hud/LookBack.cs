@@ -42,7 +42,10 @@ public sealed class LookBack : Behaviour, IFrameUpdate
     /// <summary>The run being played up to where the look back starts, from the loss on.</summary>
     internal Task<Rerun>? CatchingUp => catchingUp;
 
-    private static bool Possible => Runtime.Current is { Recorder: not null } rt && rt.Services.Get<RerunSetup>() is not null;
+    /// <summary>The run as recorded so far, or the recording a replay plays (so a run that watched its look back replays the same).</summary>
+    private static Recording? Source => Runtime.Current.Recorder?.Recording ?? Runtime.Current.Replay?.Recording;
+
+    private static bool Possible => Source is not null && Runtime.Current.Services.Get<RerunSetup>() is not null;
 
     public void FrameUpdate()
     {
@@ -54,14 +57,14 @@ public sealed class LookBack : Behaviour, IFrameUpdate
         var loss = cc?.Loss;
         offer?.SetActive(loss is not null && Possible);
         // The recording holds the lost frame once that frame is over.
-        if (catchingUp is null && loss is { } lost && Possible && Runtime.Current.Recorder!.Recording.Frames >= lost.Frame) CatchUp(lost.Frame);
+        if (catchingUp is null && loss is { } lost && Possible && Source!.Frames >= lost.Frame) CatchUp(lost.Frame);
     }
 
     private void CatchUp(int frame)
     {
         lostAt = frame;
         var rt = Runtime.Current;
-        var recording = rt.Recorder!.Recording.Until(frame);
+        var recording = Source!.Until(frame);
         catchingUp = Rerun.Start(recording, NightStateProbe.Instance, rt.Services.Get<RerunSetup>()!.Prepare, Math.Max(0, frame - Frames));
     }
 

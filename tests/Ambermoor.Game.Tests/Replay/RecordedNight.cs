@@ -86,6 +86,7 @@ public sealed record RecordedNight(string Player, int Seed, int Night, params (i
         foreach (var (key, value) in recording.StartKeys) store.SetInt(key, value);
         var host = Host(recording.Seed, store);
         var feed = new ReplayFeed(host.Runtime, recording, NightStateProbe.Instance);
+        host.Runtime.Services.Register(new RerunSetup(Prepare));
         host.Runtime.LoadSceneNow(recording.StartScene);
         while (!feed.Finished)
         {

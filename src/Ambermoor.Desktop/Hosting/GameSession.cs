@@ -18,6 +18,7 @@ public sealed class GameSession
     private readonly AutoPlayer? autoplay;
     private readonly RunRecording? recording;
     private readonly ReplayFeed? replay;
+    private readonly RunShadows? shadows;
     private int reported;
     // Started at the first frame, so the frame rate leaves out window and font set-up.
     private Stopwatch? wallClock;
@@ -28,7 +29,13 @@ public sealed class GameSession
         Runtime = runtime;
         // Made before the start scene loads, so the recording starts with the store the scene starts with.
         if (startup.Replay is { } played) replay = new ReplayFeed(runtime, played, NightStateProbe.Instance);
-        else recording = new RunRecording(runtime, startup.RuntimeOptions.Seed, startup.StartScene);
+        else
+        {
+            recording = new RunRecording(runtime, startup.RuntimeOptions.Seed, startup.StartScene);
+            // Follows the run a few seconds behind, so the lose screen's look back stands ready at once.
+            shadows = new RunShadows(recording.Recording, NightStateProbe.Instance, GameStartup.Prepare);
+            runtime.Services.Register(shadows);
+        }
         // The lose screen's look back plays this run again in a runtime prepared the same way (a replay's too, so one watched replays).
         runtime.Services.Register(new RerunSetup(GameStartup.Prepare));
         if (startup.DataDir is { } dataDir) runtime.Services.Register<IBugReports>(new SessionBugReports(this, dataDir));
@@ -82,6 +89,7 @@ public sealed class GameSession
         script?.BeforeFrame(FramesRun + 1);
         replay?.BeforeFrame();
         recording?.Watch(Runtime);
+        shadows?.HandOver();
         if (autoplay is null) return;
         autoplay.BeforeFrame(Runtime);
         for (; reported < autoplay.Nights.Count; reported++) Runtime.Log.Info(Describe(autoplay.Nights[reported]));
@@ -95,6 +103,7 @@ public sealed class GameSession
     public void Finish()
     {
         signals.Dispose();
+        shadows?.Stop();
         if (signals.Received) Runtime.Log.Info($"Quitting on {signals.SignalName}; progress is saved.");
         Runtime.Store.Flush();
         SaveRecording();

@@ -60,12 +60,18 @@ public sealed class LookBack : Behaviour, IFrameUpdate
         if (catchingUp is null && loss is { } lost && Possible && Source!.Frames >= lost.Frame) CatchUp(lost.Frame);
     }
 
-    private void CatchUp(int frame)
+    /// <summary>
+    /// The run's shadow, which has followed it a few seconds behind, plays on to the look back's start
+    /// when there is one; otherwise (a replay, a second viewing) the run is played again from its start.
+    /// </summary>
+    private void CatchUp(int frame, bool again = false)
     {
         lostAt = frame;
         var rt = Runtime.Current;
-        var recording = Source!.Until(frame);
-        catchingUp = Rerun.Start(recording, NightStateProbe.Instance, rt.Services.Get<RerunSetup>()!.Prepare, Math.Max(0, frame - Frames));
+        int start = Math.Max(0, frame - Frames);
+        var shadow = again || rt.Recorder is null ? null : rt.Services.Get<RunShadows>()?.Take();
+        catchingUp = shadow is not null ? shadow.StandAt(start, frame)
+            : Rerun.Start(Source!.Until(frame), NightStateProbe.Instance, rt.Services.Get<RerunSetup>()!.Prepare, start);
     }
 
     /// <summary>SEE WHAT HAPPENED: waits for the run played again if it is not there yet, and shows its last seconds.</summary>
@@ -113,7 +119,7 @@ public sealed class LookBack : Behaviour, IFrameUpdate
         foreach (var canvas in hidden) canvas.Enabled = true;
         hidden.Clear();
         if (Runtime.Current.Ui.Focus.KeysLead) Runtime.Current.Ui.Focus.Focus(null);
-        CatchUp(lostAt);
+        CatchUp(lostAt, again: true);
     }
 
     private void ShowNext(Rerun rerun)

@@ -21,11 +21,15 @@ public sealed class LookBackTests
     private static RecordedNight.Played Lost(RecordedNight kind, LossKind loses, OfficeDoor? door)
     {
         bool EndsSo(RecordedNight.Played p) => p.Loss?.Kind == loses && (door is null || p.Loss?.Door == door);
-        if (Seeds.TryGetValue((kind, loses, door), out int known)) return (kind with { Seed = known }).Play();
+        if (Seeds.TryGetValue((kind, loses, door), out int known)) return (kind with { Seed = known }).Play(shadowed: true);
         for (int seed = 1; seed <= SeedsTried; seed++)
         {
-            var played = (kind with { Seed = seed }).Play();
-            if (!EndsSo(played)) continue;
+            var played = (kind with { Seed = seed }).Play(shadowed: true);
+            if (!EndsSo(played))
+            {
+                played.Shadows?.Stop();
+                continue;
+            }
             Seeds[(kind, loses, door)] = seed;
             return played;
         }

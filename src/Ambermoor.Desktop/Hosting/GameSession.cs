@@ -38,7 +38,8 @@ public sealed class GameSession
         }
         // The lose screen's look back plays this run again in a runtime prepared the same way (a replay's too, so one watched replays).
         runtime.Services.Register(new RerunSetup(GameStartup.Prepare));
-        if (startup.DataDir is { } dataDir) runtime.Services.Register<IBugReports>(new SessionBugReports(this, dataDir));
+        // A replay writes nothing into the player's data folder, a report neither.
+        if (startup.DataDir is { } dataDir && replay is null) runtime.Services.Register<IBugReports>(new SessionBugReports(this, dataDir));
         startup.Attach(runtime);
         if (script is not null) this.script = new ScriptRunner(runtime, script);
         if (startup.Options.Autoplay is { } player) autoplay = new AutoPlayer(() => GuardPolicy.Create(player, startup.Options.Reaction)!);

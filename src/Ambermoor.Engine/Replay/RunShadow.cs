@@ -61,6 +61,7 @@ public sealed class RunShadow
         lock (gate)
         {
             asked = System.Diagnostics.Stopwatch.StartNew();
+            BehindWhenAsked = frame - Volatile.Read(ref at);
             standEnd = Math.Min(end, source.Frames);
             standAt = frame;
             Monitor.Pulse(gate);
@@ -80,6 +81,11 @@ public sealed class RunShadow
 
     private System.Diagnostics.Stopwatch? asked;
     private bool stopped;
+    // The last frame the thread has played, for the main thread to read.
+    private int at;
+
+    /// <summary>Frames the shadow still had to play when <see cref="StandAt"/> asked it to stand.</summary>
+    public int BehindWhenAsked { get; private set; }
     private int standEnd;
 
     /// <summary>False once the shadow has let go (stopped, or the run seemed over): it can no longer be asked to stand anywhere.</summary>
@@ -116,7 +122,12 @@ public sealed class RunShadow
                 while (checks.TryDequeue(out uint c)) copy.Checks.Add(c);
                 if (rerun.Frame > limit) throw new InvalidOperationException($"the shadow stands at frame {rerun.Frame}, past {limit}");
                 copy.Frames = limit;
-                rerun.RunTo(limit);
+                // A second at a time, so how far it has come can be seen.
+                while (rerun.Frame < limit && !rerun.Finished)
+                {
+                    rerun.RunTo(Math.Min(limit, rerun.Frame + Recording.CheckEvery));
+                    Volatile.Write(ref at, rerun.Frame);
+                }
                 if (target < 0 && rerun.Difference is null) continue;
                 // What was handed over before the ask reaches its end: the frames after the stand are played from it.
                 while (inputs.TryDequeue(out var e)) copy.Inputs.Add(e);
@@ -143,19 +154,33 @@ public sealed class RunShadow
 /// </summary>
 public sealed class RunShadows(Recording source, IStateProbe probe, Action<Runtime> prepare)
 {
-    private RunShadow current = new(source, probe, prepare);
+    private RunShadow? current = new(source, probe, prepare);
+    private Task<Rerun>? taken;
 
     /// <summary>The run is over: the shadow following it goes.</summary>
-    public void Stop() => current.Stop();
+    public void Stop() => current?.Stop();
 
-    /// <summary>Call after each frame of the recorded run.</summary>
-    public void HandOver() => current.HandOver();
-
-    /// <summary>The shadow as it follows now, handed over for good, or null when it has let go; another starts in its place.</summary>
-    public RunShadow? Take()
+    /// <summary>
+    /// Call after each frame of the recorded run. The next shadow starts once the one taken stands
+    /// where it was asked: playing the run from its start meanwhile would slow that one down.
+    /// </summary>
+    public void HandOver()
     {
-        var taken = current;
-        current = new RunShadow(source, probe, prepare);
-        return taken.Following ? taken : null;
+        if (current is null && taken is { IsCompleted: true })
+        {
+            current = new RunShadow(source, probe, prepare);
+            taken = null;
+        }
+        current?.HandOver();
+    }
+
+    /// <summary>The shadow as it follows now, asked to stand at <paramref name="frame"/> (see <see cref="RunShadow.StandAt"/>); null when none follows.</summary>
+    public RunShadow? Take(int frame, int end, out Task<Rerun>? standing)
+    {
+        standing = null;
+        if (current is not { Following: true } shadow) return null;
+        current = null;
+        standing = taken = shadow.StandAt(frame, end);
+        return shadow;
     }
 }

@@ -27,6 +27,8 @@ public sealed class LookBack : Behaviour, IFrameUpdate
     public UiText? clock;
 
     private Task<Rerun>? catchingUp;
+    // The run's shadow the look back came from, when it did.
+    private RunShadow? shadow;
     private int lostAt;
     private Rerun? shown;
     private ControlCam? shownNight;
@@ -69,9 +71,9 @@ public sealed class LookBack : Behaviour, IFrameUpdate
         lostAt = frame;
         var rt = Runtime.Current;
         int start = Math.Max(0, frame - Frames);
-        var shadow = again || rt.Recorder is null ? null : rt.Services.Get<RunShadows>()?.Take();
-        catchingUp = shadow is not null ? shadow.StandAt(start, frame)
-            : Rerun.Start(Source!.Until(frame), NightStateProbe.Instance, rt.Services.Get<RerunSetup>()!.Prepare, start);
+        Task<Rerun>? standing = null;
+        shadow = again || rt.Recorder is null ? null : rt.Services.Get<RunShadows>()?.Take(start, frame, out standing);
+        catchingUp = standing ?? Rerun.Start(Source!.Until(frame), NightStateProbe.Instance, rt.Services.Get<RerunSetup>()!.Prepare, start);
     }
 
     /// <summary>SEE WHAT HAPPENED: waits for the run played again if it is not there yet, and shows its last seconds.</summary>
@@ -96,8 +98,9 @@ public sealed class LookBack : Behaviour, IFrameUpdate
             Notices.Say("seeback.failed");
             return;
         }
+        string how = shadow is { } s ? $"the run's shadow, which had {s.BehindWhenAsked} frames to go" : "the run's start";
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Played the night again to {Seconds} s before it was lost ({rerun.Frame} frames) in {rerun.CatchUp.TotalMilliseconds:F0} ms."));
+            $"Played the night again to {Seconds} s before it was lost (frame {rerun.Frame}) from {how}, in {rerun.CatchUp.TotalMilliseconds:F0} ms."));
         shown = rerun;
         shownNight = night;
         view = new LookBackView(loss);

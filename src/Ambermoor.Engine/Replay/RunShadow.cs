@@ -22,6 +22,7 @@ public sealed class RunShadow
     private readonly TaskCompletionSource<Rerun> stood = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly object gate = new();
     private int handedInputs, handedChecks;
+    private long handedAt = Environment.TickCount64;
     private int allowed;
     private int standAt = -1;
 
@@ -38,6 +39,7 @@ public sealed class RunShadow
     /// <summary>Call after each frame of the recorded run: hands over what it recorded, and lets the shadow follow.</summary>
     public void HandOver()
     {
+        Volatile.Write(ref handedAt, Environment.TickCount64);
         var list = source.Inputs;
         for (; handedInputs < list.Count; handedInputs++) inputs.Enqueue(list[handedInputs]);
         for (; handedChecks < source.Checks.Count; handedChecks++) checks.Enqueue(source.Checks[handedChecks]);
@@ -109,7 +111,7 @@ public sealed class RunShadow
                 {
                     // A run that hands nothing over for long has ended without saying so (a test that is done).
                     while (!stopped && standAt < 0 && rerun.Frame >= allowed)
-                        if (!Monitor.Wait(gate, IdleTimeout)) stopped = true;
+                        if (!Monitor.Wait(gate, IdleTimeout) && Environment.TickCount64 - Volatile.Read(ref handedAt) > IdleTimeout.TotalMilliseconds) stopped = true;
                     if (stopped && standAt < 0)
                     {
                         stood.TrySetException(new InvalidOperationException("the run's shadow had stopped following"));
@@ -144,8 +146,11 @@ public sealed class RunShadow
         }
     }
 
-    /// <summary>How long a shadow waits for the run to hand something over before it takes the run as ended.</summary>
-    private static readonly TimeSpan IdleTimeout = TimeSpan.FromSeconds(20);
+    /// <summary>
+    /// How long a shadow waits for the run to hand anything over (a frame is enough, although the
+    /// first seconds of a run let it follow nowhere yet) before it takes the run as ended.
+    /// </summary>
+    private static readonly TimeSpan IdleTimeout = TimeSpan.FromSeconds(60);
 }
 
 /// <summary>

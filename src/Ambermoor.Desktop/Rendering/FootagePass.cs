@@ -69,7 +69,9 @@ public sealed class FootagePass : IDisposable
     {
         scene.DrawFeeds(runtime);
         var world = runtime.Render;
-        var look = world.ShownLook;
+        var instead = world.ShownInstead;
+        var look = instead is null ? world.ShownLook : instead.GetComponent<ViewLook>();
+        double since = instead is null ? world.ShownSince : world.ShownInsteadSince;
         var view = runtime.Ui.ViewRect;
         int x = (int)MathF.Round(view.X), y = (int)MathF.Round(view.Y);
         int w = Math.Max(1, (int)MathF.Round(view.Width)), h = Math.Max(1, (int)MathF.Round(view.Height));
@@ -94,7 +96,7 @@ public sealed class FootagePass : IDisposable
         {
             PictureProgram.None => null,
             PictureProgram.Plain => plain,
-            _ => SetUniforms(look!, w, h, time, (float)(time - world.ShownSince)),
+            _ => SetUniforms(look!, w, h, time, (float)(time - since)),
         };
         if (program is not null)
         {

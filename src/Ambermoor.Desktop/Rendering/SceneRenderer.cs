@@ -19,12 +19,15 @@ public sealed unsafe class SceneRenderer : IDisposable
         public Vector3 Centre;
         public float Radius;
         public float Key;
+        public BakedSurface? Baked;
     }
 
     private readonly LightingShader shader = new();
     private readonly PrimitiveMeshes meshes = new();
     private readonly SurfaceTextures surfaces;
     private readonly FeedPictures feeds = new();
+    private readonly BakedMeshes baked;
+    private LightBake? bake;
     /// <summary>What the walls hide from each camera that has drawn.</summary>
     private readonly Dictionary<Camera, HiddenByWalls> hidden = new(ReferenceEqualityComparer.Instance);
     private readonly MeshDrawer drawer = new();
@@ -45,13 +48,28 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (!shader.Compiled) log.Error("The lighting shader did not compile on this GPU: the scene is drawn without lights or fog.");
         material = Raylib.LoadMaterialDefault();
         surfaces = new SurfaceTextures();
+        baked = new BakedMeshes(log);
+        // A mesh without baked light reads none.
+        var none = System.Numerics.Vector4.Zero;
+        Rlgl.SetVertexAttributeDefault(MeshUpload.BakedLightBuffer, &none, (int)ShaderAttributeDataType.Vec4, 4);
     }
 
-    /// <summary>Clears to the camera's background and draws every live mesh renderer; black when no camera is enabled.</summary>
+    /// <summary>
+    /// Clears to the camera's background and draws every live mesh renderer; black when no camera is
+    /// enabled. A camera of another runtime shown instead is drawn with what it sees by its own view.
+    /// </summary>
     public void Draw(Runtime runtime)
     {
         var world = runtime.Render;
+        if (world.ShownInstead is { Object.Runtime: { } other } instead)
+        {
+            // The other runtime's surfaces are not in this one's bake.
+            bake = null;
+            Render(other.Render, instead, world.Aspect, seenByLiveCamera: false);
+            return;
+        }
         var camera = world.ActiveCamera;
+        bake = baked.Ready(runtime);
         if (camera is null)
         {
             Raylib.ClearBackground(Color.Black);
@@ -66,8 +84,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     public void DrawFeeds(Runtime runtime)
     {
-        var world = runtime.Render;
+        var world = (runtime.Render.ShownInstead?.Object.Runtime ?? runtime).Render;
         double now = runtime.Time.RealTime;
+        bake = world == runtime.Render ? baked.Ready(runtime) : null;
         foreach (var feed in world.Feeds)
         {
             if (feed.Source is not { } source || feed.GetComponent<MeshRenderer>() is not { IsVisible: true } screen) continue;
@@ -144,17 +163,33 @@ public sealed unsafe class SceneRenderer : IDisposable
             float radius = r.BoundingRadius;
             if (!sight.Intersects(centre, radius) || walls.Hides(r, world4)) continue;
             float distance = Vector3.Distance(centre, viewPos);
-            var item = new Item { Renderer = r, World = world4, Centre = centre, Radius = radius, Key = distance };
+            var item = new Item { Renderer = r, World = world4, Centre = centre, Radius = radius, Key = distance, Baked = Baked(r) };
             (r.Colour.A < 1f ? translucent : opaque).Add(item);
         }
+    }
+
+    // A baked surface that has moved since is lit pixel by pixel from then on.
+    private BakedSurface? Baked(MeshRenderer r)
+    {
+        if (bake?.Of(r) is not { } surface) return null;
+        if (surface.StillFits) return surface;
+        bake.Drop(r);
+        return null;
     }
 
     private void DrawOne(in Item item)
     {
         var r = item.Renderer;
         if (feeds.Count > 0 && feeds.Draw(r, meshes, item.World, drawer)) return;
-        var mesh = r.Mesh is { } data ? meshes.Get(data, r.Size, out var fit) : meshes.Get(r.Shape, r.Size, out fit);
-        material.Shader = shader.Prepare(surfaces.Lay(r.Surface), item.Centre, item.Radius);
+        Mesh mesh;
+        Matrix4x4 fit;
+        if (item.Baked is { } surface)
+        {
+            mesh = baked.Get(surface);
+            fit = Matrix4x4.CreateScale(r.Size);
+        }
+        else mesh = r.Mesh is { } data ? meshes.Get(data, r.Size, out fit) : meshes.Get(r.Shape, r.Size, out fit);
+        material.Shader = shader.Prepare(surfaces.Lay(r.Surface), item.Centre, item.Radius, item.Baked?.Lamps);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = r.Colour.ToRaylib();
         surfaces.Bind(material, r.Surface);
         shader.SetEmission(r.Emission);
@@ -166,6 +201,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        baked.Dispose();
         surfaces.Dispose();
         feeds.Dispose();
         shader.Dispose();

@@ -25,6 +25,10 @@ public static class SaveKeys
     // The player's settings and what the first night taught; our own keys.
     /// <summary>Master volume in percent, 0 to 100.</summary>
     public const string SettingsVolume = "settingsVolume";
+    /// <summary>Music, ambience and effects volumes in percent of the master, 0 to 100.</summary>
+    public const string SettingsMusicVolume = "settingsMusicVolume";
+    public const string SettingsAmbienceVolume = "settingsAmbienceVolume";
+    public const string SettingsEffectsVolume = "settingsEffectsVolume";
     /// <summary>1: the window opens fullscreen.</summary>
     public const string SettingsFullscreen = "settingsFullscreen";
     /// <summary>1: the frame rate is drawn in the window.</summary>

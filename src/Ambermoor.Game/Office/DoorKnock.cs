@@ -7,6 +7,8 @@ namespace Ambermoor.Game.Office;
 /// </summary>
 public sealed class DoorKnock : Behaviour, ITriggerListener
 {
+    /// <summary>Which door, as the log names it.</summary>
+    public string door = "";
     public AudioSource? speaker;
     public AudioClip? bang;
     /// <summary>Game seconds before the same door is banged on again: one visit, one bang, though a walker lingers.</summary>
@@ -21,5 +23,6 @@ public sealed class DoorKnock : Behaviour, ITriggerListener
         if (now - lastBang < quietFor) return;
         lastBang = now;
         if (bang is not null) speaker?.PlayOneShot(bang);
+        Log.Info($"{door} banged on from the hall.");
     }
 }

@@ -53,6 +53,7 @@ internal static class OfficeBuilder
         var speaker = panel.Add<AudioSource>(a => a.Pan = pan);
         turnAway.Add<DoorKnock>(k =>
         {
+            k.door = name;
             k.speaker = speaker;
             k.bang = bangSound;
         });

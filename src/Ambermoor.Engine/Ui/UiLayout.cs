@@ -23,14 +23,6 @@ internal sealed class UiLayout
     /// <summary>Reference pixels a rectangle shrunk to fit its parent keeps from the parent's edges.</summary>
     private const float FitMargin = 8f;
 
-    /// <summary>The scale the interface size asks of a canvas before its room is considered.</summary>
-    private float WantedScale(UiCanvas canvas, Vector2 size)
-    {
-        float own = canvas.ScaleFor(size);
-        return canvas.Layer == OverlayLayer.Ad ? own : own * InterfaceScale;
-    }
-
-
     /// <summary>The window less the strips canvases keep for themselves, as of the last layout (window pixels).</summary>
     public ScreenRect GameArea { get; private set; } = new(0f, 0f, UiCanvas.DefaultReferenceSize.X, UiCanvas.DefaultReferenceSize.Y);
 
@@ -83,12 +75,18 @@ internal sealed class UiLayout
     private float ScaleOf(UiCanvas canvas, Vector2 size)
     {
         float own = canvas.ScaleFor(size);
-        if (canvas.Layer == OverlayLayer.Ad) return own;
-        float grown = own * InterfaceScale;
+        float grown = WantedScale(canvas, size);
         var need = canvas.RoomNeeded;
         if (need.X > 0f) grown = MathF.Min(grown, size.X / need.X);
         if (need.Y > 0f) grown = MathF.Min(grown, size.Y / need.Y);
         return MathF.Max(own, grown);
+    }
+
+    /// <summary>The scale the interface size asks of a canvas before its room is considered.</summary>
+    private float WantedScale(UiCanvas canvas, Vector2 size)
+    {
+        float own = canvas.ScaleFor(size);
+        return canvas.Layer == OverlayLayer.Ad ? own : own * InterfaceScale;
     }
 
     /// <summary>A canvas's scale from the window alone, and the scale the interface size asks of it, for <see cref="UiRect.Grow"/>.</summary>

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Ambermoor.Game.Flow;
 
 /// <summary>
@@ -17,9 +15,8 @@ public sealed class FakeLoading : Behaviour, IFrameUpdate
     private float speed;
     private float fs;
 
-    /// <summary>The caption for a progress fraction, e.g. 0.42 reads "LOADING...42%"; it may pass 100 on the last frame.</summary>
-    public static string Caption(float percent) =>
-        "LOADING..." + ((int)(percent * 100f)).ToString(CultureInfo.InvariantCulture) + "%";
+    /// <summary>The caption for a progress fraction in the player's language, e.g. 0.42 reads "LOADING...42%"; it may pass 100 on the last frame.</summary>
+    public static string Caption(float percent) => Texts.Format("loading.progress", (int)(percent * 100f));
 
     protected override void OnCreated() => time = 0f;
 

@@ -65,12 +65,12 @@ public sealed class MenuLanguageTests
     }
 
     [Fact]
-    public void StoredRussian_OpensTheMenuInRussianWithTheQuotedTextsLeftInEnglish()
+    public void StoredRussian_OpensTheMenuInRussian_TheLoadingCaptionToo_WithTheGamesNameLeftInEnglish()
     {
         OpenMenu((int)Languages.RU);
 
         Assert.Equal("ВЫХОД", TextOf(MenuButtons.Quit));
-        Assert.Equal("LOADING...42%", FakeLoading.Caption(0.42f));
+        Assert.Equal("ЗАГРУЗКА...42%", FakeLoading.Caption(0.42f));
         Assert.Equal(MenuScene.GameTitle, TextOf("Title"));
     }
 }

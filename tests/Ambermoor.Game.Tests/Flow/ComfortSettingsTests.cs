@@ -88,4 +88,34 @@ public sealed class ComfortSettingsTests
         var next = OpenComfort(game.Store);
         Assert.Equal(1.3f, next.Runtime.Ui.InterfaceScale, 3);
     }
+
+    [Theory]
+    [InlineData("ComfortInterfaceSize Up", 5, 150)]
+    [InlineData("ComfortInterfaceSize Down", 5, 100)]
+    public void TheInterfaceSizesButtons_StayUnderThePointer_AsThePopupGrows_AndThePopupGoesBackWhenClosed(string name, int clicks, int reached)
+    {
+        var game = OpenComfort(reached == 100 ? Stored(SaveKeys.ComfortInterfaceSize, 150) : null);
+        var frame = Scenes.Find("ComfortFrame")!.GetComponent<UiRect>()!;
+        var (offsetMin, offsetMax) = (frame.OffsetMin, frame.OffsetMax);
+        var pointer = game.Runtime.Ui.FindButton(name)!.Object.GetComponent<UiRect>()!.ScreenRect.Centre;
+
+        for (int i = 0; i < clicks; i++)
+        {
+            game.Runtime.Ui.Refresh();
+            var under = game.Runtime.Ui.ButtonAt(pointer);
+            Assert.True(under?.Object.Name == name, $"after {i} clicks the pointer at {pointer} is over {under?.Object.Name ?? "nothing"}");
+            Click(game, name);
+        }
+
+        Assert.Equal(reached, game.Store.GetInt(SaveKeys.ComfortInterfaceSize));
+        Click(game, MenuButtons.ComfortBack);
+        Assert.Equal((offsetMin, offsetMax), (frame.OffsetMin, frame.OffsetMax));
+    }
+
+    private static MemoryStore Stored(string key, int value)
+    {
+        var store = new MemoryStore();
+        store.SetInt(key, value);
+        return store;
+    }
 }

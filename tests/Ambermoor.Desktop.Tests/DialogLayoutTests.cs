@@ -36,6 +36,20 @@ public sealed class DialogLayoutTests
         Assert.Null(layout.ButtonAt(layout.Panel.Min - new Vector2(4f, 4f)));
     }
 
+    // A banner's strip along the bottom (or the top) of the window: the plate is centred in what is left.
+    [Theory]
+    [InlineData(1920, 1080, 0, 945)]
+    [InlineData(1280, 720, 0, 630)]
+    [InlineData(1920, 1080, 135, 1080)]
+    public void ThePlate_KeepsClearOfABannersStrip(int width, int height, float top, float bottom)
+    {
+        var clear = new ScreenRect(0, top, width, bottom - top);
+        var layout = DialogLayout.Build(Info(), new Vector2(width, height), Measure, clear);
+
+        Assert.True(layout.Panel.Y >= top && layout.Panel.Bottom <= bottom, $"{layout.Panel} lies over the strip outside {clear}");
+        Assert.InRange(layout.Panel.Centre.Y, clear.Centre.Y - 1f, clear.Centre.Y + 1f);
+    }
+
     [Fact]
     public void Wrap_KeepsParagraphBreaks_AndBreaksAtSpaces()
     {

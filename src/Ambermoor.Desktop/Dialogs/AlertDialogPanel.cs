@@ -45,24 +45,25 @@ public sealed class AlertDialogPanel : IDisposable
         holding = true;
         // Raylib queues every key press of the frame, so a quick tap of Enter is not lost.
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
-            Handle(dialogs, screen, new DialogInputFrame(Vector2.Zero, false, false, UiCommands.ForKey(RaylibInput.KeyOf(key))));
+            Handle(dialogs, screen, runtime.Ui.GameArea, new DialogInputFrame(Vector2.Zero, false, false, UiCommands.ForKey(RaylibInput.KeyOf(key))));
         foreach (var button in pad.PressedButtons(runtime))
-            Handle(dialogs, screen, new DialogInputFrame(Vector2.Zero, false, false, UiCommands.ForPad(button)));
+            Handle(dialogs, screen, runtime.Ui.GameArea, new DialogInputFrame(Vector2.Zero, false, false, UiCommands.ForPad(button)));
         // Every press and release of the frame, so a quick click on a button answers too.
         var (down, up) = mouse.TakeLeft();
-        Handle(dialogs, screen, new DialogInputFrame(Raylib.GetMousePosition(), down, up));
+        Handle(dialogs, screen, runtime.Ui.GameArea, new DialogInputFrame(Raylib.GetMousePosition(), down, up));
         return true;
     }
 
-    private void Handle(AlertDialogQueue dialogs, Vector2 screen, in DialogInputFrame frame)
+    private void Handle(AlertDialogQueue dialogs, Vector2 screen, ScreenRect clear, in DialogInputFrame frame)
     {
-        if (dialogs.Current is { } dialog) input.Handle(dialogs, dialog, DialogLayout.Build(dialog, screen, Measure), frame);
+        if (dialogs.Current is { } dialog) input.Handle(dialogs, dialog, DialogLayout.Build(dialog, screen, Measure, clear), frame);
     }
 
-    public void Draw(AlertDialogQueue dialogs, Vector2 screen)
+    /// <summary>Draws the open dialog, clear of <paramref name="clear"/>'s outside (an ad banner's strip) where it fits.</summary>
+    public void Draw(AlertDialogQueue dialogs, Vector2 screen, ScreenRect clear)
     {
         if (dialogs.Current is not { } dialog) return;
-        var layout = DialogLayout.Build(dialog, screen, Measure);
+        var layout = DialogLayout.Build(dialog, screen, Measure, clear);
         float s = layout.Scale;
         Raylib.DrawRectangle(0, 0, (int)screen.X + 1, (int)screen.Y + 1, Backdrop.ToRaylib());
         var panel = layout.Panel;

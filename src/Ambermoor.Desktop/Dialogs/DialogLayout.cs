@@ -43,7 +43,8 @@ public sealed class DialogLayout
 
     public AlertButton? ButtonAt(Vector2 point) => Buttons.FirstOrDefault(b => b.Rect.Contains(point))?.Button;
 
-    public static DialogLayout Build(AlertDialog dialog, Vector2 screen, MeasureText measure)
+    /// <summary>Lays the dialog out in a window of <paramref name="screen"/>, centred in <paramref name="clear"/> (the window less an ad banner's strip) where it fits there.</summary>
+    public static DialogLayout Build(AlertDialog dialog, Vector2 screen, MeasureText measure, ScreenRect? clear = null)
     {
         float s = MathF.Max(0.1f, MathF.Min(screen.X / 1280f, screen.Y / 720f));
         // A narrow window still gets the whole plate on screen.
@@ -53,7 +54,8 @@ public sealed class DialogLayout
         var message = Wrap(dialog.Message, MessageSize * s, bold: false, inner, measure);
         float titleLine = TitleSize * s * LineSpacing, messageLine = MessageSize * s * LineSpacing;
         float height = 2f * Padding * s + title.Count * titleLine + Gap * s + message.Count * messageLine + 2f * Gap * s + ButtonHeight * s;
-        var panel = new ScreenRect(MathF.Round((screen.X - width) / 2f), MathF.Round(MathF.Max(8f, (screen.Y - height) / 2f)), width, height);
+        float top = clear is { } c && height + 16f <= c.Height ? c.Y + (c.Height - height) / 2f : MathF.Max(8f, (screen.Y - height) / 2f);
+        var panel = new ScreenRect(MathF.Round((screen.X - width) / 2f), MathF.Round(top), width, height);
 
         float x = panel.X + Padding * s, y = panel.Y + Padding * s;
         var titleLines = Place(title, x, ref y, titleLine);

@@ -109,7 +109,7 @@ public sealed class RaylibHost
                 Raylib.BeginDrawing();
                 picture.Draw(runtime, SceneFor(runtime, scene), scaler.Percent(display.RenderScale), display.Gamma);
                 ui.Draw(runtime);
-                dialogPanel.Draw(dialogs, screen);
+                dialogPanel.Draw(dialogs, screen, runtime.Ui.GameArea);
                 if (display.ShowFrameRate) fps.Draw();
                 if (options.ScreenshotFile is { } last && (session.Done || Raylib.WindowShouldClose())) screenshotThisFrame = last;
                 if (screenshotThisFrame is not null) Capture(screenshotThisFrame);

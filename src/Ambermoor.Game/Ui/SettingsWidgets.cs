@@ -75,12 +75,15 @@ public static class SettingsWidgets
         {
             float y = 52 + i * 30;
             var names = Keys[i].Names;
-            MenuWidgets.Label($"Keys {i + 1}", panel, UiRect.At(UiAnchor.TopLeft, new(18, y), new(150, 28)), "", TextStyleType.Button, UiAlignment.Left, bold: true)
+            MenuWidgets.Label($"Keys {i + 1}", panel, UiRect.At(UiAnchor.TopLeft, new(18, y), new(KeysWidth, 28)), "", TextStyleType.Button, UiAlignment.Left, bold: true)
                 .Object.Add<ControlsText>(t => t.words = names);
-            MenuWidgets.Label($"Does {i + 1}", panel, UiRect.At(UiAnchor.TopLeft, new(170, y), new(240, 28)), Texts.Key(Keys[i].Does), TextStyleType.Text, UiAlignment.Left);
+            MenuWidgets.Label($"Does {i + 1}", panel, UiRect.At(UiAnchor.TopLeft, new(DoesAt, y), new(230, 28)), Texts.Key(Keys[i].Does), TextStyleType.Text, UiAlignment.Left);
         }
         return panel;
     }
+
+    // The keys' column is as wide as the longest pair ("ПРОБЕЛ / TAB"), with a clear gap before what they do.
+    private const float KeysWidth = 160f, DoesAt = 182f;
 
     /// <summary>Height of a <see cref="KeyHelp"/> panel.</summary>
     public static float KeyHelpHeight => 60 + Keys.Length * 30;

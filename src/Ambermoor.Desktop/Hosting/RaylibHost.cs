@@ -42,6 +42,7 @@ public sealed class RaylibHost
 
     public static int Run(GameStartup startup, RaylibAudioOutput audio, Script? script)
     {
+        SurfacePictures.PaintAhead();
         var runtime = new Runtime(startup.RuntimeOptions);
         var host = new RaylibHost(new GameSession(startup, runtime, script), audio);
         return host.Loop();

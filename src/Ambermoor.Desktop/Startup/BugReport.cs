@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Ambermoor.Desktop.Startup;
 
 /// <summary>
@@ -31,7 +29,7 @@ public static class BugReport
         File.WriteAllText(Path.Combine(reportDir, "build.txt"), BuildInfo.Banner + Environment.NewLine);
         written.Add("build.txt");
         var shared = keys.Where(k => !DeviceKeys.Contains(k.Key) && (consented || SettingKeys.Contains(k.Key))).ToDictionary();
-        File.WriteAllText(Path.Combine(reportDir, "keys.json"), JsonSerializer.Serialize(shared, new JsonSerializerOptions { WriteIndented = true }));
+        File.WriteAllBytes(Path.Combine(reportDir, "keys.json"), JsonFileStore.Serialize(shared));
         written.Add("keys.json");
         Console.WriteLine($"Report written to {Path.GetFullPath(reportDir)}: {string.Join(", ", written)}"
             + (consented ? "" : " (no recording and no progress: the consent to share in-game activity was not given)"));

@@ -5,6 +5,8 @@ namespace Ambermoor.Bench;
 /// <summary>
 /// Benchmarks, not tests. Usage (after -- when run with dotnet run):
 ///   night [SEED] [PLAYER]   one whole night of the real scene headless (default: seed 2, frugal guard, who lives to 8:00)
+///   lookback [SEED]         SEE WHAT HAPPENED's wait: a recorded run from the boot played again up to
+///                           8 s before its loss (default seed 1, an idle guard on night 4)
 ///   doorways [SEEDS]        how long whatever gets in stands in sight in a lit doorway first, on seeded
 ///                           idle nights (default 40 a night)
 ///   window [FRAMES] [DIR] [VIEW ...]
@@ -31,13 +33,15 @@ public static class Program
                 string player = args.Length > 2 ? args[2] : "frugal";
                 if (GuardPolicy.Create(player) is null) return Usage($"Unknown guard '{player}': one of {string.Join(", ", GuardPolicy.Names)}.");
                 return NightBench.Run(Number(1, 2), player);
+            case "lookback":
+                return LookBackBench.Run(Number(1, 1));
             case "doorways":
                 return DoorwayBench.Run(Number(1, 40));
             case "window":
                 string? pictures = args.Length > 2 && args[2] != "-" ? args[2] : null;
                 return WindowBench.Run(Number(1, WindowBench.DefaultFrames), pictures, args.Skip(3).ToHashSet(), size.Value, scale.Value);
             default:
-                return Usage($"Unknown benchmark '{mode}': night, doorways or window.");
+                return Usage($"Unknown benchmark '{mode}': night, lookback, doorways or window.");
         }
     }
 

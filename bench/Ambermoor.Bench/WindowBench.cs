@@ -49,8 +49,8 @@ public static class WindowBench
             });
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"Window {Width}x{Height}, uncapped, 3D at {(scale == DisplaySettings.AutoScale ? "Auto" : scale + "%")}, {frames} frames a view after {WarmUpFrames} to warm up"));
-            Console.WriteLine($"{"view",-16} {"fps",7} {"median ms",10} {"p99 ms",8} {"median vs bare",15} {"cpu ms/frame",12} {"vs bare",9} {"3D issue ms",11} {"scale",5}");
-            Row("bare loop", bare, bare, 0, 100);
+            Console.WriteLine($"{"view",-16} {"fps",7} {"median ms",10} {"p99 ms",8} {"median vs bare",15} {"cpu ms/frame",12} {"vs bare",9} {"3D issue ms",11} {"scale",5} {"draws",6} {"vertices",9}");
+            Row("bare loop", bare, bare, 0, 100, default);
 
             var runtime = new Runtime(new RuntimeOptions { Seed = 1, Store = new MemoryStore() });
             GameScenes.AddTo(runtime.Scenes);
@@ -71,7 +71,7 @@ public static class WindowBench
                 runtime.Frame(1.0 / 60.0);
                 Raylib.BeginDrawing();
                 double issueStart = ThreadClock.Seconds();
-                picture.Draw(runtime, scene, Percent());
+                picture.Draw(runtime, scene, Percent(), DisplaySettings.Of(runtime).Gamma);
                 issued += ThreadClock.Seconds() - issueStart;
                 ui.Draw(runtime);
                 if (shot is not null) Save(shot);
@@ -89,7 +89,7 @@ public static class WindowBench
             T SceneOnly<T>(Func<T> read)
             {
                 Raylib.BeginDrawing();
-                picture.Draw(runtime, scene, Percent());
+                picture.Draw(runtime, scene, Percent(), DisplaySettings.Of(runtime).Gamma);
                 var value = read();
                 Raylib.EndDrawing();
                 return value;
@@ -105,8 +105,11 @@ public static class WindowBench
                     continue;
                 }
                 issued = 0;
+                long draws = scene.DrawsIssued, vertices = scene.VerticesIssued;
                 var figures = Measure(frames, Frame);
-                Row(view.Name, figures, bare, issued * 1000.0 / (frames + WarmUpFrames), Percent());
+                int measured = frames + WarmUpFrames;
+                var load = new Load((double)(scene.DrawsIssued - draws) / measured, (double)(scene.VerticesIssued - vertices) / measured);
+                Row(view.Name, figures, bare, issued * 1000.0 / measured, Percent(), load);
                 if (view.Name.StartsWith("camera ", StringComparison.Ordinal)) feeds[view.Name] = Pictures.Mean(LikenessFrames, () =>
                 {
                     Frame();
@@ -253,6 +256,8 @@ public static class WindowBench
     /// <summary>Wall-clock frame times and the processor time they took, all threads (the GL's too).</summary>
     private sealed record Figures(FrameTimes Times, double CpuMilliseconds);
 
+    private readonly record struct Load(double Draws, double Vertices);
+
     private static Figures Measure(int frames, Action frame)
     {
         for (int i = 0; i < WarmUpFrames; i++) frame();
@@ -274,10 +279,11 @@ public static class WindowBench
 
     /// <param name="issueMs">Processor time a frame the main thread spent issuing the 3D view's draws (the GL's fill threads not counted).</param>
     /// <param name="percent">The render scale the view ended at.</param>
-    private static void Row(string name, Figures f, Figures bare, double issueMs, int percent)
+    /// <param name="load">Draws and vertices the 3D view (its feeds' pictures included) handed to the GL a frame, on average.</param>
+    private static void Row(string name, Figures f, Figures bare, double issueMs, int percent, Load load)
     {
         var t = f.Times;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{name,-16} {1000.0 / t.Mean,7:F0} {t.Median,10:F2} {t.P99,8:F2} {t.Median / bare.Times.Median,14:F1}x {f.CpuMilliseconds,11:F2} {f.CpuMilliseconds / bare.CpuMilliseconds,9:F1}x {issueMs,11:F2} {percent,4}%"));
+            $"{name,-16} {1000.0 / t.Mean,7:F0} {t.Median,10:F2} {t.P99,8:F2} {t.Median / bare.Times.Median,14:F1}x {f.CpuMilliseconds,11:F2} {f.CpuMilliseconds / bare.CpuMilliseconds,9:F1}x {issueMs,11:F2} {percent,4}% {load.Draws,6:F0} {load.Vertices,9:F0}"));
     }
 }

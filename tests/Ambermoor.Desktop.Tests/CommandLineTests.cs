@@ -53,6 +53,7 @@ public sealed class CommandLineTests
     [InlineData("--dump /", "--dump needs a file to write, but '/' is a directory")]
     [InlineData("--screenshot /tmp", "'/tmp' is a directory")]
     [InlineData("--dump out/", "'out/' is a directory")]
+    [InlineData("--replay night.amrec --autoplay idle", "--replay plays the recorded run's own inputs back; it cannot be used with --autoplay")]
     public void BadOptions_SayWhatIsWrong(string line, string message)
     {
         var ex = Assert.Throws<CommandLineException>(() => CommandLineParser.Parse(line.Split(' ')));

@@ -64,4 +64,48 @@ public sealed class RecordingTests : IDisposable
         Assert.Contains("0.0.1-old", refused.Message);
         Assert.Contains(BuildInfo.Version, refused.Message);
     }
+
+    [Fact]
+    public void Two_runs_ended_in_the_same_millisecond_keep_both_recordings_in_their_order()
+    {
+        var host = new HeadlessHost();
+        SceneCatalog.AddTo(host.Runtime.Scenes);
+        var recording = new RunRecording(host.Runtime, 1, SceneNames.Night);
+        host.Runtime.LoadSceneNow(SceneNames.Night);
+        recording.Watch(host.Runtime);
+        var now = new DateTime(2026, 12, 31, 23, 0, 0, 500);
+
+        string first = recording.Save(null, dir, now)!;
+        string second = recording.Save(null, dir, now)!;
+
+        Assert.NotEqual(first, second);
+        Assert.Equal([second, first], Directory.GetFiles(Recordings).OrderDescending(StringComparer.Ordinal));
+        Assert.Equal(second, RunRecording.Latest(dir));
+    }
+
+    [Fact]
+    public void The_settings_report_goes_into_a_folder_of_the_data_directory_with_this_runs_night()
+    {
+        // The player agreed to share in-game activity, so the recording goes in.
+        File.WriteAllText(Path.Combine(dir, "prefs.json"), $$"""{"{{SaveKeys.GdprConfirmed}}": 1, "{{SaveKeys.GdprChecked}}": 1}""");
+        var o = CommandLineParser.Parse(["--headless", "--data-dir", dir, "--autoplay", "doors", "--seed", "1"]);
+        using var startup = new GameStartup(o, new SilentAudioOutput());
+        var host = new HeadlessHost(startup.RuntimeOptions);
+        var session = new GameSession(startup, host.Runtime, null);
+        for (int i = 0; i < 600; i++)
+        {
+            session.BeforeFrame();
+            host.Step();
+        }
+
+        string folder = host.Runtime.Services.Get<IBugReports>()!.Write();
+
+        Assert.Equal(Path.Combine(dir, "reports"), Path.GetDirectoryName(folder));
+        Assert.True(File.Exists(Path.Combine(folder, "build.txt")));
+        Assert.True(File.Exists(Path.Combine(folder, "keys.json")));
+        // The night being played is in it, as far as it went.
+        var kept = Recording.ReadFile(Assert.Single(Directory.GetFiles(folder, "*" + Recording.Extension)));
+        Assert.Equal(600, kept.Frames);
+        session.Finish();
+    }
 }

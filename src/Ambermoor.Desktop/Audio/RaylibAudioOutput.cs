@@ -17,19 +17,6 @@ public sealed class RaylibAudioOutput(IStderrCapture stderr) : IAudioOutput, IDi
     private readonly List<AudioVoice> ended = new();
     private bool ready;
     private bool hearing = true;
-    private float masterVolume = 1f;
-
-    /// <summary>The player's volume, 0 to 1; heard only while the engine says the game is heard.</summary>
-    public float MasterVolume
-    {
-        get => masterVolume;
-        set
-        {
-            if (value == masterVolume) return;
-            masterVolume = value;
-            ApplyMaster();
-        }
-    }
 
     /// <summary>Opens the sound device; says once in the log when there is none.</summary>
     public void Open(Logger log, bool mute)
@@ -45,18 +32,25 @@ public sealed class RaylibAudioOutput(IStderrCapture stderr) : IAudioOutput, IDi
         outcome.Log(log);
         foreach (string line in said) log.Info("Sound library: " + line);
         ready = Raylib.IsAudioDeviceReady();
-        ApplyMaster();
+        ApplyHearing();
         if (ready) log.Info("Sound device open.");
         else log.Warning(NoDeviceMessage);
     }
 
+    /// <summary>The device plays on its own clock.</summary>
+    public void Advance(double seconds) { }
+
+    /// <summary>
+    /// The engine's figures, as they are: the player's volumes are in the voice's output volume, and the pan
+    /// goes through the device's own law (<see cref="StereoPan"/>), which the WAV of <c>--audio-out</c> follows too.
+    /// </summary>
     public void Start(AudioVoice voice)
     {
         if (!ready) return;
         var sound = SoundFor(voice.Clip);
         if (!Raylib.IsSoundValid(sound)) return;
         var alias = Raylib.LoadSoundAlias(sound);
-        Raylib.SetSoundVolume(alias, voice.Volume);
+        SetMix(alias, voice);
         Raylib.PlaySound(alias);
         playing[voice] = alias;
     }
@@ -68,20 +62,26 @@ public sealed class RaylibAudioOutput(IStderrCapture stderr) : IAudioOutput, IDi
         Raylib.UnloadSoundAlias(alias);
     }
 
-    public void VolumeChanged(AudioVoice voice)
+    public void MixChanged(AudioVoice voice)
     {
-        if (playing.TryGetValue(voice, out var alias)) Raylib.SetSoundVolume(alias, voice.Volume);
+        if (playing.TryGetValue(voice, out var alias)) SetMix(alias, voice);
+    }
+
+    private static void SetMix(Sound alias, AudioVoice voice)
+    {
+        Raylib.SetSoundVolume(alias, voice.OutputVolume);
+        Raylib.SetSoundPan(alias, StereoPan.DeviceShare(voice.Pan));
     }
 
     public void ListenerChanged(bool hearing)
     {
         this.hearing = hearing;
-        ApplyMaster();
+        ApplyHearing();
     }
 
-    private void ApplyMaster()
+    private void ApplyHearing()
     {
-        if (ready) Raylib.SetMasterVolume(hearing ? masterVolume : 0f);
+        if (ready) Raylib.SetMasterVolume(hearing ? 1f : 0f);
     }
 
     /// <summary>Once a frame: restarts looping voices that reached their end and lets finished ones go.</summary>

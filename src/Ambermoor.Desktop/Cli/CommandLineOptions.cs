@@ -47,6 +47,8 @@ public static class CommandLineOptions
             (o, v) => o.RecordFile = Output("--record", v)),
         new("--replay", "FILE", "Plays a recording back, in the window or headless, and stops with the frame and the part at the first second whose state differs from the recorded run (see `docs/replays.md`)",
             (o, v) => o.ReplayFile = Named("--replay", v)),
+        new("--audio-out", "WAV", "Writes what the speakers would play to WAV (16-bit stereo, 44.1 kHz): the game's own mix of every sound at its volume, pan and distance, made frame by frame on game time, so the same run (`--headless`, `--replay`, `--script`, `--autoplay`) writes the same file; in the window the sound device plays as well (see `docs/audio.md`)",
+            (o, v) => o.AudioOutFile = Output("--audio-out", v)),
         new("--report", "DIR", "Writes a bug report into DIR and exits: the newest recording, the log and the previous log, the build and system, and the stored keys (the recording and the progress only with the consent to share in-game activity; never the window's place)",
             (o, v) => o.ReportDir = Named("--report", v)),
         Switch("--version", "Prints the version and the commit it was built from, as the log's first line has them", o => o.ShowVersion = true),

@@ -18,6 +18,9 @@ public static class CommandLineParser
                 : i + 1 < args.Count ? args[++i] : throw new CommandLineException($"{arg} needs a value.");
             option.Read(o, value);
         }
+        // A replay hands in the recorded run's own inputs: a guard playing too would make another night.
+        if (o.ReplayFile is not null && o.Autoplay is not null)
+            throw new CommandLineException("--replay plays the recorded run's own inputs back; it cannot be used with --autoplay.");
         // An automatic guard plays the whole night headless unless told when to stop.
         if (o.Headless && o.Autoplay is null && o.ReplayFile is null) o.Frames ??= LaunchOptions.DefaultHeadlessFrames;
         return o;

@@ -39,6 +39,8 @@ public sealed class LaunchOptions
     public string? RecordFile { get; set; }
     /// <summary>A recording to play back instead of taking input.</summary>
     public string? ReplayFile { get; set; }
+    /// <summary>A WAV file the run's own mix is written to, as the speakers would play it.</summary>
+    public string? AudioOutFile { get; set; }
     /// <summary>A folder to write a bug report into; set, the game writes it and exits.</summary>
     public string? ReportDir { get; set; }
 }

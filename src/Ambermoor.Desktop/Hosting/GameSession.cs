@@ -28,10 +28,16 @@ public sealed class GameSession
         Runtime = runtime;
         // Made before the start scene loads, so the recording starts with the store the scene starts with.
         if (startup.Replay is { } played) replay = new ReplayFeed(runtime, played, NightStateProbe.Instance);
-        else recording = new RunRecording(runtime, startup.RuntimeOptions.Seed, startup.StartScene);
+        else
+        {
+            recording = new RunRecording(runtime, startup.RuntimeOptions.Seed, startup.StartScene);
+            // The lose screen's look back plays this run again in a runtime prepared the same way.
+            runtime.Services.Register(new RerunSetup(GameStartup.Prepare));
+        }
+        if (startup.DataDir is { } dataDir) runtime.Services.Register<IBugReports>(new SessionBugReports(this, dataDir));
         startup.Attach(runtime);
         if (script is not null) this.script = new ScriptRunner(runtime, script);
-        if (startup.Options.Autoplay is { } player && replay is null) autoplay = new AutoPlayer(() => GuardPolicy.Create(player, startup.Options.Reaction)!);
+        if (startup.Options.Autoplay is { } player) autoplay = new AutoPlayer(() => GuardPolicy.Create(player, startup.Options.Reaction)!);
     }
 
     public Runtime Runtime { get; }
@@ -95,6 +101,7 @@ public sealed class GameSession
         if (signals.Received) Runtime.Log.Info($"Quitting on {signals.SignalName}; progress is saved.");
         Runtime.Store.Flush();
         SaveRecording();
+        FinishSound();
         double seconds = wallClock?.Elapsed.TotalSeconds ?? 0;
         Runtime.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"Stopped after {FramesRun} frames in {seconds:F1} s ({(seconds > 0 ? FramesRun / seconds : 0):F0} frames per second)."));
@@ -111,6 +118,12 @@ public sealed class GameSession
         {
             OutputNotWritten("state dump", dump, ex.Message);
         }
+    }
+
+    /// <summary>Writes this run's recording so far beside the log (when it played a night), as a report wants it; the whole run is written again at its end.</summary>
+    public void KeepRecording()
+    {
+        if (recording?.Save(null, DataDir, DateTime.Now) is { } path) Runtime.Log.Info($"Recording of this run so far written to {path}");
     }
 
     private void SaveRecording()
@@ -133,6 +146,22 @@ public sealed class GameSession
         {
             if (Options.RecordFile is { } given) OutputNotWritten("recording", given, ex.Message);
             else Runtime.Log.Warning($"Could not keep this run's recording: {ex.Message}");
+        }
+    }
+
+    private void FinishSound()
+    {
+        if (startup.SoundOut is not { } sound) return;
+        var wav = sound.Writer;
+        try
+        {
+            sound.Dispose();
+            Runtime.Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"Sound of this run written to {Path.GetFullPath(Options.AudioOutFile!)}: {wav.Seconds:F2} s, peak {Levels.LinearToDb(wav.Peak):F1} dBFS, {wav.Clipped} samples clipped."));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            OutputNotWritten("sound", Options.AudioOutFile!, ex.Message);
         }
     }
 

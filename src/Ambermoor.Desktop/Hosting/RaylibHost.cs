@@ -25,6 +25,7 @@ public sealed class RaylibHost
     // The player pressed F12 for it, so the outcome is said on screen (after the picture is taken).
     private bool announceShot;
     private ScreenBox? windowed;
+    private SceneRenderer? replayScene;
 
     private RaylibHost(GameSession session, RaylibAudioOutput audio)
     {
@@ -89,8 +90,8 @@ public sealed class RaylibHost
             {
                 var screen = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
                 // An open dialog takes every tap and key; the game sees none of them.
-                // A replay's inputs are the recorded ones.
-                if (dialogPanel.Update(runtime, pad, dialogs, screen) || session.Replaying) input.FeedNothing(runtime);
+                // A replay's inputs are the recorded ones, its dialogs' answers too.
+                if (session.Replaying || dialogPanel.Update(runtime, pad, dialogs, screen)) input.FeedNothing(runtime);
                 else
                 {
                     input.Feed(runtime);
@@ -100,7 +101,6 @@ public sealed class RaylibHost
                 var view = runtime.Ui.ViewRect;
                 runtime.Render.Aspect = view.Height > 0 ? view.Width / view.Height : 1f;
                 pacer.RunDue();
-                audio.MasterVolume = runtime.Audio.MasterVolume;
                 audio.Update();
                 Shortcuts();
                 FollowFullscreen(display.Fullscreen);
@@ -108,7 +108,7 @@ public sealed class RaylibHost
                 NoteWindowedBox();
 
                 Raylib.BeginDrawing();
-                picture.Draw(runtime, scene, scaler.Percent(display.RenderScale));
+                picture.Draw(runtime, SceneFor(runtime, scene), scaler.Percent(display.RenderScale), display.Gamma);
                 ui.Draw(runtime);
                 dialogPanel.Draw(dialogs, screen);
                 if (display.ShowFrameRate) fps.Draw();
@@ -125,6 +125,7 @@ public sealed class RaylibHost
         }
         finally
         {
+            replayScene?.Dispose();
             // Progress is saved and the window closed even when drawing fails.
             ReportFrameTimes(runtime.Log);
             if (windowed is { } box) WindowPlacement.Remember(runtime.Store, box);
@@ -132,6 +133,18 @@ public sealed class RaylibHost
             Raylib.CloseWindow();
         }
         return session.ExitCode;
+    }
+
+    /// <summary>
+    /// The renderer of this frame's picture: a replay shown instead of the game's own scene gets one
+    /// of its own, let go with everything it put on the GPU when the replay ends.
+    /// </summary>
+    private SceneRenderer SceneFor(Runtime runtime, SceneRenderer own)
+    {
+        if (runtime.Render.ShownInstead is not null) return replayScene ??= new SceneRenderer(runtime.Log);
+        replayScene?.Dispose();
+        replayScene = null;
+        return own;
     }
 
     /// <summary>

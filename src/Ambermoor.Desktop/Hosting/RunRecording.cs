@@ -31,7 +31,7 @@ public sealed class RunRecording
     public string? Save(string? givenFile, string? dataDir, DateTime now)
     {
         string? path = givenFile is not null ? Path.GetFullPath(givenFile)
-            : playedNight && dataDir is not null ? Path.Combine(dataDir, Folder, $"night-{now:yyyyMMdd-HHmmss}{Recording.Extension}")
+            : playedNight && dataDir is not null ? FreeName(Path.Combine(dataDir, Folder), now)
             : null;
         if (path is null) return null;
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
@@ -42,6 +42,19 @@ public sealed class RunRecording
         }
         if (givenFile is null) Prune(Path.GetDirectoryName(path)!);
         return path;
+    }
+
+    /// <summary>
+    /// A name by the time to the millisecond that no recording has yet: one taken moves on a
+    /// millisecond, so two runs ended together both stay, in the order of their names.
+    /// </summary>
+    private static string FreeName(string folder, DateTime now)
+    {
+        for (; ; now = now.AddMilliseconds(1))
+        {
+            string path = Path.Combine(folder, $"night-{now:yyyyMMdd-HHmmss-fff}{Recording.Extension}");
+            if (!File.Exists(path)) return path;
+        }
     }
 
     /// <summary>The newest recording in the data directory, or null.</summary>

@@ -9,7 +9,8 @@ namespace Ambermoor.Desktop.Rendering;
 /// is spared three pixels in four), then stretched onto the screen through one pass of
 /// <see cref="FootageShader"/>. A plain view, or a camera without a look, is drawn at the render scale
 /// (see <see cref="RenderScaler"/>) and stretched, or straight to the screen at 100% of a window
-/// no bigger than <see cref="RenderScaler.MaxWidth"/> by <see cref="RenderScaler.MaxHeight"/>.
+/// no bigger than <see cref="RenderScaler.MaxWidth"/> by <see cref="RenderScaler.MaxHeight"/> when the
+/// player's brightness leaves the picture as drawn; every stretch applies that brightness.
 /// Either way the picture goes into the interface's view rectangle: while a banner keeps a strip of
 /// the window, the picture keeps its shape above it, smaller, with dark bars beside it.
 /// </summary>
@@ -24,7 +25,7 @@ public sealed class FootagePass : IDisposable
     private sealed class Program
     {
         public readonly Shader Shader;
-        public readonly int Resolution, Time, Burst, Lost, Shake;
+        public readonly int Resolution, Time, Burst, Lost, Shake, Gamma;
 
         public Program(int style, bool stormy)
         {
@@ -34,6 +35,7 @@ public sealed class FootagePass : IDisposable
             Burst = Raylib.GetShaderLocation(Shader, "burst");
             Lost = Raylib.GetShaderLocation(Shader, "lost");
             Shake = Raylib.GetShaderLocation(Shader, "shake");
+            Gamma = Raylib.GetShaderLocation(Shader, "gamma");
         }
 
         public bool Compiled => Shader.Id != Rlgl.GetShaderIdDefault();
@@ -42,6 +44,7 @@ public sealed class FootagePass : IDisposable
     private readonly Program calm = new(FootageShader.Footage, stormy: false);
     private readonly Program stormy = new(FootageShader.Footage, stormy: true);
     private readonly Program shock = new(FootageShader.Shock, stormy: false);
+    private readonly Program plain = new(FootageShader.Plain, stormy: false);
     private readonly bool compiled;
     private readonly FootageCaption caption;
     /// <summary>Dressed views and backdrops are drawn at this fraction of the window's width and height.</summary>
@@ -54,44 +57,58 @@ public sealed class FootagePass : IDisposable
     public FootagePass(Logger log)
     {
         caption = new FootageCaption(log);
-        compiled = calm.Compiled && stormy.Compiled && shock.Compiled;
-        if (!compiled) log.Error("The picture shader did not compile on this GPU: camera feeds are shown without their footage look.");
+        compiled = calm.Compiled && stormy.Compiled && shock.Compiled && plain.Compiled;
+        if (!compiled) log.Error("The picture shader did not compile on this GPU: camera feeds are shown without their footage look, and the brightness setting does nothing.");
     }
 
-    /// <summary>Draws the frame's 3D picture, a plain view at <paramref name="percent"/> of the view's resolution.</summary>
-    public void Draw(Runtime runtime, SceneRenderer scene, int percent)
+    /// <summary>
+    /// Draws the frame's 3D picture, a plain view at <paramref name="percent"/> of the view's resolution,
+    /// its colours raised to 1 / <paramref name="gamma"/> (see <see cref="PicturePlan"/>).
+    /// </summary>
+    public void Draw(Runtime runtime, SceneRenderer scene, int percent, float gamma)
     {
         scene.DrawFeeds(runtime);
         var world = runtime.Render;
-        var look = world.ShownLook;
-        bool dressed = look is { Style: ViewStyle.Footage or ViewStyle.Shock } && compiled;
-        bool small = dressed || look is { Style: ViewStyle.Backdrop };
+        var instead = world.ShownInstead;
+        var look = instead is null ? world.ShownLook : instead.GetComponent<ViewLook>();
+        double since = instead is null ? world.ShownSince : world.ShownInsteadSince;
         var view = runtime.Ui.ViewRect;
         int x = (int)MathF.Round(view.X), y = (int)MathF.Round(view.Y);
         int w = Math.Max(1, (int)MathF.Round(view.Width)), h = Math.Max(1, (int)MathF.Round(view.Height));
         bool wholeWindow = x == 0 && y == 0 && w == Raylib.GetScreenWidth() && h == Raylib.GetScreenHeight();
-        float fraction = small ? 1f / Divisor : RenderScaler.Fraction(percent, w, h);
-        if (!small && wholeWindow && fraction >= 1f)
+        var plan = PicturePlan.For(look?.Style, compiled, gamma, RenderScaler.Fraction(percent, w, h), wholeWindow);
+        if (plan.Direct)
         {
             scene.Draw(runtime);
             return;
         }
+        float fraction = plan.Small ? 1f / Divisor : RenderScaler.Fraction(percent, w, h);
         // The bars beside a picture made smaller for a banner.
         if (!wholeWindow) Raylib.ClearBackground(Color.Black);
-        ref var picture = ref small ? ref target : ref plainTarget;
+        ref var picture = ref plan.Small ? ref target : ref plainTarget;
         Fit(ref picture, Math.Max(1, (int)(w * fraction)), Math.Max(1, (int)(h * fraction)));
         Raylib.BeginTextureMode(picture);
         scene.Draw(runtime);
         Raylib.EndTextureMode();
 
         float time = (float)runtime.Time.RealTime;
-        if (dressed) Raylib.BeginShaderMode(SetUniforms(look!, w, h, time, (float)(time - world.ShownSince)).Shader);
+        var program = plan.Program switch
+        {
+            PictureProgram.None => null,
+            PictureProgram.Plain => plain,
+            _ => SetUniforms(look!, w, h, time, (float)(time - since)),
+        };
+        if (program is not null)
+        {
+            Raylib.SetShaderValue(program.Shader, program.Gamma, gamma, ShaderUniformDataType.Float);
+            Raylib.BeginShaderMode(program.Shader);
+        }
         // Render targets come out upside down.
         var size = new Vector2(picture.Texture.Width, picture.Texture.Height);
         Raylib.DrawTexturePro(picture.Texture, new Rectangle(0, 0, size.X, -size.Y), new Rectangle(x, y, w, h), Vector2.Zero, 0f, Color.White);
-        if (!dressed) return;
+        if (program is null) return;
         Raylib.EndShaderMode();
-        if (look!.Style == ViewStyle.Footage && !look.IsSignalLost) caption.Draw(look, runtime.Ui.GameArea, time);
+        if (look is { Style: ViewStyle.Footage, IsSignalLost: false }) caption.Draw(look, runtime.Ui.GameArea, time);
     }
 
     private Program SetUniforms(ViewLook look, int w, int h, float time, float age)
@@ -134,6 +151,7 @@ public sealed class FootagePass : IDisposable
         Raylib.UnloadShader(calm.Shader);
         Raylib.UnloadShader(stormy.Shader);
         Raylib.UnloadShader(shock.Shader);
+        Raylib.UnloadShader(plain.Shader);
         caption.Dispose();
     }
 }

@@ -7,6 +7,7 @@ namespace Ambermoor.Desktop.Rendering;
 /// </summary>
 internal static class FootageShader
 {
+    public const int Plain = 0;
     public const int Footage = 1;
     public const int Shock = 2;
 
@@ -24,6 +25,7 @@ internal static class FootageShader
         uniform float burst;
         uniform float lost;
         uniform vec2 shake;
+        uniform float gamma;
         out vec4 finalColor;
 
         float hash(vec2 p)
@@ -44,9 +46,11 @@ internal static class FootageShader
             float grain = hash(px + frame * vec2(37.0, 17.0)) - 0.5;
             vec3 c;
             float edge;
-        {{(style == Footage ? FootageLook(stormy) : ShockLook)}}
+        {{style switch { Footage => FootageLook(stormy), Shock => ShockLook, _ => PlainLook }}}
             vec2 d = uv - 0.5;
             c *= clamp(1.0 - dot(d, d) * edge, 0.0, 1.0);
+            // The player's brightness, last, so every look is lifted alike.
+            c = pow(max(c, vec3(0.0)), vec3(1.0 / gamma));
             finalColor = vec4(c, 1.0);
         }
         """;
@@ -65,6 +69,13 @@ internal static class FootageShader
                 c += grain * 0.11;
         {{(stormy ? Snow : "")}}
                 edge = 1.7;
+        """;
+
+    // Seen with one's own eyes: only the brightness is changed.
+    private const string PlainLook =
+        """
+                c = texture(texture0, uv).rgb;
+                edge = 0.0;
         """;
 
     // At a switch whole rows slide sideways before the picture settles.

@@ -24,12 +24,18 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly PrimitiveMeshes meshes = new();
     private readonly SurfaceTextures surfaces;
     private readonly FeedPictures feeds = new();
+    private readonly WallOcclusion walls = new();
     private Material material;
     private readonly List<Light> lights = new();
     private readonly List<Item> opaque = new();
     private readonly List<Item> translucent = new();
     private static readonly Comparison<Item> NearFirst = (a, b) => a.Key.CompareTo(b.Key);
     private static readonly Comparison<Item> FarFirst = (a, b) => b.Key.CompareTo(a.Key);
+
+    /// <summary>Draws handed to the GL since the renderer was made, feeds' pictures included.</summary>
+    public long DrawsIssued { get; private set; }
+    /// <summary>Vertices those draws carried: the software GL shades each on the issuing thread.</summary>
+    public long VerticesIssued { get; private set; }
 
     public SceneRenderer(Logger log)
     {
@@ -38,10 +44,18 @@ public sealed unsafe class SceneRenderer : IDisposable
         surfaces = new SurfaceTextures();
     }
 
-    /// <summary>Clears to the camera's background and draws every live mesh renderer; black when no camera is enabled.</summary>
+    /// <summary>
+    /// Clears to the camera's background and draws every live mesh renderer; black when no camera is
+    /// enabled. A camera of another runtime shown instead is drawn with what it sees by its own view.
+    /// </summary>
     public void Draw(Runtime runtime)
     {
         var world = runtime.Render;
+        if (world.ShownInstead is { Object.Runtime: { } other } instead)
+        {
+            Render(other.Render, instead, world.Aspect, seenByLiveCamera: false);
+            return;
+        }
         var camera = world.ActiveCamera;
         if (camera is null)
         {
@@ -57,7 +71,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     public void DrawFeeds(Runtime runtime)
     {
-        var world = runtime.Render;
+        var world = (runtime.Render.ShownInstead?.Object.Runtime ?? runtime).Render;
         double now = runtime.Time.RealTime;
         foreach (var feed in world.Feeds)
         {
@@ -123,13 +137,16 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         opaque.Clear();
         translucent.Clear();
+        walls.Begin(viewPos);
+        foreach (var r in world.Renderers)
+            if (r.Occludes) walls.AddWall(Matrix4x4.CreateScale(r.Size) * r.Transform.LocalToWorld);
         foreach (var r in world.Renderers)
         {
             if (seenByLiveCamera && !r.IsVisible) continue;
             var world4 = r.Transform.LocalToWorld;
             var centre = world4.Translation;
             float radius = r.BoundingRadius;
-            if (!sight.Intersects(centre, radius)) continue;
+            if (!sight.Intersects(centre, radius) || walls.Hides(Matrix4x4.CreateScale(r.Size) * world4)) continue;
             float distance = Vector3.Distance(centre, viewPos);
             var item = new Item { Renderer = r, World = world4, Centre = centre, Radius = radius, Key = distance };
             (r.Colour.A < 1f ? translucent : opaque).Add(item);
@@ -145,6 +162,8 @@ public sealed unsafe class SceneRenderer : IDisposable
         material.Maps[(int)MaterialMapIndex.Albedo].Color = r.Colour.ToRaylib();
         surfaces.Bind(material, r.Surface);
         shader.SetEmission(r.Emission);
+        DrawsIssued++;
+        VerticesIssued += mesh.VertexCount;
         // System.Numerics matrices are row-vector; raylib wants them column-vector.
         Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(fit * item.World));
     }

@@ -21,6 +21,9 @@ public sealed class GameStartup : IDisposable
     public GameStartup(LaunchOptions options, IAudioOutput audio, DataDirectory.Choice choice)
     {
         Options = options;
+        // Opened first: a file that cannot be written stops the run before it touches the data directory.
+        SoundOut = options.AudioOutFile is { } wav ? OpenSoundOut(wav) : null;
+        if (SoundOut is not null) audio = audio is SilentAudioOutput ? SoundOut : new SplitAudioOutput(audio, SoundOut);
         // The first line of every log says which build wrote it.
         early.Write(LogLevel.Info, BuildInfo.Banner);
         DataDir = choice.Path;
@@ -56,6 +59,23 @@ public sealed class GameStartup : IDisposable
             ? new RuntimeOptions { Seed = options.Seed, Store = Store, Platform = Platform, AudioOutput = audio }
             : new RuntimeOptions { Seed = Replay.Seed, Store = StoreOf(Replay), Platform = Platform, AudioOutput = audio };
         StartScene = SceneCatalog.StartScene(Replay?.StartScene ?? options.SceneName ?? (options.Autoplay is null ? null : SceneNames.Night));
+    }
+
+    /// <summary>The WAV <c>--audio-out</c> asked for, while it is written.</summary>
+    public WavAudioOutput? SoundOut { get; }
+
+    private static WavAudioOutput OpenSoundOut(string file)
+    {
+        try
+        {
+            string full = Path.GetFullPath(file);
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+            return new WavAudioOutput(new FileStream(full, FileMode.Create, FileAccess.Write, FileShare.Read, 1 << 16));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"Cannot write the sound to '{file}': {ex.Message.TrimEnd('.')}.");
+        }
     }
 
     /// <summary>The recording <c>--replay</c> plays back, when there is one.</summary>
@@ -99,14 +119,20 @@ public sealed class GameStartup : IDisposable
         runtime.Log.AddSink(ConsoleLogSink.ForProcessConsole(Options.Verbose ? LogLevel.Info : LogLevel.Warning));
         if (fileLog is not null) runtime.Log.AddSink(fileLog);
         early.AttachTo(runtime.Log);
-        SceneCatalog.AddTo(runtime.Scenes);
-        GameSettings.Apply(runtime);
-        DesktopAdServices.Register(runtime);
+        Prepare(runtime);
         // An automatic guard sits straight down at the desk unless another scene is asked for.
         string scene = StartScene;
         runtime.Log.Info($"Ambermoor starting: scene {scene}, seed {Options.Seed}, data in {DataDir ?? "memory only"}");
         runtime.LoadSceneNow(scene);
         if (noSaving is not null) ScreenNotice.Show(runtime, noSaving);
+    }
+
+    /// <summary>What every runtime of the game gets before its start scene, a look back's own included: the scenes, the settings and the ads.</summary>
+    public static void Prepare(Runtime runtime)
+    {
+        SceneCatalog.AddTo(runtime.Scenes);
+        GameSettings.Apply(runtime);
+        DesktopAdServices.Register(runtime);
     }
 
     /// <summary>
@@ -154,6 +180,7 @@ public sealed class GameStartup : IDisposable
 
     public void Dispose()
     {
+        SoundOut?.Dispose();
         fileLog?.Dispose();
         folderLock?.Dispose();
     }

@@ -3,7 +3,7 @@ namespace Ambermoor.Engine.Audio;
 /// <summary>A sound as PCM samples in [-1, 1], interleaved when it has more than one channel.</summary>
 public sealed class AudioClip
 {
-    public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1)
+    public AudioClip(string name, float[] samples, int sampleRate = 44100, int channels = 1, AudioBus bus = AudioBus.Effects)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
@@ -13,12 +13,15 @@ public sealed class AudioClip
         Samples = samples;
         SampleRate = sampleRate;
         Channels = channels;
+        Bus = bus;
     }
 
     public string Name { get; }
     public float[] Samples { get; }
     public int SampleRate { get; }
     public int Channels { get; }
+    /// <summary>The player's volume it answers to, beside the master.</summary>
+    public AudioBus Bus { get; }
     /// <summary>Samples per channel.</summary>
     public int FrameCount => Samples.Length / Channels;
     /// <summary>Seconds.</summary>

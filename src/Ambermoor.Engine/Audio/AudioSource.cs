@@ -8,6 +8,7 @@ public sealed class AudioSource : Component
 {
     private List<AudioVoice> voices = new();
     private float volume = 1f;
+    private float pan;
     private bool mute;
 
     public AudioClip? Clip { get; set; }
@@ -21,6 +22,19 @@ public sealed class AudioSource : Component
             float v = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
             if (v == volume) return;
             volume = v;
+            RefreshVolumes();
+        }
+    }
+
+    /// <summary>Where the voices sit between the speakers: −1 full left, 0 centre, 1 full right; a change reaches the voices that are playing.</summary>
+    public float Pan
+    {
+        get => pan;
+        set
+        {
+            float p = float.IsNaN(value) ? 0f : Math.Clamp(value, -1f, 1f);
+            if (p == pan) return;
+            pan = p;
             RefreshVolumes();
         }
     }
@@ -115,8 +129,9 @@ public sealed class AudioSource : Component
         foreach (var voice in voices)
         {
             float v = EffectiveVolume(voice.VolumeScale);
-            if (v == voice.Volume) continue;
+            if (v == voice.Volume && pan == voice.Pan) continue;
             voice.Volume = v;
+            voice.Pan = pan;
             voice.VolumeDirty = voice.OutputStarted;
         }
     }

@@ -29,6 +29,7 @@ public sealed class AudioSystem
     private int liveListeners;
     private bool outputHearing = true;
     private float masterVolume = 1f;
+    private readonly float[] busVolumes = [1f, 1f, 1f];
 
     internal AudioSystem(Runtime runtime, IAudioOutput output)
     {
@@ -47,11 +48,36 @@ public sealed class AudioSystem
     /// <summary>Plays since the runtime began, including those that have left <see cref="History"/>.</summary>
     public long PlayCount { get; private set; }
 
-    /// <summary>Loudness of everything heard, 0 to 1 (the player's volume setting); the host's output applies it.</summary>
+    /// <summary>Loudness of everything heard, 0 to 1 (the player's volume setting); it reaches the output through each voice's <see cref="AudioVoice.OutputVolume"/>.</summary>
     public float MasterVolume
     {
         get => masterVolume;
-        set => masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set
+        {
+            masterVolume = Unit(value);
+            Remix();
+        }
+    }
+
+    /// <summary>The player's volume for one kind of sound, 0 to 1, under the master.</summary>
+    public float BusVolume(AudioBus bus) => busVolumes[(int)bus];
+
+    public void SetBusVolume(AudioBus bus, float volume)
+    {
+        busVolumes[(int)bus] = Unit(volume);
+        Remix();
+    }
+
+    /// <summary>What a voice is played at: master × its bus × its own volume.</summary>
+    public float OutputVolumeOf(AudioVoice voice) => masterVolume * busVolumes[(int)voice.Bus] * voice.Volume;
+
+    private static float Unit(float value) => float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+
+    // The output hears of the new volumes at the end of the frame.
+    private void Remix()
+    {
+        foreach (var voice in voices)
+            if (voice.OutputStarted) voice.VolumeDirty = true;
     }
 
     /// <summary>Master switch (the desktop's --mute).</summary>
@@ -65,6 +91,7 @@ public sealed class AudioSystem
         var voice = free.Count > 0 ? free.Pop() : new AudioVoice();
         voice.Begin(nextId++, source, clip, volumeScale, loop, oneShot);
         voice.Volume = source.EffectiveVolume(volumeScale);
+        voice.Pan = source.Pan;
         voices.Add(voice);
         PlayCount++;
         history.Add(new AudioPlayRecord(runtime.Time.FrameCount, clip, source, oneShot, voice.Volume));
@@ -112,6 +139,7 @@ public sealed class AudioSystem
 
     internal void Step(float realDelta)
     {
+        Output.Advance(realDelta);
         for (int i = voices.Count - 1; i >= 0; i--)
         {
             var voice = voices[i];
@@ -146,12 +174,14 @@ public sealed class AudioSystem
             {
                 voice.OutputStarted = true;
                 voice.VolumeDirty = false;
+                voice.OutputVolume = OutputVolumeOf(voice);
                 Output.Start(voice);
             }
             else if (voice.VolumeDirty)
             {
                 voice.VolumeDirty = false;
-                Output.VolumeChanged(voice);
+                voice.OutputVolume = OutputVolumeOf(voice);
+                Output.MixChanged(voice);
             }
         }
     }

@@ -18,6 +18,8 @@ public sealed class AudioVoice
         Loop = loop;
         IsOneShot = oneShot;
         Volume = 0f;
+        Pan = 0f;
+        OutputVolume = 0f;
         Position = 0;
         OutputStarted = false;
         VolumeDirty = false;
@@ -31,6 +33,12 @@ public sealed class AudioVoice
     public AudioClip Clip { get; private set; } = null!;
     /// <summary>Effective volume (source volume times one-shot scale, 0 while the source is muted), 0 to 1.</summary>
     public float Volume { get; internal set; }
+    /// <summary>Taken from its source: −1 full left, 0 centre, 1 full right.</summary>
+    public float Pan { get; internal set; }
+    /// <summary>The player's volumes applied: master × the clip's bus × <see cref="Volume"/>, 0 to 1. What an output plays it at.</summary>
+    public float OutputVolume { get; internal set; }
+    /// <summary>The player's volume it answers to, beside the master: its clip's.</summary>
+    public AudioBus Bus => Clip.Bus;
     /// <summary>The one-shot's own scale; 1 for a main voice.</summary>
     public float VolumeScale { get; private set; }
     /// <summary>Taken from the source when it started; a looping voice plays until stopped.</summary>

@@ -9,33 +9,39 @@ namespace Ambermoor.Engine.Audio;
 /// </summary>
 public static class WavFile
 {
-    private const int HeaderSize = 44;
+    public const int HeaderSize = 44;
 
     public static byte[] ToBytes(AudioClip clip)
     {
         int dataSize = clip.Samples.Length * 2;
         var bytes = new byte[HeaderSize + dataSize];
         var span = bytes.AsSpan();
+        WriteHeader(span, clip.Channels, clip.SampleRate, dataSize);
+        for (int i = 0; i < clip.Samples.Length; i++)
+            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderSize + 2 * i)..], Pcm16(clip.Samples[i]));
+        return bytes;
+    }
+
+    /// <summary>The 44 bytes before the samples of a 16-bit PCM file holding <paramref name="dataSize"/> bytes of them.</summary>
+    public static void WriteHeader(Span<byte> span, int channels, int sampleRate, int dataSize)
+    {
         Ascii(span, 0, "RIFF");
         BinaryPrimitives.WriteInt32LittleEndian(span[4..], HeaderSize - 8 + dataSize);
         Ascii(span, 8, "WAVE");
         Ascii(span, 12, "fmt ");
         BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
         BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1); // integer PCM
-        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)clip.Channels);
-        BinaryPrimitives.WriteInt32LittleEndian(span[24..], clip.SampleRate);
-        BinaryPrimitives.WriteInt32LittleEndian(span[28..], clip.SampleRate * clip.Channels * 2);
-        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(clip.Channels * 2));
+        BinaryPrimitives.WriteInt16LittleEndian(span[22..], (short)channels);
+        BinaryPrimitives.WriteInt32LittleEndian(span[24..], sampleRate);
+        BinaryPrimitives.WriteInt32LittleEndian(span[28..], sampleRate * channels * 2);
+        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)(channels * 2));
         BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
         Ascii(span, 36, "data");
         BinaryPrimitives.WriteInt32LittleEndian(span[40..], dataSize);
-        for (int i = 0; i < clip.Samples.Length; i++)
-        {
-            short value = (short)MathF.Round(Math.Clamp(clip.Samples[i], -1f, 1f) * short.MaxValue);
-            BinaryPrimitives.WriteInt16LittleEndian(span[(HeaderSize + 2 * i)..], value);
-        }
-        return bytes;
     }
+
+    /// <summary>A sample as a 16-bit value; beyond [-1, 1] it is held at full scale.</summary>
+    public static short Pcm16(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
 
     public static void Write(AudioClip clip, string path) => File.WriteAllBytes(path, ToBytes(clip));
 

@@ -81,5 +81,5 @@ public static class SystemServices
     public static void Quit() => Runtime.Current.RequestQuit();
     public static string ProductName => Runtime.Current.Platform.ProductName;
     public static RunningPlatform Platform => Runtime.Current.Platform.Platform;
-    public static TimeOnly LocalTime => Runtime.Current.Platform.LocalTime;
+    public static TimeOnly LocalTime => Runtime.Current.LocalTime;
 }

@@ -97,6 +97,20 @@ public sealed class Runtime
 
     private InputRecorder? recorder;
 
+    /// <summary>
+    /// The local time of day as the game reads it: the platform's, written down when the run is
+    /// recorded, and in a replay the one the recorded run read.
+    /// </summary>
+    public TimeOnly LocalTime
+    {
+        get
+        {
+            var time = Replay?.TakeLocalTime() ?? Platform.LocalTime;
+            recorder?.LocalTimeRead(time);
+            return time;
+        }
+    }
+
     /// <summary>The recording being played back, when there is one.</summary>
     public ReplayFeed? Replay { get; internal set; }
 

@@ -20,6 +20,11 @@ public sealed class MeshRenderer : Component
     public SurfaceKind Surface { get; set; }
     /// <summary>Multiplies the transform's scale, so a scene can size a shape without scaling its children.</summary>
     public Vector3 Size { get; set; } = Vector3.One;
+    /// <summary>
+    /// An opaque upright slab standing from floor to ceiling, such as a wall: a renderer may leave out
+    /// whatever such slabs wholly hide from the eye.
+    /// </summary>
+    public bool Occludes { get; set; }
 
     /// <summary>Inside the view of at least one live camera (and nearer than the end of the fog, when on) at the end of the last frame; false while not live.</summary>
     public bool IsVisible { get; internal set; }

@@ -50,6 +50,21 @@ public sealed class RenderWorld
     /// <summary>How the shown picture is dressed; null when it is drawn as it is.</summary>
     public ViewLook? ShownLook => ShownCamera?.GetComponent<ViewLook>();
 
+    /// <summary>
+    /// A camera of another runtime (a replay's) whose picture the window shows instead of this
+    /// runtime's own; null shows this one's. It is drawn only: nothing of this runtime sees through it.
+    /// </summary>
+    public Camera? ShownInstead { get; private set; }
+    /// <summary>Real time of this runtime at which <see cref="ShownInstead"/> last changed, for the effects of a switch.</summary>
+    public double ShownInsteadSince { get; private set; }
+
+    public void ShowInstead(Camera? camera)
+    {
+        if (camera == ShownInstead) return;
+        ShownInstead = camera;
+        ShownInsteadSince = runtime.Time.RealTime;
+    }
+
     internal List<Camera> CameraList { get; } = new();
     internal List<Light> LightList { get; } = new();
     internal List<MeshRenderer> RendererList { get; } = new();
@@ -119,5 +134,6 @@ public sealed class RenderWorld
     {
         FogEnabled = false;
         ShownCamera = null;
+        ShownInstead = null;
     }
 }

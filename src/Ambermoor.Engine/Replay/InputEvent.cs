@@ -17,6 +17,8 @@ public enum InputKind : byte
     Focus,
     /// <summary>The open dialog answered (<see cref="InputEvent.Value"/> is the button's role, -1 a dismissal).</summary>
     Dialog,
+    /// <summary>The local time of day read from the system (<see cref="InputEvent.Value"/> in milliseconds since midnight).</summary>
+    LocalTime,
 }
 
 /// <summary>One input the game received, with the frame it belongs to; buttons go by object name.</summary>

@@ -54,6 +54,9 @@ public sealed class InputRecorder
         Recording.Inputs.Add(new InputEvent(Next, byPointer ? InputKind.PointerClick : InputKind.Click, 0, button.Object.Name));
     }
 
+    internal void LocalTimeRead(TimeOnly time) =>
+        Recording.Inputs.Add(new InputEvent(Next, InputKind.LocalTime, (int)(time.Ticks / TimeSpan.TicksPerMillisecond)));
+
     internal void ScaleSet(float scale)
     {
         if (!runtime.InFrame) Recording.Inputs.Add(new InputEvent(Next, InputKind.TimeScale, BitConverter.SingleToInt32Bits(scale)));

@@ -39,6 +39,20 @@ public sealed class Recording
         return System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Checks).Slice(at, Parts.Count);
     }
 
+    /// <summary>
+    /// A copy of the run as far as frame <paramref name="frame"/>: what another thread can play back
+    /// while this run goes on writing into the original.
+    /// </summary>
+    public Recording Until(int frame)
+    {
+        var copy = new Recording { GameVersion = GameVersion, Seed = Seed, StartScene = StartScene, StartKeys = StartKeys, Parts = Parts, Frames = Math.Min(frame, Frames) };
+        foreach (var e in Inputs)
+            if (e.Frame <= copy.Frames) copy.Inputs.Add(e);
+        int checks = Math.Min(Checks.Count, copy.Frames / CheckEvery * Parts.Count);
+        for (int i = 0; i < checks; i++) copy.Checks.Add(Checks[i]);
+        return copy;
+    }
+
     public void Write(Stream stream)
     {
         using var zip = new GZipStream(stream, CompressionLevel.SmallestSize, leaveOpen: true);

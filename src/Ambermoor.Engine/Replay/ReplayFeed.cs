@@ -14,6 +14,7 @@ public sealed class ReplayFeed
     private readonly IStateProbe probe;
     private readonly Queue<string> pointerClicks = new();
     private int next;
+    private int nextLocalTime;
     private bool focused = true;
 
     public ReplayFeed(Runtime runtime, Recording recording, IStateProbe probe)
@@ -57,6 +58,22 @@ public sealed class ReplayFeed
     internal void ClickPointer()
     {
         while (pointerClicks.TryDequeue(out var name)) Press(name, runtime.Time.FrameCount);
+    }
+
+    /// <summary>
+    /// The local time the recorded run read at this point. Reads come in the same order in a replay,
+    /// the first even before the first frame (the start scene's), so they are taken in turn.
+    /// </summary>
+    internal TimeOnly? TakeLocalTime()
+    {
+        var inputs = recording.Inputs;
+        for (; nextLocalTime < inputs.Count; nextLocalTime++)
+            if (inputs[nextLocalTime] is { Kind: InputKind.LocalTime } e)
+            {
+                nextLocalTime++;
+                return new TimeOnly(e.Value * TimeSpan.TicksPerMillisecond);
+            }
+        return null;
     }
 
     private void Press(string name, int frame)

@@ -17,6 +17,9 @@ internal sealed class UiLayout
 
     public IReadOnlyList<UiDrawItem> Items => items;
 
+    /// <summary>Multiplies every canvas's own scale (see <see cref="UiSystem.InterfaceScale"/>).</summary>
+    public float InterfaceScale { get; set; } = 1f;
+
     /// <summary>The window less the strips canvases keep for themselves, as of the last layout (window pixels).</summary>
     public ScreenRect GameArea { get; private set; } = new(0f, 0f, UiCanvas.DefaultReferenceSize.X, UiCanvas.DefaultReferenceSize.Y);
 
@@ -56,11 +59,14 @@ internal sealed class UiLayout
         foreach (var canvas in ordered)
         {
             var area = canvas.FullWindow ? whole : rest;
-            float s = canvas.ScaleFor(area.Size);
+            float s = ScaleOf(canvas, area.Size);
             Visit(canvas.Object, area, new Vector2(s, s), isRoot: true);
         }
         ApplyTints();
     }
+
+    /// <summary>Window pixels per reference pixel: the window's share times the interface size, which an ad network's own overlay does not follow.</summary>
+    private float ScaleOf(UiCanvas canvas, Vector2 size) => canvas.ScaleFor(size) * (canvas.Layer == OverlayLayer.Ad ? 1f : InterfaceScale);
 
     /// <summary>The window less the strips that canvases keep for themselves, in window pixels.</summary>
     private ScreenRect WithoutReservedStrips(Vector2 screen)
@@ -68,7 +74,7 @@ internal sealed class UiLayout
         float top = 0f, bottom = 0f;
         foreach (var canvas in ordered)
         {
-            float s = canvas.ScaleFor(screen);
+            float s = ScaleOf(canvas, screen);
             top = MathF.Max(top, canvas.ReserveTop * s);
             bottom = MathF.Max(bottom, canvas.ReserveBottom * s);
         }
@@ -127,6 +133,7 @@ internal sealed class UiLayout
         if (shadow is { Enabled: false }) shadow = null;
         if (outline is { Enabled: false }) outline = null;
         var r = isRoot || rect is null ? parent : rect.Place(parent, scale);
+        if (rect is { FitInParent: true } && !isRoot) r = FitInside(r, parent, ref scale);
 
         var own = isRoot ? Vector2.One : new Vector2(obj.Transform.LocalScale.X, obj.Transform.LocalScale.Y) * (button?.StateScale ?? 1f);
         if (own != Vector2.One)
@@ -153,6 +160,21 @@ internal sealed class UiLayout
 
         var t = obj.Transform;
         for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i).Object, r, scale, isRoot: false);
+    }
+
+    /// <summary>
+    /// A rectangle larger than its parent shrinks, with everything in it, until it fits, and is then
+    /// moved in from any edge it crosses: a popup made for a 1280 x 720 layout still shows whole on a
+    /// large interface size.
+    /// </summary>
+    private static ScreenRect FitInside(ScreenRect r, ScreenRect parent, ref Vector2 scale)
+    {
+        if (r.Width <= 0f || r.Height <= 0f) return r;
+        float f = MathF.Min(1f, MathF.Min(parent.Width / r.Width, parent.Height / r.Height));
+        var size = r.Size * f;
+        var min = Vector2.Clamp(r.Centre - size / 2f, parent.Min, Vector2.Max(parent.Min, parent.Max - size));
+        scale *= f;
+        return new ScreenRect(min.X, min.Y, size.X, size.Y);
     }
 
     // An element's place is kept on it; one left over from an earlier layout no longer matches.

@@ -20,6 +20,12 @@ public sealed class UiRect : Component
     public Vector2 OffsetMax { get; set { field = value; LayoutChanged(); } }
     public Vector2 Pivot { get; set { field = value; LayoutChanged(); } } = UiAnchor.Centre;
 
+    /// <summary>
+    /// Kept whole inside the parent: where the interface size would make it larger than its parent,
+    /// it and everything in it are drawn smaller until it fits, and moved in from the edges.
+    /// </summary>
+    public bool FitInParent { get; set { field = value; LayoutChanged(); } }
+
     /// <summary>The rectangle in window pixels, as of the last layout.</summary>
     public ScreenRect ScreenRect { get; internal set; }
 

@@ -43,6 +43,25 @@ public sealed class UiSystem
     }
 
     /// <summary>
+    /// How much larger than the window alone would make it every canvas but the ads' lays its interface out, 1 to
+    /// <see cref="MaxInterfaceScale"/> (the player's interface size); a rectangle that would then
+    /// leave its parent and asks to be kept in (<see cref="UiRect.FitInParent"/>) is drawn as large as fits.
+    /// </summary>
+    public float InterfaceScale
+    {
+        get => layout.InterfaceScale;
+        set
+        {
+            float scale = float.IsFinite(value) ? Math.Clamp(value, 1f, MaxInterfaceScale) : 1f;
+            if (scale == layout.InterfaceScale) return;
+            layout.InterfaceScale = scale;
+            LayoutChanged();
+        }
+    }
+
+    public const float MaxInterfaceScale = 1.5f;
+
+    /// <summary>
     /// Where the game's own canvases are laid out: the window less the strips an ad banner keeps
     /// for itself (window pixels, as of the last layout).
     /// </summary>

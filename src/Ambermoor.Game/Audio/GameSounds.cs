@@ -10,21 +10,21 @@ public static class GameSounds
     private static readonly SoundRecipe batteryInsert = new("battery_insert", false, OfficeSounds.BatteryInsert);
     private static readonly SoundRecipe doorClose = new("door_close", false, OfficeSounds.DoorClose);
     private static readonly SoundRecipe doorOpen = new("door_open", false, OfficeSounds.DoorOpen);
-    private static readonly SoundRecipe ambientHum = new("ambient_hum", true, AtmosphereSounds.AmbientHum);
+    private static readonly SoundRecipe ambientHum = new("ambient_hum", true, AtmosphereSounds.AmbientHum, AudioBus.Ambience);
     private static readonly SoundRecipe whiteNoiseLoop = new("white_noise_loop", true, AtmosphereSounds.WhiteNoiseLoop);
     private static readonly SoundRecipe footsteps = new("footsteps", true, AtmosphereSounds.Footsteps);
     private static readonly SoundRecipe scaryBreath = new("scary_breath", false, ScareSounds.ScaryBreath);
     private static readonly SoundRecipe nightStart = new("night_start", false, ScareSounds.NightStart);
     private static readonly SoundRecipe scream = new("scream", false, ScareSounds.Scream);
     private static readonly SoundRecipe lookInSting = new("look_in_sting", false, ScareSounds.LookInSting);
-    private static readonly SoundRecipe pipeKnock = new("pipe_knock", false, BuildingSounds.PipeKnock);
-    private static readonly SoundRecipe farClatter = new("far_clatter", false, BuildingSounds.FarClatter);
-    private static readonly SoundRecipe floorCreak = new("floor_creak", false, BuildingSounds.FloorCreak);
-    private static readonly SoundRecipe menuDrone = new("menu_drone", true, MenuSounds.MenuDrone);
+    private static readonly SoundRecipe pipeKnock = new("pipe_knock", false, BuildingSounds.PipeKnock, AudioBus.Ambience);
+    private static readonly SoundRecipe farClatter = new("far_clatter", false, BuildingSounds.FarClatter, AudioBus.Ambience);
+    private static readonly SoundRecipe floorCreak = new("floor_creak", false, BuildingSounds.FloorCreak, AudioBus.Ambience);
+    private static readonly SoundRecipe menuDrone = new("menu_drone", true, MenuSounds.MenuDrone, AudioBus.Music);
     private static readonly SoundRecipe uiClick = new("ui_click", false, MenuSounds.UiClick);
     private static readonly SoundRecipe lightsDying = new("lights_dying", false, OfficeSounds.LightsDying);
     private static readonly SoundRecipe performerWakes = new("performer_wakes", false, ScareSounds.PerformerWakes);
-    private static readonly SoundRecipe nightSurvived = new("night_survived", false, MomentSounds.NightSurvived);
+    private static readonly SoundRecipe nightSurvived = new("night_survived", false, MomentSounds.NightSurvived, AudioBus.Music);
 
     /// <summary>Every recipe, effects and loops alike.</summary>
     public static IReadOnlyList<SoundRecipe> All { get; } =

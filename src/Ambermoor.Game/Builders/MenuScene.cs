@@ -61,7 +61,7 @@ public static class MenuScene
         popup = RatePopup.Build(screen);
         var rating = popup.Object;
         new SceneObject("WidgetAd").Add<StageAdSlot>(s => { s.widget = true; s.showWhile = buttons; s.hideWhile = new SceneObject?[] { rating }; });
-        LanguageRow.Build(screen, top);
+        LanguageRow.Build(screen, top, buttons);
     }
 
     /// <summary>The main column of buttons, evenly one below the other.</summary>

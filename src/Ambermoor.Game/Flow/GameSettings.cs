@@ -1,33 +1,18 @@
 namespace Ambermoor.Game.Flow;
 
 /// <summary>
-/// The player's settings (master volume, fullscreen, frame rate on screen, 3D resolution), kept in the store under
+/// The player's settings (the volumes, see <see cref="SoundSettings"/>, fullscreen, frame rate on screen, 3D resolution), kept in the store under
 /// keys of our own and applied to the running game the moment they change.
 /// </summary>
 public static class GameSettings
 {
-    private const string VolumeKey = SaveKeys.SettingsVolume;
     private const string FullscreenKey = SaveKeys.SettingsFullscreen;
     private const string ShowFrameRateKey = SaveKeys.SettingsShowFps;
     private const string RenderScaleKey = SaveKeys.SettingsRenderScale;
     /// <summary>The 3D resolutions offered, in the order the settings row steps through them; Auto first.</summary>
     public static readonly int[] RenderScales = [DisplaySettings.AutoScale, 100, 75, 50];
-    public const int DefaultVolume = 80;
-    /// <summary>The volume moves in steps of this many percent.</summary>
-    public const int VolumeStep = 10;
 
     private static DisplaySettings Display => DisplaySettings.Of(Runtime.Current);
-
-    /// <summary>Percent, 0 to 100; a stored value out of range is read as the nearest end.</summary>
-    public static int Volume
-    {
-        get => Math.Clamp(Store.GetInt(VolumeKey, DefaultVolume), 0, 100);
-        set
-        {
-            Store.SetInt(VolumeKey, Math.Clamp(value, 0, 100));
-            Runtime.Current.Audio.MasterVolume = Volume / 100f;
-        }
-    }
 
     public static bool Fullscreen
     {
@@ -70,15 +55,14 @@ public static class GameSettings
     public static void Apply(Runtime runtime)
     {
         var store = runtime.Store;
-        runtime.Audio.MasterVolume = Math.Clamp(store.GetInt(VolumeKey, DefaultVolume), 0, 100) / 100f;
+        SoundSettings.Apply(runtime);
         var display = DisplaySettings.Of(runtime);
         display.Fullscreen = store.GetInt(FullscreenKey, 0) == 1;
         display.ShowFrameRate = store.GetInt(ShowFrameRateKey, 0) == 1;
         display.RenderScale = Offered(store.GetInt(RenderScaleKey, DisplaySettings.AutoScale));
+        ComfortSettings.Apply(runtime);
     }
 
-    public static void VolumeUp() => Volume = Volume + VolumeStep;
-    public static void VolumeDown() => Volume = Volume - VolumeStep;
     public static void ToggleFullscreen() => Fullscreen = !Fullscreen;
     public static void ToggleFrameRate() => ShowFrameRate = !ShowFrameRate;
     public static void NextRenderScale() => RenderScale = RenderScales[(Array.IndexOf(RenderScales, RenderScale) + 1) % RenderScales.Length];

@@ -38,6 +38,8 @@ public static class StoredValueRules
         new(SaveKeys.GameMode, false, 0, 4, Mend.Absent),
         new(SaveKeys.GdprConfirmed, false, 0, 1, Mend.Absent),
         new(SaveKeys.GdprChecked, false, 0, 1, Mend.Absent),
+        new(SaveKeys.ComfortBrightness, false, ComfortSettings.MinBrightness, ComfortSettings.MaxBrightness, Mend.Clamp),
+        new(SaveKeys.ComfortInterfaceSize, false, ComfortSettings.MinInterfaceSize, ComfortSettings.MaxInterfaceSize, Mend.Clamp),
     };
 
     /// <summary>Mends every out-of-range value; one warning line names each key and what was done.</summary>

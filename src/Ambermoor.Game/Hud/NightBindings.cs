@@ -33,6 +33,7 @@ public static class NightBindings
         NightAction.Light => Key.F,
         NightAction.Battery => Key.B,
         NightAction.StartNight => Key.Enter,
+        NightAction.Video => Key.V,
         _ => Key.Escape,
     };
 
@@ -46,6 +47,7 @@ public static class NightBindings
         NightAction.Light => PadButton.X,
         NightAction.Battery => PadButton.Y,
         NightAction.StartNight => PadButton.A,
+        NightAction.Video => PadButton.Select,
         _ => PadButton.Start,
     };
 

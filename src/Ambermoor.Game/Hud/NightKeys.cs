@@ -3,12 +3,16 @@ namespace Ambermoor.Game.Hud;
 /// <summary>
 /// Keys and pad buttons for every night control, as <see cref="NightBindings"/> has them: 1-9 a
 /// camera, the next and previous camera, the office, the doors, the light, a battery, the next
-/// night and pause. A press only works where its button could be pressed.
+/// night, the tape offered for a battery and pause. A press only works where its button could be pressed.
 /// </summary>
 public sealed class NightKeys : Behaviour, IFrameUpdate
 {
     public ControlCam? cc;
     public PauseToggle? pause;
+
+    private RewardedBattery? offer;
+
+    protected override void SetUp() => offer = Scenes.FindOfType<RewardedBattery>();
 
     public void FrameUpdate()
     {
@@ -21,6 +25,7 @@ public sealed class NightKeys : Behaviour, IFrameUpdate
         if (Clock.Scale <= 0f)
         {
             if (Pressed(NightAction.StartNight) && cc.nextBtn is { ActiveInHierarchy: true }) cc.StartGame();
+            else if (Pressed(NightAction.Video) && offer is { button.ActiveInHierarchy: true }) offer.Watch();
             return;
         }
         var cameras = NightBindings.CameraKeys;

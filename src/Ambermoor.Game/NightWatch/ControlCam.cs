@@ -90,7 +90,7 @@ public sealed partial class ControlCam : Behaviour, IFrameUpdate, IFixedStep
     public void RecordLoss(NightLoss loss)
     {
         if (Loss is { Kind: not LossKind.Performer }) return;
-        Loss = loss with { Night = gameMode };
+        Loss = loss with { Night = gameMode, Frame = Clock.FrameCount };
     }
 
     public int OfficeView => cam.Count - 2;

@@ -17,6 +17,9 @@ public readonly record struct NightLoss(LossKind Kind, BotModel? Model, OfficeDo
     /// <summary>The night lost, stamped by the controller (its own number turns into the attack state).</summary>
     public int Night { get; init; }
 
+    /// <summary>The engine frame it was lost in, stamped by the controller, so a look back knows where to end.</summary>
+    public int Frame { get; init; }
+
     public static NightLoss Performer(BotModel model, Vector3 at, int timer) => new(LossKind.Performer, model, DoorNearest(at), timer);
 
     public static NightLoss Power(int timer) => new(LossKind.Power, null, OfficeDoor.None, timer);

@@ -19,4 +19,13 @@ public static class CameraViews
     public const int Office = Cameras;
     public const int Jumpscare = Cameras + 1;
     public const int Count = Cameras + 2;
+
+    private static readonly Room[] Rooms =
+        [FloorPlan.Theatre, FloorPlan.Dining, FloorPlan.Kitchen, FloorPlan.Workshop, FloorPlan.WestHall, FloorPlan.EastHall, FloorPlan.Boiler];
+
+    /// <summary>The room security camera <paramref name="view"/> watches (its spot lights it, its volume holds what is in it).</summary>
+    internal static Room RoomOf(int view) => Rooms[view];
+
+    /// <summary>The security camera whose room holds <paramref name="at"/>, or -1.</summary>
+    internal static int Watching(System.Numerics.Vector3 at) => Array.FindIndex(Rooms, r => r.Area.Holds(at));
 }

@@ -21,7 +21,11 @@ public static class MenuButtons
     public const string Comfort = "SettingsComfort";
     public const string ComfortBack = "ComfortBack";
     public const string Controls = "SettingsControls";
+    /// <summary>Settings' way to write a bug report into the data folder.</summary>
+    public const string BugReport = "SettingsBugReport";
     public const string ControlsBack = "ControlsBack";
+    public const string SoundSettings = "SettingsSound";
+    public const string SoundBack = "SoundBack";
     public const string ResetBindings = "ResetBindings";
     public const string NotNow = "NotNow";
     public const string Language = "BtnLang";

@@ -20,6 +20,9 @@ public static class NightButtons
     /// <summary>The win and lose screens' buttons.</summary>
     public const string Restart = "Restart Button";
     public const string Menu = "Menu Button";
+    /// <summary>The lose screen's look back at the night's last seconds, and its way out.</summary>
+    public const string SeeWhatHappened = "See What Happened Button";
+    public const string SkipReplay = "Skip Replay Button";
 
     /// <summary>The map's button of camera view <paramref name="view"/>, numbered from 1 as its label.</summary>
     public static string Camera(int view) => CameraNames[view];

@@ -25,6 +25,10 @@ public static class SaveKeys
     // The player's settings and what the first night taught; our own keys.
     /// <summary>Master volume in percent, 0 to 100.</summary>
     public const string SettingsVolume = "settingsVolume";
+    /// <summary>Music, ambience and effects volumes in percent of the master, 0 to 100.</summary>
+    public const string SettingsMusicVolume = "settingsMusicVolume";
+    public const string SettingsAmbienceVolume = "settingsAmbienceVolume";
+    public const string SettingsEffectsVolume = "settingsEffectsVolume";
     /// <summary>1: the window opens fullscreen.</summary>
     public const string SettingsFullscreen = "settingsFullscreen";
     /// <summary>1: the frame rate is drawn in the window.</summary>
@@ -41,6 +45,10 @@ public static class SaveKeys
     public const string ComfortNoShake = "comfortNoShake";
     /// <summary>1: lamps flicker gently and the dying lamp does not strobe.</summary>
     public const string ComfortGentleFlicker = "comfortGentleFlicker";
+    /// <summary>The 3D picture's brightness in percent, 50 to 150 (the gamma it is shown with, times 100).</summary>
+    public const string ComfortBrightness = "comfortBrightness";
+    /// <summary>How large the interface is drawn, in percent of what the window alone gives, 100 to 150.</summary>
+    public const string ComfortInterfaceSize = "comfortInterfaceSize";
     /// <summary>1 once the warning of flashing lights has been shown, on the first start.</summary>
     public const string FlashWarningShown = "flashWarningShown";
     /// <summary>The key (by its number) or pad button the player gave a night action; absent: the default.</summary>

@@ -17,6 +17,7 @@ public static class SettingsWidgets
         ((s, d) => ControlNames.Of(s, NightAction.Light, d), "keys.light"),
         ((s, d) => ControlNames.Of(s, NightAction.Battery, d), "keys.battery"),
         ((s, d) => ControlNames.Of(s, NightAction.StartNight, d), "keys.start"),
+        ((s, d) => ControlNames.Of(s, NightAction.Video, d), "keys.video"),
         ((s, d) => ControlNames.Of(s, NightAction.Pause, d), "keys.pause"),
         ((_, _) => "F11", "keys.fullscreen"),
         ((_, _) => "F12", "keys.screenshot"),
@@ -26,28 +27,28 @@ public static class SettingsWidgets
         ControlNames.Of(store, first, device) + " / " + ControlNames.Of(store, second, device);
 
     private static readonly Vector2 StepSize = new(22, 34);
-    /// <summary>Room for the row's caption in the longest language ("ГРОМКОСТЬ").</summary>
+    /// <summary>Room for the row's caption in the longest language ("ГРОМКОСТЬ", "ОКРУЖЕНИЕ").</summary>
     private const float CaptionWidth = 150;
 
-    /// <summary>"VOLUME", a minus button, ten steps to click, a plus button and the percentage, in a row about 560 wide.</summary>
-    public static SceneObject VolumeRow(string name, SceneObject parent, UiRect rect)
+    /// <summary>"VOLUME" (or the kind of sound), a minus button, ten steps to click, a plus button and the percentage, in a row about 560 wide.</summary>
+    public static SceneObject VolumeRow(string name, SceneObject parent, UiRect rect, VolumeSetting setting)
     {
         var row = MenuWidgets.Box(name, parent, rect);
-        MenuWidgets.Label("Caption", row, UiRect.At(UiAnchor.Left, Vector2.Zero, new(CaptionWidth, 40)), Texts.Key("screens.volume"), TextStyleType.Text, UiAlignment.Left, bold: true);
-        MenuWidgets.TextButton("Volume Down", row, UiRect.At(UiAnchor.Left, new(CaptionWidth, 0), new(40, 40)), "-", GameSettings.VolumeDown);
-        var steps = new UiImage[100 / GameSettings.VolumeStep];
+        MenuWidgets.Label("Caption", row, UiRect.At(UiAnchor.Left, Vector2.Zero, new(CaptionWidth, 40)), Texts.Key(setting.CaptionKey), TextStyleType.Text, UiAlignment.Left, bold: true);
+        MenuWidgets.TextButton($"{setting.Name} Down", row, UiRect.At(UiAnchor.Left, new(CaptionWidth, 0), new(40, 40)), "-", setting.Down);
+        var steps = new UiImage[100 / VolumeSetting.Step];
         for (int i = 0; i < steps.Length; i++)
         {
-            int volume = (i + 1) * GameSettings.VolumeStep;
+            int volume = (i + 1) * VolumeSetting.Step;
             var at = new Vector2(CaptionWidth + 48 + i * (StepSize.X + 2), 0);
-            var step = MenuWidgets.Box($"Volume {volume}", row, UiRect.At(UiAnchor.Left, at, StepSize), MenuStyle.Ash);
-            step.Add<UiButton>().AddListener(() => GameSettings.Volume = volume);
+            var step = MenuWidgets.Box($"{setting.Name} {volume}", row, UiRect.At(UiAnchor.Left, at, StepSize), MenuStyle.Ash);
+            step.Add<UiButton>().AddListener(() => setting.Percent = volume);
             steps[i] = step.GetComponent<UiImage>()!;
         }
         float after = CaptionWidth + 48 + steps.Length * (StepSize.X + 2) + 6;
-        MenuWidgets.TextButton("Volume Up", row, UiRect.At(UiAnchor.Left, new(after, 0), new(40, 40)), "+", GameSettings.VolumeUp);
+        MenuWidgets.TextButton($"{setting.Name} Up", row, UiRect.At(UiAnchor.Left, new(after, 0), new(40, 40)), "+", setting.Up);
         var percent = MenuWidgets.Label("Percent", row, UiRect.At(UiAnchor.Left, new(after + 48, 0), new(70, 40)), "", TextStyleType.Text, UiAlignment.Left, bold: true);
-        row.Add<VolumeSlider>(v => { v.steps = steps; v.percent = percent; });
+        row.Add<VolumeSlider>(v => { v.volume = setting; v.steps = steps; v.percent = percent; });
         return row;
     }
 

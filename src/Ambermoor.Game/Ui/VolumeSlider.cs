@@ -1,8 +1,9 @@
 namespace Ambermoor.Game.Ui;
 
-/// <summary>Shows the master volume on a row of ten steps and its percentage; the steps and the - and + buttons set it.</summary>
+/// <summary>Shows one of the volumes on a row of ten steps and its percentage; the steps and the - and + buttons set it.</summary>
 public sealed class VolumeSlider : Behaviour, IFrameUpdate
 {
+    public VolumeSetting volume = SoundSettings.Master;
     public UiImage[] steps = Array.Empty<UiImage>();
     public UiText? percent;
     public Colour lit = MenuStyle.Amber;
@@ -15,11 +16,11 @@ public sealed class VolumeSlider : Behaviour, IFrameUpdate
 
     public void FrameUpdate()
     {
-        int volume = GameSettings.Volume;
-        if (volume == shown) return;
-        shown = volume;
+        int now = volume.Percent;
+        if (now == shown) return;
+        shown = now;
         for (int i = 0; i < steps.Length; i++)
-            steps[i].Colour = (i + 1) * GameSettings.VolumeStep <= volume ? lit : unlit;
-        if (percent is not null) percent.Text = $"{volume}%";
+            steps[i].Colour = (i + 1) * VolumeSetting.Step <= now ? lit : unlit;
+        if (percent is not null) percent.Text = $"{now}%";
     }
 }

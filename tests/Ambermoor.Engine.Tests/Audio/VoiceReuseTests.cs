@@ -79,8 +79,9 @@ public sealed class VoiceReuseTests
         public readonly Dictionary<AudioVoice, string> Playing = new();
         public void Start(AudioVoice voice) => Assert.True(Playing.TryAdd(voice, voice.Clip.Name), $"{voice} started while still playing");
         public void Stop(AudioVoice voice) => Assert.True(Playing.Remove(voice), $"{voice} stopped but never started");
-        public void VolumeChanged(AudioVoice voice) => Assert.True(Playing.ContainsKey(voice), $"{voice} changed but not playing");
+        public void MixChanged(AudioVoice voice) => Assert.True(Playing.ContainsKey(voice), $"{voice} changed but not playing");
         public void ListenerChanged(bool hearing) { }
+        public void Advance(double seconds) { }
     }
 
     [Theory]

@@ -300,6 +300,54 @@ public sealed class MenuSettingsTests
         Assert.Equal($"{read}%", Scenes.Find("SettingsVolume")!.Transform.FindChild("Percent")!.Object.GetComponent<UiText>()!.Text);
     }
 
+    private static string Percent(string row) => Scenes.Find(row)!.Transform.FindChild("Percent")!.Object.GetComponent<UiText>()!.Text;
+
+    [Fact]
+    public void TheSoundScreen_SetsEachKindOfSoundUnderTheMaster_UnderItsOwnKey()
+    {
+        var game = OpenMenu();
+        Click(game, MenuButtons.Settings);
+        Click(game, MenuButtons.SoundSettings);
+        Assert.Equal("100%", Percent("SoundMusic"));
+
+        Click(game, "Music 30");
+        Click(game, "Ambience Down");
+        Click(game, "Effects 60");
+        Click(game, "Effects Up");
+
+        Assert.Equal((30, 90, 70), (game.Store.GetInt(SaveKeys.SettingsMusicVolume), game.Store.GetInt(SaveKeys.SettingsAmbienceVolume),
+            game.Store.GetInt(SaveKeys.SettingsEffectsVolume)));
+        var audio = game.Runtime.Audio;
+        Assert.Equal((0.3f, 0.9f, 0.7f), (audio.BusVolume(AudioBus.Music), audio.BusVolume(AudioBus.Ambience), audio.BusVolume(AudioBus.Effects)));
+        Assert.Equal("30%", Percent("SoundMusic"));
+        Assert.Equal(0.8f, audio.MasterVolume, 3);
+
+        // The menu's drone is music: master × music.
+        var drone = audio.Voices.Single(v => v.Clip == GameSounds.MenuDrone);
+        Assert.Equal(0.8f * 0.3f * drone.Volume, drone.OutputVolume, 4);
+
+        Click(game, MenuButtons.SoundBack);
+        Assert.NotNull(game.Runtime.Ui.FindButton("Volume 30")); // back in Settings, by the master's row
+        var next = OpenMenu(game.Store);
+        Assert.Equal(0.3f, next.Runtime.Audio.BusVolume(AudioBus.Music), 3);
+    }
+
+    [Theory]
+    [InlineData(SaveKeys.SettingsMusicVolume, AudioBus.Music, -40, 0)]
+    [InlineData(SaveKeys.SettingsAmbienceVolume, AudioBus.Ambience, 250, 100)]
+    [InlineData(SaveKeys.SettingsEffectsVolume, AudioBus.Effects, int.MinValue, 0)]
+    public void AStoredKindVolumeOutOfRange_IsReadAsTheNearestEnd(string key, AudioBus bus, int stored, int read)
+    {
+        var store = new MemoryStore();
+        store.SetInt(key, stored);
+        var game = OpenMenu(store);
+
+        Assert.Equal(read / 100f, game.Runtime.Audio.BusVolume(bus), 3);
+        Click(game, MenuButtons.Settings);
+        Click(game, MenuButtons.SoundSettings);
+        Assert.Equal($"{read}%", Percent("Sound" + bus));
+    }
+
     [Fact]
     public void The3DResolution_StepsThroughAutoAndEachScale_AndIsKept()
     {

@@ -43,6 +43,34 @@ public sealed class ReplayTests
         Assert.Equal(recording.Frames / Recording.CheckEvery * recording.Parts.Count, recording.Checks.Count);
     }
 
+    /// <summary>
+    /// From the boot on, with the house ads: START on the title, the night's opening ad closed by
+    /// Escape, the battery video watched to its end, and only then the guard at the desk.
+    /// </summary>
+    private static readonly RecordedNight AdNight = new("careful", 1, 1, (760, Key.Escape))
+    {
+        FromBoot = true,
+        WithAds = true,
+        Clicks = [(700, MenuButtons.StartNormal), (800, NightButtons.BatteryOffer)],
+        GuardFrom = 1300,
+    };
+
+    [Fact]
+    public void A_night_with_an_ad_closed_and_a_battery_video_watched_replays_without_a_difference()
+    {
+        var played = AdNight.Play();
+        var recording = played.Recorder.Recording;
+        // One battery for the video, one found after the night.
+        Assert.Equal(2, played.Host.Runtime.Objects.FindOfType<ControlCam>(includeInactive: true)!.batteryAmount);
+        Assert.True(played.Outcome?.Won, "the careful guard did not see the night through");
+        Assert.Contains(recording.Inputs, e => e is { Kind: InputKind.Click, Name: NightButtons.BatteryOffer });
+
+        var (difference, _, frames) = AdNight.Replay(recording);
+
+        Assert.True(difference is null, difference);
+        Assert.Equal(recording.Frames, frames);
+    }
+
     [Fact]
     public void The_pause_keys_are_in_the_recording_and_stop_the_clock_between_them()
     {

@@ -114,11 +114,11 @@ public sealed class Signal
     }
 
     /// <summary>The finished clip; samples outside [-1, 1] are clamped (normalise first to avoid that).</summary>
-    public AudioClip ToClip(string name)
+    public AudioClip ToClip(string name, AudioBus bus = AudioBus.Effects)
     {
         var samples = new float[Samples.Length];
         for (int i = 0; i < samples.Length; i++) samples[i] = Math.Clamp(Samples[i], -1f, 1f);
-        return new AudioClip(name, samples, SampleRate);
+        return new AudioClip(name, samples, SampleRate, bus: bus);
     }
 
     private static int Count(float seconds, int sampleRate) => (int)Math.Round(Math.Max(0f, seconds) * sampleRate);

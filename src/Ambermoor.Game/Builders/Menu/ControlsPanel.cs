@@ -3,7 +3,8 @@ namespace Ambermoor.Game.Builders.Menu;
 /// <summary>The controls popup, opened from Settings: a row per night action for its key and one for its pad button, a reset, and a line for a refused binding.</summary>
 internal static class ControlsPanel
 {
-    private const float RowHeight = 40f, RowStep = 44f, Top = 120f;
+    // Ten actions' rows still leave the popup inside a 1280 x 720 window.
+    private const float RowHeight = 38f, RowStep = 42f, Top = 116f;
 
     public static SceneObject Build(SceneObject parent, SceneObject settings)
     {

@@ -16,7 +16,10 @@ internal static class PopupFrame
         string heading, string backName, SceneObject mainPopup)
     {
         var popup = MenuWidgets.Box(popupName, parent, UiRect.Fill(), Shade, active: false);
+        popup.Add<TitlePopup>();
         var frame = MenuWidgets.Box(frameName, popup, UiRect.At(UiAnchor.Centre, new(0, -14), size), MenuStyle.Panel);
+        // A large interface size shows the popup as large as the window has room for.
+        frame.GetComponent<UiRect>()!.FitInParent = true;
         frame.Add<UiOutline>(o => { o.Colour = MenuStyle.Amber.WithAlpha(0.4f); o.Distance = new(2f, 2f); });
         MenuWidgets.Box("Edge", frame, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.TopRight, default, new(0, 4)), MenuStyle.Amber);
         var title = MenuWidgets.Label("Heading", frame, UiRect.At(UiAnchor.Top, new(0, 16), new(480, 60)), Texts.Key(heading), TextStyleType.TitleContent, bold: true);

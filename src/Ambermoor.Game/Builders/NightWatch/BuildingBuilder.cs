@@ -86,7 +86,9 @@ internal static class BuildingBuilder
         float t = FloorPlan.WallThickness;
         var size = alongX ? new Vector3(length + t, FloorPlan.Height, t) : new Vector3(t, FloorPlan.Height, length + t);
         var room = RoomAt(centre);
-        Shapes.Block(parent, "Wall", centre, size, room.Walls, surface: room.WallSurface);
+        var wall = Shapes.Block(parent, "Wall", centre, size, room.Walls, surface: room.WallSurface);
+        // Rooms behind the walls are left out of the picture, spared the software GL's vertex work.
+        wall.GetComponent<MeshRenderer>()!.Occludes = true;
     }
 
     private static Room RoomAt(Vector3 p)

@@ -3,21 +3,24 @@ using System.Numerics;
 namespace Ambermoor.Game.Builders.NightWatch;
 
 /// <summary>One security camera: its view number, the key of its caption, where it hangs, what it looks at, the room its spot and volumes cover, and its dot on the HUD map.</summary>
-internal sealed record CameraSpot(int View, string Label, Room Room, Vector3 Position, Vector3 LookAt);
+internal sealed record CameraSpot(int View, string Label, Vector3 Position, Vector3 LookAt)
+{
+    public Room Room => CameraViews.RoomOf(View);
+}
 
 internal static class CameraLayout
 {
     /// <summary>The security cameras in view order; the office and jumpscare views follow them.</summary>
     public static readonly CameraSpot[] Cameras = InViewOrder(
     [
-        new(CameraViews.Theatre, "cam.theatre", FloorPlan.Theatre, new(-6.5f, 2.7f, 0.5f), new(-1.4f, 1.3f, 3.9f)),
-        new(CameraViews.Dining, "cam.dining", FloorPlan.Dining, new(8.5f, 2.8f, -11.5f), new(-2f, 0.6f, -3.5f)),
-        new(CameraViews.Kitchen, "cam.kitchen", FloorPlan.Kitchen, new(14.5f, 2.8f, -2.5f), new(10.5f, 0.6f, -8f)),
+        new(CameraViews.Theatre, "cam.theatre", new(-6.5f, 2.7f, 0.5f), new(-1.4f, 1.3f, 3.9f)),
+        new(CameraViews.Dining, "cam.dining", new(8.5f, 2.8f, -11.5f), new(-2f, 0.6f, -3.5f)),
+        new(CameraViews.Kitchen, "cam.kitchen", new(14.5f, 2.8f, -2.5f), new(10.5f, 0.6f, -8f)),
         // High in the corner by the door, across to the bench and its pegboard: not the kitchen's framing mirrored.
-        new(CameraViews.Workshop, "cam.workshop", FloorPlan.Workshop, new(-9.6f, 2.9f, -9.6f), new(-13.6f, 0.8f, -2.8f)),
-        new(CameraViews.WestHall, "cam.west_hall", FloorPlan.WestHall, new(1.4f, 2.8f, -12.6f), new(3.2f, 0.8f, -24f)),
-        new(CameraViews.EastHall, "cam.east_hall", FloorPlan.EastHall, new(-1.4f, 2.8f, -12.6f), new(-3.2f, 0.8f, -24f)),
-        new(CameraViews.Boiler, "cam.boiler", FloorPlan.Boiler, new(-5.5f, 2.8f, -21.5f), new(-9.5f, 0.6f, -16.5f)),
+        new(CameraViews.Workshop, "cam.workshop", new(-9.6f, 2.9f, -9.6f), new(-13.6f, 0.8f, -2.8f)),
+        new(CameraViews.WestHall, "cam.west_hall", new(1.4f, 2.8f, -12.6f), new(3.2f, 0.8f, -24f)),
+        new(CameraViews.EastHall, "cam.east_hall", new(-1.4f, 2.8f, -12.6f), new(-3.2f, 0.8f, -24f)),
+        new(CameraViews.Boiler, "cam.boiler", new(-5.5f, 2.8f, -21.5f), new(-9.5f, 0.6f, -16.5f)),
     ]);
 
     /// <summary>The guard's seat, looking at both doorways.</summary>

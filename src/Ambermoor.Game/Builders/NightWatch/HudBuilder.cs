@@ -231,7 +231,10 @@ internal static class HudBuilder
         var label = button.Object.GetComponentInChildren<UiText>()!;
         button.Object.Add<NightLabels>(n => n.startText = label);
         var offer = hud.Add<RewardedBattery>(r => r.cc = cc);
-        offer.button = TextButton(NightButtons.BatteryOffer, hud, UiRect.At(UiAnchor.Centre, new(0, 150), new(420, 56)), Texts.Key("hud.battery_offer"), offer.Watch, TextStyleType.Button).Object;
+        offer.button = TextButton(NightButtons.BatteryOffer, hud, UiRect.At(UiAnchor.Centre, new(0, 150), new(480, 56)), "", offer.Watch, TextStyleType.Button).Object;
+        // Named with its key or pad button, as the first night's lines name theirs.
+        offer.button.GetComponentInChildren<UiText>()!.Object.Add<ControlsText>(t => t.words = (store, device) =>
+            Texts.Get("hud.battery_offer") + "  " + ControlNames.Bracketed(store, NightAction.Video, device));
         offer.button.SetActive(false);
         return button.Object;
     }
@@ -248,7 +251,7 @@ internal static class HudBuilder
         TextButton(NightButtons.Resume, screen, UiRect.At(UiAnchor.Centre, new(-380, -130), new(280, 60)), Texts.Key("hud.resume"), pause.Resume).IsDefault = true;
         TextButton(NightButtons.RestartNight, screen, UiRect.At(UiAnchor.Centre, new(-380, -50), new(280, 60)), Texts.Key("screens.paused_restart"), gm.LevelRestart);
         TextButton(NightButtons.PauseMenu, screen, UiRect.At(UiAnchor.Centre, new(-380, 30), new(280, 60)), Texts.Key("hud.main_menu"), gm.LoadMenu);
-        SettingsWidgets.VolumeRow("Pause Volume", screen, UiRect.At(UiAnchor.Centre, new(-220, 120), new(560, 44)));
+        SettingsWidgets.VolumeRow("Pause Volume", screen, UiRect.At(UiAnchor.Centre, new(-220, 120), new(560, 44)), SoundSettings.Master);
         SettingsWidgets.KeyHelp("Pause Keys", screen, UiRect.At(UiAnchor.Centre, new(280, -10), new(420, SettingsWidgets.KeyHelpHeight)));
         return screen;
     }

@@ -22,6 +22,7 @@ internal static class LoseScreenBuilder
         Box("Edge", box, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomLeft, default, new(4, 0)), MenuStyle.Amber);
         var hint = Label("Loss Hint", box, UiRect.Fill(8), "", TextStyleType.Text);
         HudBuilder.ResultButtons(content, won: false, gm);
+        LookBackBuilder.Build(content, cc);
         screen.Add<LoseReasons>(r =>
         {
             r.cc = cc;

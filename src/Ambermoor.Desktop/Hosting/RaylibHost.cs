@@ -121,6 +121,8 @@ public sealed class RaylibHost
                 frameTimes.Add(frameEnd - frameStart);
                 fps.Add(frameEnd - frameStart);
                 frameStart = frameEnd;
+                // Once the first menu is up, the rest of the game's sounds are made while the player looks at it.
+                GameSounds.MakeAhead();
             }
         }
         finally

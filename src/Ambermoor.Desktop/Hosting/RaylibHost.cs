@@ -43,22 +43,31 @@ public sealed class RaylibHost
 
     public static int Run(GameStartup startup, RaylibAudioOutput audio, Script? script)
     {
-        SurfacePictures.PaintAhead();
         var runtime = new Runtime(startup.RuntimeOptions);
-        var host = new RaylibHost(new GameSession(startup, runtime, script), audio);
-        return host.Loop();
+        // The first scene is built on a thread of its own while the window opens and the surface pictures are
+        // painted, none waiting for the others; raylib's lines wait meanwhile, as the log is the builder's.
+        RaylibTrace.RouteTo(runtime.Log, holding: true);
+        var size = WindowPlacement.Size(runtime.Store, startup.Options);
+        var building = Task.Factory.StartNew(() =>
+        {
+            runtime.MakeCurrent();
+            return new GameSession(startup, runtime, script);
+        }, TaskCreationOptions.LongRunning);
+        SurfacePictures.PaintAhead();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(size.Width, size.Height, runtime.Platform.ProductName);
+        var session = building.GetAwaiter().GetResult();
+        runtime.MakeCurrent();
+        RaylibTrace.HandOn();
+        if (!Raylib.IsWindowReady()) throw new StartupException(NoDisplayMessage);
+        var host = new RaylibHost(session, audio);
+        return host.Loop(size);
     }
 
-    private int Loop()
+    private int Loop((int Width, int Height) size)
     {
         var runtime = session.Runtime;
         var options = session.Options;
-        // Raylib's own lines join the game's log, so the console shows them only when they matter.
-        RaylibTrace.RouteTo(runtime.Log);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        var size = WindowPlacement.Size(runtime.Store, options);
-        Raylib.InitWindow(size.Width, size.Height, runtime.Platform.ProductName);
-        if (!Raylib.IsWindowReady()) throw new StartupException(NoDisplayMessage);
         if (WindowPlacement.Place(runtime.Store, size, Monitors()) is var (x, y)) Raylib.SetWindowPosition(x, y);
         WindowIcon.Apply(runtime.Log);
         mouse.Install().Log(runtime.Log);

@@ -38,6 +38,13 @@ public sealed class UiCanvas : Component
 
     public Vector2 ReferenceSize { get; set { field = value; LayoutChanged(); } } = DefaultReferenceSize;
 
+    /// <summary>
+    /// The room, in reference pixels, this canvas's layout needs (0: none). The interface size grows it
+    /// only as far as the window still offers that much: screens whose controls fill the window's
+    /// edges keep them apart. It is never drawn smaller than the window alone makes it.
+    /// </summary>
+    public Vector2 RoomNeeded { get; set { field = value; LayoutChanged(); } }
+
     /// <summary>Window pixels per reference pixel for a window of <paramref name="screen"/> pixels.</summary>
     public float ScaleFor(Vector2 screen)
     {

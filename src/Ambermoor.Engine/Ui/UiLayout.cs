@@ -20,6 +20,9 @@ internal sealed class UiLayout
     /// <summary>Multiplies every canvas's own scale (see <see cref="UiSystem.InterfaceScale"/>).</summary>
     public float InterfaceScale { get; set; } = 1f;
 
+    /// <summary>Reference pixels a rectangle shrunk to fit its parent keeps from the parent's edges.</summary>
+    private const float FitMargin = 8f;
+
     /// <summary>The window less the strips canvases keep for themselves, as of the last layout (window pixels).</summary>
     public ScreenRect GameArea { get; private set; } = new(0f, 0f, UiCanvas.DefaultReferenceSize.X, UiCanvas.DefaultReferenceSize.Y);
 
@@ -65,8 +68,20 @@ internal sealed class UiLayout
         ApplyTints();
     }
 
-    /// <summary>Window pixels per reference pixel: the window's share times the interface size, which an ad network's own overlay does not follow.</summary>
-    private float ScaleOf(UiCanvas canvas, Vector2 size) => canvas.ScaleFor(size) * (canvas.Layer == OverlayLayer.Ad ? 1f : InterfaceScale);
+    /// <summary>
+    /// Window pixels per reference pixel: the window's share times the interface size (as far as the
+    /// canvas's room allows), which an ad network's own overlay does not follow.
+    /// </summary>
+    private float ScaleOf(UiCanvas canvas, Vector2 size)
+    {
+        float own = canvas.ScaleFor(size);
+        if (canvas.Layer == OverlayLayer.Ad) return own;
+        float grown = own * InterfaceScale;
+        var need = canvas.RoomNeeded;
+        if (need.X > 0f) grown = MathF.Min(grown, size.X / need.X);
+        if (need.Y > 0f) grown = MathF.Min(grown, size.Y / need.Y);
+        return MathF.Max(own, grown);
+    }
 
     /// <summary>The window less the strips that canvases keep for themselves, in window pixels.</summary>
     private ScreenRect WithoutReservedStrips(Vector2 screen)
@@ -134,6 +149,7 @@ internal sealed class UiLayout
         if (outline is { Enabled: false }) outline = null;
         var r = isRoot || rect is null ? parent : rect.Place(parent, scale);
         if (rect is { FitInParent: true } && !isRoot) r = FitInside(r, parent, ref scale);
+        if (rect is not null && rect.RoomNeeded != Vector2.Zero && !isRoot) r = GiveRoom(rect, r, parent, ref scale);
 
         var own = isRoot ? Vector2.One : new Vector2(obj.Transform.LocalScale.X, obj.Transform.LocalScale.Y) * (button?.StateScale ?? 1f);
         if (own != Vector2.One)
@@ -170,11 +186,27 @@ internal sealed class UiLayout
     private static ScreenRect FitInside(ScreenRect r, ScreenRect parent, ref Vector2 scale)
     {
         if (r.Width <= 0f || r.Height <= 0f) return r;
-        float f = MathF.Min(1f, MathF.Min(parent.Width / r.Width, parent.Height / r.Height));
+        bool fits = r.Width <= parent.Width && r.Height <= parent.Height;
+        // A shrunk rectangle keeps a margin, so its frame's edge still shows.
+        var margin = fits ? Vector2.Zero : FitMargin * scale;
+        var room = Vector2.Max(Vector2.Zero, parent.Size - 2f * margin);
+        float f = MathF.Min(1f, MathF.Min(room.X / r.Width, room.Y / r.Height));
         var size = r.Size * f;
-        var min = Vector2.Clamp(r.Centre - size / 2f, parent.Min, Vector2.Max(parent.Min, parent.Max - size));
+        var min = Vector2.Clamp(r.Centre - size / 2f, parent.Min + margin, Vector2.Max(parent.Min + margin, parent.Max - margin - size));
         scale *= f;
         return new ScreenRect(min.X, min.Y, size.X, size.Y);
+    }
+
+    /// <summary>Lowers the scale until <paramref name="rect"/> offers its <see cref="UiRect.RoomNeeded"/>, and places it again at that scale.</summary>
+    private static ScreenRect GiveRoom(UiRect rect, ScreenRect r, ScreenRect parent, ref Vector2 scale)
+    {
+        var need = rect.RoomNeeded;
+        float f = 1f;
+        if (need.X > 0f && scale.X > 0f) f = MathF.Min(f, r.Width / (need.X * scale.X));
+        if (need.Y > 0f && scale.Y > 0f) f = MathF.Min(f, r.Height / (need.Y * scale.Y));
+        if (f >= 1f) return r;
+        scale *= f;
+        return rect.Place(parent, scale);
     }
 
     // An element's place is kept on it; one left over from an earlier layout no longer matches.

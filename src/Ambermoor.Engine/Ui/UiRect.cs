@@ -26,6 +26,13 @@ public sealed class UiRect : Component
     /// </summary>
     public bool FitInParent { get; set { field = value; LayoutChanged(); } }
 
+    /// <summary>
+    /// The room, in reference pixels, that what is in this rectangle is laid out for (0: no need that
+    /// way). Where the interface size leaves the rectangle less, it and everything in it are drawn at
+    /// the scale that gives it that room: a bar or column made to fill a 1280 x 720 window keeps its shape.
+    /// </summary>
+    public Vector2 RoomNeeded { get; set { field = value; LayoutChanged(); } }
+
     /// <summary>The rectangle in window pixels, as of the last layout.</summary>
     public ScreenRect ScreenRect { get; internal set; }
 

@@ -10,6 +10,7 @@ public static class GameSounds
     private static readonly SoundRecipe batteryInsert = new("battery_insert", false, OfficeSounds.BatteryInsert);
     private static readonly SoundRecipe doorClose = new("door_close", false, OfficeSounds.DoorClose);
     private static readonly SoundRecipe doorOpen = new("door_open", false, OfficeSounds.DoorOpen);
+    private static readonly SoundRecipe doorBang = new("door_bang", false, OfficeSounds.DoorBang);
     private static readonly SoundRecipe ambientHum = new("ambient_hum", true, AtmosphereSounds.AmbientHum, AudioBus.Ambience);
     private static readonly SoundRecipe whiteNoiseLoop = new("white_noise_loop", true, AtmosphereSounds.WhiteNoiseLoop);
     private static readonly SoundRecipe footsteps = new("footsteps", true, AtmosphereSounds.Footsteps);
@@ -29,7 +30,7 @@ public static class GameSounds
     /// <summary>Every recipe, effects and loops alike.</summary>
     public static IReadOnlyList<SoundRecipe> All { get; } =
     [
-        cameraSwitch, batteryInsert, doorClose, doorOpen, ambientHum, whiteNoiseLoop, footsteps,
+        cameraSwitch, batteryInsert, doorClose, doorOpen, doorBang, ambientHum, whiteNoiseLoop, footsteps,
         scaryBreath, nightStart, scream, lookInSting, pipeKnock, farClatter, floorCreak, menuDrone, uiClick, nightSurvived, lightsDying, performerWakes,
     ];
 
@@ -54,6 +55,8 @@ public static class GameSounds
     public static AudioClip DoorClose => doorClose.Clip;
     /// <summary>Latch clank and the shutter grinding up.</summary>
     public static AudioClip DoorOpen => doorOpen.Clip;
+    /// <summary>Blows on a shut shutter from the hall side.</summary>
+    public static AudioClip DoorBang => doorBang.Clip;
     /// <summary>Looping office hum with ventilation rumble.</summary>
     public static AudioClip AmbientHum => ambientHum.Clip;
     /// <summary>Looping camera static.</summary>

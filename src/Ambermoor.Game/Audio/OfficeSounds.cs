@@ -48,6 +48,31 @@ internal static class OfficeSounds
             .Finish(-2f);
     }
 
+    /// <summary>
+    /// Something heavy hammering on a shut shutter from the hall: three blows, each a boom of the steel sheet with
+    /// its ring and the slap of the hit, and the slats rattling in their rails after the last.
+    /// </summary>
+    public static Signal DoorBang()
+    {
+        float[] at = [0f, 0.34f, 0.74f];
+        var blows = Signal.Silence(1.45f);
+        for (int b = 0; b < at.Length; b++)
+        {
+            // The last blow is the hardest.
+            float force = b == at.Length - 1 ? 1f : 0.75f - 0.1f * b;
+            var boom = SoundParts.Thump(0.45f, 82f - 5f * b, 38f, seed: 141 + b);
+            var sheet = SoundParts.Partials(0.55f, 128f + 9f * b, SoundParts.MetalRatios, 0.2f);
+            var slap = Signal.Noise(NoiseColour.Pink, 0.04f, seed: 145 + b).BandPass(250f, 3000f).Envelope(Adsr.Pluck(0.04f));
+            blows.Mix(boom, at[b], force).Mix(sheet, at[b], 0.4f * force).Mix(slap, at[b], 0.5f * force);
+        }
+        var rattle = Shutter(0.45f, 170f, 120f, 500f, 4000f, seed: 148).DecayExp(0.12f);
+        return blows
+            .Mix(rattle, at[^1] + 0.05f, 0.3f)
+            .LowPass(5000f)
+            .Reverb(0.6f, 0.2f)
+            .Finish(-1f);
+    }
+
     /// <summary>The latch lets go with a clank, then the shutter grinds up, brighter, and stops softly.</summary>
     public static Signal DoorOpen()
     {

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Ambermoor.Game.Builders;
 
 /// <summary>
@@ -35,6 +37,8 @@ public static class MenuScene
         var main = MenuWidgets.Box(ObjectNames.PanelMain, screen, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.BottomRight, new(0, TopBar.Height), default));
 
         var buttons = MenuWidgets.Box("PopupMainMenu", main, UiRect.Fill());
+        // The title, the column and the daily card fill a 1280 x 720 window below the top bar and above a banner.
+        buttons.GetComponent<UiRect>()!.RoomNeeded = ColumnRoom;
         // The title goes with the main column, so a popup's shade shows only the stage around its frame.
         MenuWidgets.Label("Title", buttons, UiRect.At(UiAnchor.Top, new(0, 18), new(1100, 130)),
             GameTitle, TextStyleType.TitleBig, bold: true);
@@ -63,6 +67,8 @@ public static class MenuScene
         new SceneObject("WidgetAd").Add<StageAdSlot>(s => { s.widget = true; s.showWhile = buttons; s.hideWhile = new SceneObject?[] { rating }; });
         LanguageRow.Build(screen, top, buttons);
     }
+
+    private static readonly Vector2 ColumnRoom = new(1280, 556);
 
     /// <summary>The main column of buttons, evenly one below the other.</summary>
     private static UiRect Row(int index) => UiRect.At(UiAnchor.Top, new(0, 226 + index * 68), new(400, 56));

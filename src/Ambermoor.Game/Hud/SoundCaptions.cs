@@ -4,18 +4,18 @@ namespace Ambermoor.Game.Hud;
 
 /// <summary>
 /// Writes the sounds that decide a night along the bottom edge while they are heard: footsteps
-/// with their side and distance, breath on the watched camera, a performer setting out, static
-/// starting and the power failing. A line stays a moment after its sound so it can be read; the
+/// with their side and distance (once they are loud enough to be heard over the office's hum),
+/// a door banged on, breath on the watched camera, a performer setting out, static starting and the power failing. A line stays a moment after its sound so it can be read; the
 /// newest is at the bottom. While the first night's list of controls or the office's state shows, the lines sit above them.
 /// </summary>
 public sealed class SoundCaptions : Behaviour, IFrameUpdate
 {
     /// <summary>Seconds a line stays after its sound was last heard.</summary>
     private const float Linger = 2.5f;
-    /// <summary>Metres from the nearer doorway within which steps are "near".</summary>
-    private const float NearSteps = 9f;
-    /// <summary>Steps further than this from both doorways are not heard in the office.</summary>
-    private const float HeardSteps = 30f;
+    /// <summary>Metres from the nearer doorway within which steps are "near": the last stretch of a hall.</summary>
+    private const float NearSteps = 6f;
+    /// <summary>Metres a frame steps may move off without counting as going away.</summary>
+    private const float Sway = 0.005f;
     /// <summary>Reference pixels between the lines and the controls list under them.</summary>
     private const float Gap = 6f;
 
@@ -27,6 +27,8 @@ public sealed class SoundCaptions : Behaviour, IFrameUpdate
     public SceneObject[] under = Array.Empty<SceneObject>();
 
     private readonly List<(string Text, double Until)> shown = new();
+    // Each footsteps source heard last frame, with its distance from the desk then: steps are told once they come nearer.
+    private readonly List<(AudioSource Source, float Distance, int Frame)> steps = new(8);
     // The night being played; the attack's own state stands in for it while a performer is in.
     private int night = 1;
     // The frame's top and height as built (reference pixels above the bottom edge are negative).
@@ -94,7 +96,8 @@ public sealed class SoundCaptions : Behaviour, IFrameUpdate
     private string? CaptionOf(AudioVoice voice)
     {
         var clip = voice.Clip;
-        if (clip == GameSounds.Footsteps) return Steps(voice.Source.Transform.Position);
+        if (clip == GameSounds.Footsteps) return Coming(voice.Source) && voice.Volume >= StepsHeard.Captioned ? Steps(voice.Source.Transform.Position) : null;
+        if (clip == GameSounds.DoorBang) return Texts.Get(OnTheLeft(voice.Source.Transform.Position) ? "caption.bang_left" : "caption.bang_right");
         if (clip == GameSounds.ScaryBreath) return Texts.Get("caption.breath");
         if (clip == GameSounds.PerformerWakes) return Texts.Get("caption.sets_out");
         if (clip == GameSounds.WhiteNoiseLoop) return Texts.Get("caption.static");
@@ -102,14 +105,34 @@ public sealed class SoundCaptions : Behaviour, IFrameUpdate
         return null;
     }
 
-    /// <summary>"Footsteps, left hall, near": the side by the doorway nearer the steps, near or far by how close to it.</summary>
-    private string? Steps(Vector3 at)
+    /// <summary>
+    /// Whether steps are not going away from the desk since the frame before: a performer pacing off down a hall is
+    /// left to the ear, one that comes (or stands its ground) is told. Steps first heard this frame wait a frame.
+    /// </summary>
+    private bool Coming(AudioSource source)
     {
-        float left = Distance(at, FloorPlan.LeftDoorway), right = Distance(at, FloorPlan.RightDoorway);
-        float nearer = MathF.Min(left, right);
-        if (nearer > HeardSteps) return null;
-        return stepLines[StepLine(left <= right, Inside(FloorPlan.Office.Area, at), nearer <= NearSteps)];
+        int frame = Clock.FrameCount;
+        float distance = StepsHeard.FromDesk(source.Transform.Position);
+        for (int i = 0; i < steps.Count; i++)
+        {
+            var (known, before, seen) = steps[i];
+            if (known != source) continue;
+            steps[i] = (source, distance, frame);
+            // A small step back is no retreat: a walker sways as it turns.
+            return seen == frame - 1 && distance <= before + Sway;
+        }
+        steps.Add((source, distance, frame));
+        return false;
     }
+
+    /// <summary>"Footsteps, left hall, near": the side by the doorway nearer the steps, near or far by how close to it.</summary>
+    private string Steps(Vector3 at)
+    {
+        float left = StepsHeard.ToDoorway(at, FloorPlan.LeftDoorway), right = StepsHeard.ToDoorway(at, FloorPlan.RightDoorway);
+        return stepLines[StepLine(left <= right, Inside(FloorPlan.Office.Area, at), MathF.Min(left, right) <= NearSteps)];
+    }
+
+    private static bool OnTheLeft(Vector3 at) => StepsHeard.ToDoorway(at, FloorPlan.LeftDoorway) <= StepsHeard.ToDoorway(at, FloorPlan.RightDoorway);
 
     private static int StepLine(bool left, bool office, bool near) => (left ? 4 : 0) + (office ? 2 : 0) + (near ? 1 : 0);
 
@@ -124,7 +147,4 @@ public sealed class SoundCaptions : Behaviour, IFrameUpdate
     }
 
     private static bool Inside(Area area, Vector3 at) => at.X >= area.MinX && at.X <= area.MaxX && at.Z >= area.MinZ && at.Z <= area.MaxZ;
-
-    private static float Distance(Vector3 at, Area doorway) =>
-        Vector2.Distance(new(at.X, at.Z), new((doorway.MinX + doorway.MaxX) / 2f, (doorway.MinZ + doorway.MaxZ) / 2f));
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Ambermoor.Game.Tests.Autoplay;
 
 public sealed class AutoPlayerTests
@@ -45,5 +47,47 @@ public sealed class AutoPlayerTests
         // On a camera the door buttons are hidden: pressing one does nothing.
         Assert.False(desk.Press(NightButtons.LeftDoor));
         Assert.Equal(2, desk.View);
+    }
+    public static TheoryData<string> Causes => new() { "Hare", "Foxy", "Bear", "Chiken", "Wanderer", "Energy" };
+
+    /// <summary>
+    /// A lost night is put down to what the night recorded where it was lost, not to what the
+    /// screen shows: the wanderer strikes in front of the first camera with the meter still up, and
+    /// a performer that walks in with the meter nearly empty is still the one that got in.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Causes))]
+    public void ALostNight_IsPutDownToWhatEndedIt(string cause)
+    {
+        var run = new NightRun(seed: 3).OpenNight();
+        var player = new AutoPlayer(() => new IdleGuard(), keepPlaying: false);
+        Assert.True(run.PlayUntil(() => run.Runtime.Time.Scale > 0f, 200, r => player.BeforeFrame(r.Runtime)));
+        foreach (var s in run.Spawners) s.Object.SetActive(false);
+        var wanderer = Scenes.FindOfType<Enemy>()!;
+        run.Host.Step(1560); // just past 1:00
+        run.Cc.energy!.FillAmount = 0.01f;
+        if (cause == "Energy") run.Cc.energy.FillAmount = 0f;
+        else if (cause == "Wanderer")
+        {
+            // On a far camera: watched from the desk, it would hold still in the doorway.
+            run.Cc.Cam(CameraViews.Theatre);
+            var start = new Vector3(-2.5f, 1.0f, -22.5f);
+            wanderer.Transform.Position = start;
+            wanderer.Transform.LookAt(start - Vector3.UnitZ);
+            wanderer.distanceP = Vector3.Distance(start, run.Cc.cam[0].Transform.Position);
+        }
+        else
+        {
+            wanderer.Object.SetActive(false);
+            var performer = run.Performer(Enum.Parse<BotModel>(cause));
+            performer.Object.SetActive(true);
+            performer.Transform.Position = new Vector3(2.5f, BuildingBuilder.WalkHeight, -27f);
+        }
+
+        Assert.True(run.PlayUntil(() => player.Finished, 600, r => player.BeforeFrame(r.Runtime)), "the night was never decided");
+
+        var night = Assert.Single(player.Nights);
+        Assert.Equal((false, Enum.Parse<LossCause>(cause)), (night.Won, night.Cause));
+        Assert.InRange(night.Hour, 1f, 1.2f);
     }
 }

@@ -82,7 +82,7 @@ public sealed class ComfortSettingsTests
         Assert.Equal("INTERFACE: 130%", Caption("ComfortInterfaceSize"));
         Assert.Equal(1.3f, game.Runtime.Ui.InterfaceScale, 3);
         float after = Scenes.Find(MenuButtons.ComfortBack)!.GetComponent<UiRect>()!.ScreenRect.Height;
-        Assert.InRange(after, before * 1.25f, before * 1.3f + 0.1f);
+        Assert.InRange(after, before * 1.2f, before * 1.3f + 0.1f);
         var frame = Scenes.Find("ComfortFrame")!.GetComponent<UiRect>()!.ScreenRect;
         Assert.True(frame.Y >= 0 && frame.Bottom <= game.Runtime.Ui.ScreenSize.Y + 0.1f, $"the popup {frame} leaves the window");
         var next = OpenComfort(game.Store);

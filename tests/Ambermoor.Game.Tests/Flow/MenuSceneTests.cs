@@ -167,13 +167,17 @@ public sealed class MenuSceneTests
     }
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(1024, 768)]
-    public void TheTopBar_RunsInOneRow_WithEvenMargins_AndTheNightInTheMiddle(int width, int height)
+    [InlineData(1280, 720, 1f)]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(1024, 768, 1f)]
+    [InlineData(1280, 720, 1.5f)]
+    [InlineData(1024, 768, 1.5f)]
+    [InlineData(2560, 1080, 1.5f)]
+    public void TheTopBar_RunsInOneRow_WithEvenMargins_AndTheNightInTheMiddle(int width, int height, float interfaceSize)
     {
         var game = OpenMenu();
         game.Runtime.Ui.ScreenSize = new Vector2(width, height);
+        game.Runtime.Ui.InterfaceScale = interfaceSize;
         game.Host.Step();
         var bar = Obj(ObjectNames.PanelTop).GetComponent<UiRect>()!.ScreenRect;
         string[] row = [MenuButtons.Settings, MenuButtons.Store, MenuButtons.Privacy, "ResumeNight",

@@ -36,6 +36,19 @@ public sealed class TitlePopupTests
     }
 
     [Theory]
+    [InlineData(MenuButtons.Comfort, MenuButtons.ComfortBack)]
+    [InlineData(MenuButtons.Controls, MenuButtons.ControlsBack)]
+    public void APopupOfSettings_LeadsBackToSettings(string open, string back)
+    {
+        var game = OpenMenu();
+        Click(game, MenuButtons.Settings);
+        Click(game, open);
+        Click(game, back);
+
+        Assert.Equal(new[] { "PopupSettings" }, Open(game));
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData(MenuButtons.Comfort)]
     [InlineData(MenuButtons.Controls)]

@@ -8,10 +8,10 @@ namespace Ambermoor.Game.Tests.Nightplay;
 /// </summary>
 internal sealed class NightRun
 {
-    public NightRun(int seed = 1, IReadOnlyDictionary<string, int>? keys = null, bool withAds = false)
+    public NightRun(int seed = 1, IReadOnlyDictionary<string, int>? keys = null, bool withAds = false, IAudioOutput? audio = null)
     {
         foreach (var (key, value) in keys ?? new Dictionary<string, int>()) Store.SetInt(key, value);
-        Host = new HeadlessHost(new RuntimeOptions { Seed = seed, Store = Store });
+        Host = new HeadlessHost(new RuntimeOptions { Seed = seed, Store = Store, AudioOutput = audio });
         if (withAds)
         {
             Ads = new HouseAdNetwork(Runtime, new HouseAdSettings { LoadDelay = 0f });

@@ -36,6 +36,29 @@ public sealed class NightScreensTests
         Assert.True(run.Cc.timer > timer);
     }
 
+    /// <summary>A door key pressed the moment the night resumes works, resumed by key or by the button.</summary>
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    [InlineData(false, 1)]
+    public void ADoorKey_RightAfterResuming_ShutsTheDoor(bool resumeByKey, int framesBetween)
+    {
+        var run = new NightRun().OpenNight();
+        run.StartNight();
+        run.Host.Step(120);
+        Tap(run, Key.Escape);
+        run.Host.Step(30);
+
+        if (resumeByKey) run.Runtime.Keys.Tap(Key.Escape);
+        else run.Click(NightButtons.Resume);
+        run.Host.Step(framesBetween);
+        Tap(run, Key.Q);
+
+        Assert.False(run.Shown("Pause Screen"));
+        Assert.True(run.Cc.closeL);
+    }
+
     [Fact]
     public void PauseScreen_SetsTheVolume_WithItsSteps()
     {

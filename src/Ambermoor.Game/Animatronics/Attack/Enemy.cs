@@ -45,7 +45,12 @@ public sealed partial class Enemy : Behaviour, IFrameUpdate, ITriggerListener
         if (name != ObjectNames.Camera && move)
         {
             controller?.Move(Transform.Forward * cc.gameMode * speedMove * Clock.Delta);
-            if (voice is not null) voice.Volume = 1f;
+            // Its steps as the guard hears them: from wherever in the building it wanders, not all at full.
+            if (voice is not null)
+            {
+                voice.Volume = StepsHeard.Loudness(StepsHeard.FromDesk(Transform.Position));
+                voice.Pan = StepsHeard.Pan(Transform.Position);
+            }
         }
         else if (voice is not null) voice.Volume = 0f;
 

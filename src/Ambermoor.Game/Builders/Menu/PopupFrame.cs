@@ -11,6 +11,7 @@ namespace Ambermoor.Game.Builders.Menu;
 internal static class PopupFrame
 {
     private static readonly Colour Shade = MenuStyle.Night.WithAlpha(0.72f);
+    private const float BackRoom = 180f;
 
     public static (SceneObject Popup, SceneObject Frame) Build(SceneObject parent, string popupName, string frameName, Vector2 size,
         string heading, string backName, SceneObject mainPopup)
@@ -22,7 +23,9 @@ internal static class PopupFrame
         frame.GetComponent<UiRect>()!.FitInParent = true;
         frame.Add<UiOutline>(o => { o.Colour = MenuStyle.Amber.WithAlpha(0.4f); o.Distance = new(2f, 2f); });
         MenuWidgets.Box("Edge", frame, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.TopRight, default, new(0, 4)), MenuStyle.Amber);
-        var title = MenuWidgets.Label("Heading", frame, UiRect.At(UiAnchor.Top, new(0, 16), new(480, 60)), Texts.Key(heading), TextStyleType.TitleContent, bold: true);
+        // Between the way back and its mirror on the right, so the heading never runs under the button.
+        var title = MenuWidgets.Label("Heading", frame, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.TopRight, new(BackRoom, 16), new(-BackRoom, 76)),
+            Texts.Key(heading), TextStyleType.TitleContent, bold: true);
         title.Face = UiFace.Display;
         MenuWidgets.TextButton(backName, frame, UiRect.At(UiAnchor.TopLeft, new(20, 22), new(150, 50)), Texts.Key("menu.back"), () =>
         {

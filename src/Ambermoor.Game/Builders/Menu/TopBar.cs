@@ -14,6 +14,7 @@ internal static class TopBar
     private const float Margin = 24f;
     private const float Gap = 12f;
     private const float ButtonHeight = 46f;
+    private const float RowWidth = 1280f;
 
     /// <summary>Widths of the left side's buttons, from the edge inward: wide enough for the longest language.</summary>
     private static readonly float[] LeftWidths = { 156, 140, 172 };
@@ -25,6 +26,8 @@ internal static class TopBar
     public static SceneObject Build(SceneObject screen, MenuManager menu, MenuProgressView progress, MenuLinks links)
     {
         var top = MenuWidgets.Box(ObjectNames.PanelTop, screen, UiRect.Stretch(UiAnchor.TopLeft, UiAnchor.TopRight, default, new(0, Height)), MenuStyle.Panel.WithAlpha(0.92f));
+        // Both sides and the night between them fill a 1280-wide bar: a large interface size keeps them in one row.
+        top.GetComponent<UiRect>()!.RoomNeeded = new(RowWidth, 0f);
         MenuWidgets.Box("Rule", top, UiRect.Stretch(UiAnchor.BottomLeft, UiAnchor.BottomRight, new(0, -2), default), MenuStyle.Amber.WithAlpha(0.5f));
 
         progress.ResumeText = MenuWidgets.Label("ResumeNight", top, UiRect.At(UiAnchor.Centre, Vector2.Zero, new(240, 30)), "", TextStyleType.Text, bold: true);

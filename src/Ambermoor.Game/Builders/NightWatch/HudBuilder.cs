@@ -24,11 +24,17 @@ internal static class HudBuilder
     /// <summary>Room along the bottom edge, under the light button and the map, where the first night's hints go.</summary>
     private const float HintRoom = 104f;
 
+    // The room the night's screens are laid out for: the controls round the picture's edges fill a
+    // 16:9 window, and the hints and cards keep clear of them; the pause screen's two columns need a
+    // little less; the captions, between the light button and the map. A large interface size grows them
+    // only while they stay apart.
+    private static readonly Vector2 EdgesRoom = new(1190, 670), ScreensRoom = new(1100, 540), CaptionsRoom = new(1040, 0);
+
     public static NightHud Build(ControlCam cc, GameManager gm, PauseToggle pause)
     {
         var whiteNoise = WhiteNoise(Layer("Noise Canvas", OverlayLayer.Footage), cc);
 
-        var hud = Layer("HUD", OverlayLayer.Hud);
+        var hud = Layer("HUD", OverlayLayer.Hud, EdgesRoom);
         // The night's controls answer their own keys and pad buttons; the D-pad there switches cameras.
         hud.GetComponent<UiCanvas>()!.Navigable = false;
         var plan = Box("Plan", hud, UiRect.Fill());
@@ -50,12 +56,12 @@ internal static class HudBuilder
         var pauseButton = TextButton(NightButtons.Pause, plan, UiRect.At(UiAnchor.Top, new(330, 18), new(64, 44)), "II", pause.Pause, TextStyleType.Button).Object;
 
         var start = StartButton(Box("Start Holder", hud, UiRect.Fill()), cc);
-        var hints = Layer("Hints", OverlayLayer.Hints);
+        var hints = Layer("Hints", OverlayLayer.Hints, EdgesRoom);
         ControlsHint(hints, cc, officeState);
-        var cards = Layer("Cards", OverlayLayer.Cards);
+        var cards = Layer("Cards", OverlayLayer.Cards, EdgesRoom);
         SurvivedCard(cards, cc, clock);
 
-        var screens = Layer("Screens", OverlayLayer.Pause);
+        var screens = Layer("Screens", OverlayLayer.Pause, ScreensRoom);
         var pauseScreen = PauseScreen(screens, pause, gm);
         var win = ResultScreen(screens, "Win Screen", won: true, "8:00", Texts.Key("hud.win_line"), gm);
         var lose = LoseScreenBuilder.Build(screens, cc, gm);
@@ -66,10 +72,10 @@ internal static class HudBuilder
     }
 
     /// <summary>A full-window canvas at its place in the overlay order.</summary>
-    private static SceneObject Layer(string name, OverlayLayer layer)
+    private static SceneObject Layer(string name, OverlayLayer layer, Vector2 room = default)
     {
         var canvas = new SceneObject(name);
-        canvas.Add<UiCanvas>(c => c.Layer = layer);
+        canvas.Add<UiCanvas>(c => { c.Layer = layer; c.RoomNeeded = room; });
         return canvas;
     }
 
@@ -303,7 +309,7 @@ internal static class HudBuilder
         var light = Line("Hint Light", 3, "input.hint_light", NightAction.Light);
         var noise = Label("Hint Static", panel, HintSlot(4), Texts.Key("watch.hint_static"), TextStyleType.Button, UiAlignment.Left).Object;
         // A canvas of their own in the hints' place of the order: what is heard is still written while the fright hides the hints.
-        SoundCaptions(Layer("Captions", OverlayLayer.Hints), cc, panel, officeState);
+        SoundCaptions(Layer("Captions", OverlayLayer.Hints, CaptionsRoom), cc, panel, officeState);
         hints.Add<ControlsHint>(h =>
         {
             h.cc = cc;

@@ -46,7 +46,7 @@ public static class NightScene
         AtmosphereBuilder.Build(building);
         WallClockBuilder.Build();
         var views = ViewsBuilder.Build(GameSounds.LookInSting);
-        var doors = OfficeBuilder.Build(GameSounds.DoorClose, GameSounds.DoorOpen);
+        var doors = OfficeBuilder.Build(GameSounds.DoorClose, GameSounds.DoorOpen, GameSounds.DoorBang);
         var cast = CastBuilder.Build();
         var killLight = AttackBuilder.Build(cc, views.Jumpscare, GameSounds.Scream, GameSounds.Footsteps);
         HouseTextStyles.Table(HouseTextStyles.Night());

@@ -6,7 +6,8 @@ internal sealed record OfficeDoors(AnimationPlayer Left, AnimationPlayer Right);
 
 /// <summary>
 /// The office's two steel shutters: they drop from the lintel, block the doorway for walkers and
-/// sight, and clank. A striped bottom edge and a lamp over the doorway show a shut one at a glance.
+/// sight, and clank, from their own side of the desk. A striped bottom edge and a lamp over the doorway show a shut
+/// one at a glance; a performer turned back by a shut one bangs on it.
 /// </summary>
 internal static class OfficeBuilder
 {
@@ -15,15 +16,17 @@ internal static class OfficeBuilder
     private const float Slide = 0.45f;
     private static readonly Colour Shutter = Colour.Rgb(96, 100, 104);
 
-    public static OfficeDoors Build(AudioClip? closeSound, AudioClip? openSound)
+    public static OfficeDoors Build(AudioClip? closeSound, AudioClip? openSound, AudioClip? bangSound)
     {
         var root = new SceneObject("Office Doors").Transform;
+        // Facing the halls from the desk, the left door is on the left.
         return new OfficeDoors(
-            Door(root, "Left Door", FloorPlan.LeftDoorway, closeSound, openSound),
-            Door(root, "Right Door", FloorPlan.RightDoorway, closeSound, openSound));
+            Door(root, "Left Door", FloorPlan.LeftDoorway, -StepsHeard.DoorwayPan, closeSound, openSound, bangSound),
+            Door(root, "Right Door", FloorPlan.RightDoorway, StepsHeard.DoorwayPan, closeSound, openSound, bangSound));
     }
 
-    private static AnimationPlayer Door(Transform parent, string name, Area doorway, AudioClip? closeSound, AudioClip? openSound)
+    private static AnimationPlayer Door(Transform parent, string name, Area doorway, float pan, AudioClip? closeSound, AudioClip? openSound,
+        AudioClip? bangSound)
     {
         var centre = doorway.Centre(0);
         var open = new Vector3(centre.X, OpenY, -25f);
@@ -47,7 +50,13 @@ internal static class OfficeBuilder
             p.AddClip(new AnimationClip(ClipNames.CloseDoor, Key(0, open), Key(Slide, closed)));
             p.AddClip(new AnimationClip(ClipNames.OpenDoor, Key(0, closed), Key(Slide, open)));
         });
-        var speaker = panel.Add<AudioSource>();
+        var speaker = panel.Add<AudioSource>(a => a.Pan = pan);
+        turnAway.Add<DoorKnock>(k =>
+        {
+            k.door = name;
+            k.speaker = speaker;
+            k.bang = bangSound;
+        });
         panel.Add<DoorRig>(r =>
         {
             r.door = player;

@@ -23,7 +23,8 @@ public sealed class EnemyTests
 
         Assert.NotEqual(ObjectNames.Camera, e.Stalker.name);
         Assert.Equal(walks, e.Position != from);
-        Assert.Equal(walks ? 1f : 0f, e.Voice.Volume);
+        // Walking, its steps are as loud as the desk hears them from there; standing, silent.
+        Assert.Equal(walks ? StepsHeard.Loudness(StepsHeard.FromDesk(e.Position)) : 0f, e.Voice.Volume, 3);
         if (line is not null) Assert.Equal(e.Timer - timer, e.Night.LogCount(line) - logged);
         Assert.True(e.Timer - timer > 0);
         Assert.DoesNotContain(e.Night.Host.Runtime.Log.Lines, l => l.Text.Contains('_') && l.Text != line);

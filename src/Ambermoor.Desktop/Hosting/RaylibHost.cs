@@ -35,6 +35,9 @@ public sealed class RaylibHost
         session.Screenshot = path => screenshotThisFrame = path;
     }
 
+    /// <summary>Above every size but the largest the font library rasterises, so the title's font is the one started ahead.</summary>
+    private const float TitleAheadPixels = 100f;
+
     /// <summary>Drawing is capped here when the screen's refresh rate is unknown.</summary>
     private const int FallbackRefreshRate = 60;
 
@@ -54,6 +57,8 @@ public sealed class RaylibHost
             return new GameSession(startup, runtime, script);
         }, TaskCreationOptions.LongRunning);
         SurfacePictures.PaintAhead();
+        // The first screens' title (loading and menu) is in the display face, at its largest size in a window of 1280x720 or more: the slowest font to make.
+        FontLibrary.RasteriseAhead(TypeFace.Display, TitleAheadPixels);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(size.Width, size.Height, runtime.Platform.ProductName);
         var session = building.GetAwaiter().GetResult();

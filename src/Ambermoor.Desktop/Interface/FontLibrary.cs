@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Raylib_cs;
 
 namespace Ambermoor.Desktop.Interface;
@@ -53,7 +54,9 @@ public sealed unsafe class FontLibrary : IDisposable
         {
             if (loaded.ContainsKey(key) || jobs.Exists(j => j.Key == key)) continue;
             var bytes = File(key.Face);
-            jobs.Add((key, bytes is null ? null : Task.Run(() => Rasterise(bytes, key.Size, glyphs))));
+            Task<Raster>? job = null;
+            if (bytes is not null && !ahead.TryRemove(key, out job)) job = Task.Run(() => Rasterise(bytes, key.Size, glyphs));
+            jobs.Add((key, job));
         }
         foreach (var (key, job) in jobs)
         {
@@ -62,6 +65,19 @@ public sealed unsafe class FontLibrary : IDisposable
             if (raster.Glyphs is not null) log.Info($"Font {TypeFaces.ResourceName(key.Face)} rasterised at {key.Size} pixels: {glyphs.Length} glyphs.");
         }
         RaylibTrace.HandOn();
+    }
+
+    // Fonts started before any library asked for them; the first library to ask takes each.
+    private static readonly ConcurrentDictionary<(TypeFace Face, int Size), Task<Raster>> ahead = new();
+
+    /// <summary>
+    /// Starts rasterising the font for <paramref name="pixels"/>-high text in <paramref name="face"/> on the thread
+    /// pool before there is a window, for a font the first screen is known to need.
+    /// </summary>
+    public static void RasteriseAhead(TypeFace face, float pixels)
+    {
+        var key = KeyOf(pixels, face);
+        if (TypeFaces.Read(face) is { } bytes) ahead.TryAdd(key, Task.Run(() => Rasterise(bytes, key.Size, TypeFaces.Glyphs)));
     }
 
     private byte[]? File(TypeFace face)

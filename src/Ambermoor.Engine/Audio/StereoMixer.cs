@@ -23,9 +23,6 @@ public sealed class StereoMixer(int sampleRate)
 
     public int SampleRate { get; } = sampleRate;
 
-    /// <summary>Voices being mixed, those played through included until they are stopped.</summary>
-    public int Count => tracks.Count;
-
     public void Start(AudioVoice voice)
     {
         var track = free.Count > 0 ? free.Pop() : new Track();

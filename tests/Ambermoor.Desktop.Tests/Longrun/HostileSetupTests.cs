@@ -218,7 +218,8 @@ public sealed class HostileSetupTests(ITestOutputHelper output) : IDisposable
         host.Runtime.Keys.Tap(Key.Escape);
         host.Step();
         Assert.True(Scenes.Find("Pause Screen") is { ActiveInHierarchy: true }, "the night did not pause");
-        long memory = GC.GetTotalMemory(forceFullCollection: true);
+        // This thread's own allocations: the whole process's memory moves with the tests running beside this one.
+        long memory = GC.GetAllocatedBytesForCurrentThread();
 
         int most = 0;
         for (int frame = 0; frame < pausedFrames; frame++)
@@ -227,9 +228,9 @@ public sealed class HostileSetupTests(ITestOutputHelper output) : IDisposable
             if (frame % 60 == 0) most = Math.Max(most, lamps.Sum(l => l.RunningCycles));
         }
 
-        long grown = GC.GetTotalMemory(forceFullCollection: true) - memory;
+        long grown = GC.GetAllocatedBytesForCurrentThread() - memory;
         Assert.InRange(most, 0, before);
-        Assert.True(grown < 4 * 1024 * 1024, $"managed memory grew by {grown} bytes in the pause");
-        return $"{lamps.Count} lamps, {before} cycles running before a pause of {pausedFrames} frames, at most {most} in it, managed memory changed by {grown / 1024} KB";
+        Assert.True(grown < 4 * 1024 * 1024, $"the pause allocated {grown} bytes");
+        return $"{lamps.Count} lamps, {before} cycles running before a pause of {pausedFrames} frames, at most {most} in it, {grown / 1024} KB allocated in it";
     }
 }

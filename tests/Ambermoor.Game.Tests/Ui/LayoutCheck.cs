@@ -33,8 +33,15 @@ internal static class LayoutCheck
         Assert.NotEmpty(shown);
         // A popup that lies over part of the screen does so by design: only its own buttons are looked at.
         if (root is not null) return;
+        var blocks = Blocks(ui, window).ToList();
+        // Words over words, or over another panel, cannot be read.
+        for (int i = 0; i < blocks.Count; i++)
+            for (int j = i + 1; j < blocks.Count; j++)
+                if (blocks[i].Element is UiText || blocks[j].Element is UiText)
+                    Assert.True(Grazing(blocks[i].Rect, blocks[j].Rect) || OneWidget(blocks[i].Element.Transform, blocks[j].Element.Transform, window),
+                        $"{screen} at {window.Width}x{window.Height}, {ui.InterfaceScale:P0}: {Name(blocks[i].Element)} {blocks[i].Rect} lies over {Name(blocks[j].Element)} {blocks[j].Rect}");
         foreach (var (name, at, r) in shown)
-            foreach (var (block, rect) in Blocks(ui, window))
+            foreach (var (block, rect) in blocks)
                 Assert.True(r.OverlapArea(rect) < 1f || OneWidget(block.Transform, at, window),
                     $"{screen} at {window.Width}x{window.Height}, {ui.InterfaceScale:P0}: {name} {r} lies over {block.Object.Name} {rect} ({(block as UiText)?.Text})");
     }
@@ -76,6 +83,16 @@ internal static class LayoutCheck
         }
         return false;
     }
+
+    /// <summary>Apart, or sharing no more than a sliver along an edge (a heading's box resting on the line below it).</summary>
+    private static bool Grazing(ScreenRect a, ScreenRect b)
+    {
+        const float sliver = 6f;
+        float w = MathF.Min(a.Right, b.Right) - MathF.Max(a.X, b.X), h = MathF.Min(a.Bottom, b.Bottom) - MathF.Max(a.Y, b.Y);
+        return w < sliver || h < sliver;
+    }
+
+    private static string Name(UiElement e) => e is UiText t ? $"{e.Object.Name} '{t.Text}'" : e.Object.Name;
 
     private static bool OfAButton(Transform t)
     {

@@ -25,10 +25,10 @@ internal static class HudBuilder
     private const float HintRoom = 104f;
 
     // The room the night's screens are laid out for: the controls round the picture's edges fill a
-    // 16:9 window, and the hints and cards keep clear of them; the pause screen's two columns need a
-    // little less; the captions, between the light button and the map. A large interface size grows them
-    // only while they stay apart.
-    private static readonly Vector2 EdgesRoom = new(1190, 670), ScreensRoom = new(1100, 540), CaptionsRoom = new(1040, 0);
+    // 16:9 window in its full height (the doors' badges rest just above the map), and the hints and
+    // cards keep clear of them; the pause screen's two columns need a little less; the captions, the
+    // width between the light button and the map. A large interface size grows them only while they stay apart.
+    private static readonly Vector2 EdgesRoom = new(1190, 720), ScreensRoom = new(1100, 540), CaptionsRoom = new(1040, 0);
 
     public static NightHud Build(ControlCam cc, GameManager gm, PauseToggle pause)
     {

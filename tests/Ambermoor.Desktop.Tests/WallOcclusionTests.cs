@@ -33,7 +33,7 @@ public sealed class WallOcclusionTests
     [InlineData(0.6f, 1.5f, 8f, 9f, 0f, 1f, false)]  // behind the wall but seen slantwise through the doorway
     [InlineData(-3f, 3f, 8f, 9f, 0f, 1f, false)]     // behind both halves and the doorway between
     [InlineData(3f, 4f, 8f, 9f, 0f, 3.5f, false)]    // taller than the wall: its top shows over it
-    [InlineData(3f, 4f, 8f, 9f, -0.02f, 3.02f, true)] // dipping into the floor and ceiling slabs
+    [InlineData(3f, 4f, 8f, 9f, -0.1f, 3.1f, true)]  // reaching into the floor and ceiling slabs
     [InlineData(3f, 4f, 2f, 3f, 0f, 1f, false)]      // in front of the wall
     [InlineData(7f, 8f, 5f, 6f, 0f, 1f, false)]      // past the wall's end
     [InlineData(3f, 4f, -9f, -8f, 0f, 1f, false)]    // behind the eye, with no wall there

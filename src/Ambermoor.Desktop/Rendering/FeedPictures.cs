@@ -64,7 +64,7 @@ public sealed unsafe class FeedPictures : IDisposable
     }
 
     /// <summary>Draws a feed screen's picture over its mesh; false for any other renderer, or a screen with no picture yet.</summary>
-    public bool Draw(MeshRenderer r, PrimitiveMeshes meshes, Matrix4x4 world)
+    public bool Draw(MeshRenderer r, PrimitiveMeshes meshes, Matrix4x4 world, MeshDrawer drawer)
     {
         if (!pictures.TryGetValue(r, out var picture) || !picture.Taken) return false;
         if (!hasMaterial)
@@ -77,7 +77,7 @@ public sealed unsafe class FeedPictures : IDisposable
         var mesh = meshes.Get(r.Shape, r.Size, out var fit);
         material.Maps[(int)MaterialMapIndex.Albedo].Texture = picture.Target.Texture;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = picture.Tint;
-        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(fit * world));
+        drawer.Draw(mesh, material, fit * world);
         return true;
     }
 

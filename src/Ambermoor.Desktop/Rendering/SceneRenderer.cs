@@ -6,7 +6,8 @@ namespace Ambermoor.Desktop.Rendering;
 /// <summary>
 /// Draws the 3D scene from the shown camera with our lighting shader. With fog on, nothing past the
 /// fog's end can show, so the far plane moves in to it and objects beyond it are not drawn; nor is
-/// anything outside the shown camera's view, though another camera may see it.
+/// anything outside the shown camera's view, though another camera may see it, nor what the
+/// building's walls hide.
 /// </summary>
 public sealed unsafe class SceneRenderer : IDisposable
 {
@@ -27,7 +28,9 @@ public sealed unsafe class SceneRenderer : IDisposable
     private readonly FeedPictures feeds = new();
     private readonly BakedMeshes baked;
     private LightBake? bake;
-    private readonly WallOcclusion walls = new();
+    /// <summary>What the walls hide from each camera that has drawn.</summary>
+    private readonly Dictionary<Camera, HiddenByWalls> hidden = new(ReferenceEqualityComparer.Instance);
+    private readonly MeshDrawer drawer = new();
     private Material material;
     private readonly List<Light> lights = new();
     private readonly List<Item> opaque = new();
@@ -105,7 +108,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         var view = new Camera3D(viewPos, viewPos + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
 
         CollectLights(world, viewPos, far);
-        Collect(world, camera.Frustum(aspect, far), viewPos, seenByLiveCamera);
+        Collect(world, camera, camera.Frustum(aspect, far), viewPos, seenByLiveCamera);
         // Near surfaces first let the depth test skip hidden pixels; see-through ones blend back to front.
         opaque.Sort(NearFirst);
         translucent.Sort(FarFirst);
@@ -113,15 +116,17 @@ public sealed unsafe class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, MathF.Max(far, camera.NearClip * 2f));
         Raylib.BeginMode3D(view);
         shader.BeginFrame(viewPos, world, lights);
+        drawer.Begin();
         // Handed over a quarter, a quarter and a half at a time, so pixels are being filled soon
         // after the frame starts and while the rest is issued, and the whole before the interface.
         int quarter = opaque.Count / 4, half = opaque.Count / 2;
         for (int i = 0; i < opaque.Count; i++)
         {
             DrawOne(opaque[i]);
-            if (i + 1 == quarter || i + 1 == half) GpuQueue.Submit();
+            if (i + 1 == quarter || i + 1 == half) drawer.Submit();
         }
         foreach (var item in translucent) DrawOne(item);
+        drawer.End();
         Raylib.EndMode3D();
         GpuQueue.Submit();
     }
@@ -143,21 +148,20 @@ public sealed unsafe class SceneRenderer : IDisposable
     private static float Reach(Light l, Vector3 viewPos) =>
         l.Type == LightType.Directional ? float.NegativeInfinity : Vector3.Distance(l.Transform.Position, viewPos) - l.Range;
 
-    // Only what the camera can see and the fog leaves; see-through surfaces go last so what is behind them is already drawn.
-    private void Collect(RenderWorld world, ViewFrustum sight, Vector3 viewPos, bool seenByLiveCamera)
+    // Only what the camera can see and the fog and walls leave; see-through surfaces go last so what is behind them is already drawn.
+    private void Collect(RenderWorld world, Camera camera, ViewFrustum sight, Vector3 viewPos, bool seenByLiveCamera)
     {
         opaque.Clear();
         translucent.Clear();
-        walls.Begin(viewPos);
-        foreach (var r in world.Renderers)
-            if (r.Occludes) walls.AddWall(Matrix4x4.CreateScale(r.Size) * r.Transform.LocalToWorld);
+        if (!hidden.TryGetValue(camera, out var walls)) hidden[camera] = walls = new HiddenByWalls();
+        walls.Begin(viewPos, world.Renderers);
         foreach (var r in world.Renderers)
         {
             if (seenByLiveCamera && !r.IsVisible) continue;
             var world4 = r.Transform.LocalToWorld;
             var centre = world4.Translation;
             float radius = r.BoundingRadius;
-            if (!sight.Intersects(centre, radius) || walls.Hides(Matrix4x4.CreateScale(r.Size) * world4)) continue;
+            if (!sight.Intersects(centre, radius) || walls.Hides(r, world4)) continue;
             float distance = Vector3.Distance(centre, viewPos);
             var item = new Item { Renderer = r, World = world4, Centre = centre, Radius = radius, Key = distance, Baked = Baked(r) };
             (r.Colour.A < 1f ? translucent : opaque).Add(item);
@@ -176,7 +180,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     private void DrawOne(in Item item)
     {
         var r = item.Renderer;
-        if (feeds.Count > 0 && feeds.Draw(r, meshes, item.World)) return;
+        if (feeds.Count > 0 && feeds.Draw(r, meshes, item.World, drawer)) return;
         Mesh mesh;
         Matrix4x4 fit;
         if (item.Baked is { } surface)
@@ -191,8 +195,7 @@ public sealed unsafe class SceneRenderer : IDisposable
         shader.SetEmission(r.Emission);
         DrawsIssued++;
         VerticesIssued += mesh.VertexCount;
-        // System.Numerics matrices are row-vector; raylib wants them column-vector.
-        Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(fit * item.World));
+        drawer.Draw(mesh, material, fit * item.World);
     }
 
     public void Dispose()

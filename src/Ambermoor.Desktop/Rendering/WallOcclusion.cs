@@ -16,10 +16,11 @@ public sealed class WallOcclusion
     /// <summary>Two walls' sight spans that meet closer than this (radians) leave no gap to see through.</summary>
     private const float Seam = 1e-6f;
     /// <summary>
-    /// How far a box may dip below the walls' foot or rise above their top and still count as within
-    /// their height: the floor and ceiling slabs (0.1 m) at the walls' ends hide whatever is inside them.
+    /// How far a box may reach below the walls' foot or above their top and still count as within
+    /// their height: the building's floor and ceiling slabs, 0.1 m thick at the walls' ends, hide
+    /// whatever is inside them, and are themselves within it.
     /// </summary>
-    private const float SlabDepth = 0.05f;
+    private const float SlabDepth = 0.11f;
 
     private struct Wall
     {

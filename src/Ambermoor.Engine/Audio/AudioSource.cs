@@ -9,6 +9,7 @@ public sealed class AudioSource : Component
     private List<AudioVoice> voices = new();
     private float volume = 1f;
     private float pan;
+    private float heard = 1f;
     private bool mute;
 
     public AudioClip? Clip { get; set; }
@@ -35,6 +36,22 @@ public sealed class AudioSource : Component
             float p = float.IsNaN(value) ? 0f : Math.Clamp(value, -1f, 1f);
             if (p == pan) return;
             pan = p;
+            RefreshVolumes();
+        }
+    }
+
+    /// <summary>
+    /// How loud the listener hears the source from where it stands, 0 to 1, apart from its own <see cref="Volume"/>:
+    /// the distance's share, for sources whose volume means on or off. A change reaches the voices that are playing.
+    /// </summary>
+    public float Heard
+    {
+        get => heard;
+        set
+        {
+            float h = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            if (h == heard) return;
+            heard = h;
             RefreshVolumes();
         }
     }
@@ -94,7 +111,7 @@ public sealed class AudioSource : Component
 
     internal void ReserveVoices(int count) => voices.EnsureCapacity(count);
 
-    internal float EffectiveVolume(float volumeScale) => mute ? 0f : Math.Clamp(volume * volumeScale, 0f, 1f);
+    internal float EffectiveVolume(float volumeScale) => mute ? 0f : Math.Clamp(volume * heard * volumeScale, 0f, 1f);
 
     internal void Forget(AudioVoice voice)
     {

@@ -276,9 +276,8 @@ public sealed class PhysicsWorld
         return len > 1e-9f;
     }
 
-    /// <summary>Contacts with objects of the old scene end at the next step like any other removal.</summary>
     /// <summary>
-    /// Lets go of the unloaded scene's colliders held in the working lists of the last step and query:
+    /// Contacts with objects of the old scene end at the next step like any other removal. Lets go of the unloaded scene's colliders held in the working lists of the last step and query:
     /// those are otherwise kept until the next step, and a menu whose game time stands still takes
     /// none, so a whole night stayed alive behind them. Pairs are dropped only when no collider is left
     /// whose partner runs point into them.

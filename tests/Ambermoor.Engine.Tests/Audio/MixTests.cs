@@ -21,6 +21,25 @@ public sealed class MixTests
         Assert.Equal(expected, f.Source.MainVoice!.OutputVolume, 4);
     }
 
+    [Theory]
+    [InlineData(0.3f, 0.3f)]
+    [InlineData(float.NaN, 0f)]
+    [InlineData(2f, 1f)]
+    public void HowFarASourceIsHeard_ScalesItsVoicesWhileItsOwnVolumeStaysAsSet(float heard, float expected)
+    {
+        var clip = new AudioClip("steps", new float[1000], 1000);
+        var f = new AudioFixture(s => { s.Clip = clip; s.Loop = true; s.Volume = 1f; });
+        f.Source.Play();
+        f.Host.Step();
+
+        // Set while playing: it reaches the voice already going.
+        f.Source.Heard = heard;
+        f.Host.Step();
+
+        Assert.Equal(1f, f.Source.Volume);
+        Assert.Equal(expected, f.Source.MainVoice!.OutputVolume, 4);
+    }
+
     [Fact]
     public void TurningABusDown_ReachesItsPlayingVoicesAtTheEndOfTheFrame_AndNoOthers()
     {

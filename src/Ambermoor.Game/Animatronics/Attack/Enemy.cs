@@ -45,10 +45,11 @@ public sealed partial class Enemy : Behaviour, IFrameUpdate, ITriggerListener
         if (name != ObjectNames.Camera && move)
         {
             controller?.Move(Transform.Forward * cc.gameMode * speedMove * Clock.Delta);
-            // Its steps as the guard hears them: from wherever in the building it wanders, not all at full.
             if (voice is not null)
             {
-                voice.Volume = StepsHeard.Loudness(StepsHeard.FromDesk(Transform.Position));
+                voice.Volume = 1f;
+                // Its steps as the guard hears them: from wherever in the building it wanders, not all at full.
+                voice.Heard = StepsHeard.Loudness(StepsHeard.FromDesk(Transform.Position));
                 voice.Pan = StepsHeard.Pan(Transform.Position);
             }
         }
@@ -93,6 +94,8 @@ public sealed partial class Enemy : Behaviour, IFrameUpdate, ITriggerListener
         {
             voice.Stop();
             voice.Volume = 1f;
+            // The scream is in the guard's face, however far off its steps were.
+            voice.Heard = 1f;
             if (scream is not null) voice.PlayOneShot(scream);
         }
         cc.activCam = 0;

@@ -24,18 +24,25 @@ internal static class WallClockBuilder
         var t = clock.Transform;
         Shapes.Shape(t, "Rim", PrimitiveShape.Cylinder, new(0, -0.004f, 0), new(2 * Radius + 0.06f, 0.03f, 2 * Radius + 0.06f), Rim);
         Shapes.Shape(t, "Face", PrimitiveShape.Cylinder, new(0, 0.008f, 0), new(2 * Radius, 0.02f, 2 * Radius), Face, glow: Colour.Rgb(26, 24, 20));
+        // The ticks and the hub never move: one mesh, one draw.
+        foreach (var dial in MergedMeshes.Bake(Dial())) MergedMeshes.Place(t, dial);
+        Hand(t, ObjectNames.HourHand, 0.024f, 0.15f, 0.026f, Ink);
+        Hand(t, ObjectNames.MinuteHand, 0.028f, 0.23f, 0.016f, Ink);
+        Hand(t, ObjectNames.SecondHand, 0.032f, 0.25f, 0.007f, Needle);
+        clock.Add<ClockScript>();
+    }
+
+    private static IEnumerable<Piece> Dial()
+    {
         for (int h = 0; h < 12; h++)
         {
             float a = h * MathF.PI / 6f;
             bool quarter = h % 3 == 0;
             var at = new Vector3(-MathF.Sin(a), 0.02f, MathF.Cos(a)) * new Vector3(Radius - 0.045f, 1f, Radius - 0.045f);
-            Shapes.Shape(t, "Tick", PrimitiveShape.Box, at, new(quarter ? 0.022f : 0.012f, 0.006f, quarter ? 0.06f : 0.035f), Ink, euler: new(0, -h * 30f, 0));
+            yield return new("Dial", PrimitiveShape.Box, at, new(quarter ? 0.022f : 0.012f, 0.006f, quarter ? 0.06f : 0.035f), Ink,
+                EulerMath.FromEuler(0, -h * 30f, 0), SurfaceKind.Plain);
         }
-        Hand(t, ObjectNames.HourHand, 0.024f, 0.15f, 0.026f, Ink);
-        Hand(t, ObjectNames.MinuteHand, 0.028f, 0.23f, 0.016f, Ink);
-        Hand(t, ObjectNames.SecondHand, 0.032f, 0.25f, 0.007f, Needle);
-        Shapes.Shape(t, "Hub", PrimitiveShape.Cylinder, new(0, 0.036f, 0), new(0.03f, 0.008f, 0.03f), Needle);
-        clock.Add<ClockScript>();
+        yield return new("Dial", PrimitiveShape.Cylinder, new(0, 0.036f, 0), new(0.03f, 0.008f, 0.03f), Needle, Quaternion.Identity, SurfaceKind.Plain);
     }
 
     /// <summary>A pivot at the dial's centre, named as the clock looks it up, with the needle reaching from it toward twelve.</summary>

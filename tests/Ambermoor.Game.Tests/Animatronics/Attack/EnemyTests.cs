@@ -23,8 +23,9 @@ public sealed class EnemyTests
 
         Assert.NotEqual(ObjectNames.Camera, e.Stalker.name);
         Assert.Equal(walks, e.Position != from);
-        // Walking, its steps are as loud as the desk hears them from there; standing, silent.
-        Assert.Equal(walks ? StepsHeard.Loudness(StepsHeard.FromDesk(e.Position)) : 0f, e.Voice.Volume, 3);
+        Assert.Equal(walks ? 1f : 0f, e.Voice.Volume);
+        // Walking, its steps are as loud as the desk hears them from there.
+        if (walks) Assert.Equal(StepsHeard.Loudness(StepsHeard.FromDesk(e.Position)), e.Voice.Heard, 3);
         if (line is not null) Assert.Equal(e.Timer - timer, e.Night.LogCount(line) - logged);
         Assert.True(e.Timer - timer > 0);
         Assert.DoesNotContain(e.Night.Host.Runtime.Log.Lines, l => l.Text.Contains('_') && l.Text != line);

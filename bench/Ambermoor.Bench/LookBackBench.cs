@@ -18,7 +18,7 @@ public static class LookBackBench
 
     public static int Run(int seed)
     {
-        var (recording, loss, recordSeconds) = Record(seed);
+        var (recording, loss, recordSeconds, shadowed) = Record(seed);
         int target = loss.Frame - LookBack.Frames;
         var scenes = new Dictionary<int, string>();
         var loads = new List<double>();
@@ -52,6 +52,8 @@ public static class LookBackBench
               the other frames up to the look back:    {play:F0} ms ({target / (play / 1000):F0} frames per second)
               in all:                                  {all:F0} ms (goal: well under a second)
               the recorded run, guard and first compile included: {recordSeconds * 1000:F0} ms
+            The shadow that followed the run {RunShadow.Lag} frames behind, asked at the loss to stand there (as the game does):
+              from the ask to standing there:          {shadowed.TotalMilliseconds:F0} ms
               load average:                  {File.ReadAllText("/proc/loadavg").Trim()}
             """));
         return 0;
@@ -63,7 +65,7 @@ public static class LookBackBench
         GameScenes.AddTo(runtime.Scenes);
     }
 
-    private static (Recording, NightLoss, double) Record(int seed)
+    private static (Recording, NightLoss, double, TimeSpan) Record(int seed)
     {
         var store = new MemoryStore();
         store.SetInt(SaveKeys.GdprChecked, 1);
@@ -74,11 +76,15 @@ public static class LookBackBench
         Prepare(runtime);
         var recorder = new InputRecorder(runtime, NightStateProbe.Instance, "bench", seed, SceneNames.Boot);
         recorder.Attach();
+        var shadow = new RunShadow(recorder.Recording, NightStateProbe.Instance, Prepare);
         runtime.LoadSceneNow(SceneNames.Boot);
         var guard = new AutoPlayer(() => GuardPolicy.Create("idle")!, keepPlaying: false);
         var clock = Stopwatch.StartNew();
         host.RunUntil(() =>
         {
+            shadow.HandOver();
+            // A person's pace: the shadow follows while the night is played, not all at once at its end.
+            if (host.Frame % 60 == 0) Thread.Sleep(2);
             if (host.Frame + 1 == StartAt) runtime.Ui.ClickButton(runtime.Ui.FindButton(MenuButtons.StartNormal));
             // The night's opening ad is closed as a person closes it.
             if (host.Frame + 1 > StartAt && runtime.IsSuspended) runtime.Keys.Tap(Key.Escape);
@@ -87,7 +93,9 @@ public static class LookBackBench
         }, 30_000);
         double seconds = clock.Elapsed.TotalSeconds;
         var loss = runtime.Objects.FindOfType<ControlCam>()?.Loss ?? throw new InvalidOperationException("the idle guard was not lost within the frames allowed");
-        return (recorder.Recording.Until(loss.Frame), loss, seconds);
+        var stood = shadow.StandAt(loss.Frame - LookBack.Frames, loss.Frame).GetAwaiter().GetResult();
+        if (stood.Difference is { } difference) throw new InvalidOperationException(difference);
+        return (recorder.Recording.Until(loss.Frame), loss, seconds, stood.CatchUp);
     }
 
     private static string? SceneOf(int frame, Dictionary<int, string> scenes) => scenes.GetValueOrDefault(frame);

@@ -18,6 +18,7 @@ public sealed class GameSession
     private readonly AutoPlayer? autoplay;
     private readonly RunRecording? recording;
     private readonly ReplayFeed? replay;
+    private readonly RunShadows? shadows;
     private int reported;
     // Started at the first frame, so the frame rate leaves out window and font set-up.
     private Stopwatch? wallClock;
@@ -31,10 +32,14 @@ public sealed class GameSession
         else
         {
             recording = new RunRecording(runtime, startup.RuntimeOptions.Seed, startup.StartScene);
-            // The lose screen's look back plays this run again in a runtime prepared the same way.
-            runtime.Services.Register(new RerunSetup(GameStartup.Prepare));
+            // Follows the run a few seconds behind, so the lose screen's look back stands ready at once.
+            shadows = new RunShadows(recording.Recording, NightStateProbe.Instance, GameStartup.Prepare);
+            runtime.Services.Register(shadows);
         }
-        if (startup.DataDir is { } dataDir) runtime.Services.Register<IBugReports>(new SessionBugReports(this, dataDir));
+        // The lose screen's look back plays this run again in a runtime prepared the same way (a replay's too, so one watched replays).
+        runtime.Services.Register(new RerunSetup(GameStartup.Prepare));
+        // A replay writes nothing into the player's data folder, a report neither.
+        if (startup.DataDir is { } dataDir && replay is null) runtime.Services.Register<IBugReports>(new SessionBugReports(this, dataDir));
         startup.Attach(runtime);
         if (script is not null) this.script = new ScriptRunner(runtime, script);
         if (startup.Options.Autoplay is { } player) autoplay = new AutoPlayer(() => GuardPolicy.Create(player, startup.Options.Reaction)!);
@@ -85,6 +90,7 @@ public sealed class GameSession
         script?.BeforeFrame(FramesRun + 1);
         replay?.BeforeFrame();
         recording?.Watch(Runtime);
+        shadows?.HandOver();
         if (autoplay is null) return;
         autoplay.BeforeFrame(Runtime);
         for (; reported < autoplay.Nights.Count; reported++) Runtime.Log.Info(Describe(autoplay.Nights[reported]));
@@ -98,6 +104,7 @@ public sealed class GameSession
     public void Finish()
     {
         signals.Dispose();
+        shadows?.Stop();
         if (signals.Received) Runtime.Log.Info($"Quitting on {signals.SignalName}; progress is saved.");
         Runtime.Store.Flush();
         SaveRecording();

@@ -25,6 +25,9 @@ public sealed class ReplayFeed
         runtime.Replay = this;
     }
 
+    /// <summary>The recording being played back.</summary>
+    public Recording Recording => recording;
+
     /// <summary>The first difference from the recorded run, in words; null while there is none.</summary>
     public string? Difference { get; private set; }
 

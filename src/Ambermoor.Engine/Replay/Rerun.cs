@@ -62,8 +62,8 @@ public sealed class Rerun
     /// <summary>True once the recording's last frame has played, or a difference stopped it.</summary>
     public bool Finished => feed.Finished;
 
-    /// <summary>How long <see cref="Start"/> took to make the runtime and play it to its frame.</summary>
-    public TimeSpan CatchUp { get; private set; }
+    /// <summary>How long <see cref="Start"/> took to make the runtime and play it to its frame (a shadow's: to play on to it when asked).</summary>
+    public TimeSpan CatchUp { get; internal set; }
 
     /// <summary>Plays frames as fast as they go until <paramref name="frame"/> (or the recording's end).</summary>
     public void RunTo(int frame)

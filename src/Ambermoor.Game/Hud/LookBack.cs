@@ -27,6 +27,8 @@ public sealed class LookBack : Behaviour, IFrameUpdate
     public UiText? clock;
 
     private Task<Rerun>? catchingUp;
+    // The run's shadow the look back came from, when it did.
+    private RunShadow? shadow;
     private int lostAt;
     private Rerun? shown;
     private ControlCam? shownNight;
@@ -42,7 +44,10 @@ public sealed class LookBack : Behaviour, IFrameUpdate
     /// <summary>The run being played up to where the look back starts, from the loss on.</summary>
     internal Task<Rerun>? CatchingUp => catchingUp;
 
-    private static bool Possible => Runtime.Current is { Recorder: not null } rt && rt.Services.Get<RerunSetup>() is not null;
+    /// <summary>The run as recorded so far, or the recording a replay plays (so a run that watched its look back replays the same).</summary>
+    private static Recording? Source => Runtime.Current.Recorder?.Recording ?? Runtime.Current.Replay?.Recording;
+
+    private static bool Possible => Source is not null && Runtime.Current.Services.Get<RerunSetup>() is not null;
 
     public void FrameUpdate()
     {
@@ -54,15 +59,21 @@ public sealed class LookBack : Behaviour, IFrameUpdate
         var loss = cc?.Loss;
         offer?.SetActive(loss is not null && Possible);
         // The recording holds the lost frame once that frame is over.
-        if (catchingUp is null && loss is { } lost && Possible && Runtime.Current.Recorder!.Recording.Frames >= lost.Frame) CatchUp(lost.Frame);
+        if (catchingUp is null && loss is { } lost && Possible && Source!.Frames >= lost.Frame) CatchUp(lost.Frame);
     }
 
-    private void CatchUp(int frame)
+    /// <summary>
+    /// The run's shadow, which has followed it a few seconds behind, plays on to the look back's start
+    /// when there is one; otherwise (a replay, a second viewing) the run is played again from its start.
+    /// </summary>
+    private void CatchUp(int frame, bool again = false)
     {
         lostAt = frame;
         var rt = Runtime.Current;
-        var recording = rt.Recorder!.Recording.Until(frame);
-        catchingUp = Rerun.Start(recording, NightStateProbe.Instance, rt.Services.Get<RerunSetup>()!.Prepare, Math.Max(0, frame - Frames));
+        int start = Math.Max(0, frame - Frames);
+        Task<Rerun>? standing = null;
+        shadow = again || rt.Recorder is null ? null : rt.Services.Get<RunShadows>()?.Take(start, frame, out standing);
+        catchingUp = standing ?? Rerun.Start(Source!.Until(frame), NightStateProbe.Instance, rt.Services.Get<RerunSetup>()!.Prepare, start);
     }
 
     /// <summary>SEE WHAT HAPPENED: waits for the run played again if it is not there yet, and shows its last seconds.</summary>
@@ -87,8 +98,9 @@ public sealed class LookBack : Behaviour, IFrameUpdate
             Notices.Say("seeback.failed");
             return;
         }
+        string how = shadow is { } s ? $"the run's shadow, which had {s.BehindWhenAsked} frames to go" : "the run's start";
         Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"Played the night again to {Seconds} s before it was lost ({rerun.Frame} frames) in {rerun.CatchUp.TotalMilliseconds:F0} ms."));
+            $"Played the night again to {Seconds} s before it was lost (frame {rerun.Frame}) from {how}, in {rerun.CatchUp.TotalMilliseconds:F0} ms."));
         shown = rerun;
         shownNight = night;
         view = new LookBackView(loss);
@@ -110,7 +122,7 @@ public sealed class LookBack : Behaviour, IFrameUpdate
         foreach (var canvas in hidden) canvas.Enabled = true;
         hidden.Clear();
         if (Runtime.Current.Ui.Focus.KeysLead) Runtime.Current.Ui.Focus.Focus(null);
-        CatchUp(lostAt);
+        CatchUp(lostAt, again: true);
     }
 
     private void ShowNext(Rerun rerun)

@@ -21,11 +21,15 @@ public sealed class LookBackTests
     private static RecordedNight.Played Lost(RecordedNight kind, LossKind loses, OfficeDoor? door)
     {
         bool EndsSo(RecordedNight.Played p) => p.Loss?.Kind == loses && (door is null || p.Loss?.Door == door);
-        if (Seeds.TryGetValue((kind, loses, door), out int known)) return (kind with { Seed = known }).Play();
+        if (Seeds.TryGetValue((kind, loses, door), out int known)) return (kind with { Seed = known }).Play(shadowed: true);
         for (int seed = 1; seed <= SeedsTried; seed++)
         {
-            var played = (kind with { Seed = seed }).Play();
-            if (!EndsSo(played)) continue;
+            var played = (kind with { Seed = seed }).Play(shadowed: true);
+            if (!EndsSo(played))
+            {
+                played.Shadows?.Stop();
+                continue;
+            }
             Seeds[(kind, loses, door)] = seed;
             return played;
         }
@@ -132,16 +136,26 @@ public sealed class LookBackTests
     }
 
     [Fact]
-    public void A_replay_of_a_lost_night_offers_no_look_back_of_its_own()
+    public void A_night_whose_look_back_was_watched_and_skipped_replays_without_a_difference()
     {
         var night = new RecordedNight("idle", 0, 3);
-        var (recording, _, _) = Enumerable.Range(1, SeedsTried).Select(seed => (night with { Seed = seed }).Record()).First(r => r.Loss is not null);
+        var played = Lost(night, LossKind.Performer, OfficeDoor.Right);
+        var runtime = played.Host.Runtime;
+        var look = LookBackOf(played);
+        WaitReady(look);
+        Assert.True(runtime.Ui.ClickButton(runtime.Ui.FindButton(NightButtons.SeeWhatHappened)));
+        played.Host.Step(120);
+        runtime.Keys.Tap(Key.Escape);
+        played.Host.Step(60);
+        Assert.False(look.Showing);
+        var recording = played.Recorder.Recording;
 
-        var (difference, loss, _) = night.Replay(recording);
+        var (difference, _, frames) = (night with { Seed = Seeds[(night, LossKind.Performer, OfficeDoor.Right)] }).Replay(recording);
 
-        Assert.Null(difference);
-        Assert.NotNull(loss);
-        Assert.False(Runtime.Current.Ui.FindButton(NightButtons.SeeWhatHappened) is { Object.ActiveInHierarchy: true });
+        Assert.True(difference is null, difference);
+        Assert.Equal(recording.Frames, frames);
+        // The replay showed the look back too, where the recorded run did.
+        Assert.Contains(Runtime.Current.Log.Lines, l => l.Text.StartsWith("Played the night again", StringComparison.Ordinal));
     }
 
     public static TheoryData<float, float, int?> Places => new()

@@ -34,10 +34,13 @@ public sealed record RecordedNight(string Player, int Seed, int Night, params (i
     }
 
     /// <summary>A night played with the recorder on, its host still running on the screen it ended on.</summary>
-    public sealed record Played(HeadlessHost Host, InputRecorder Recorder, NightOutcome? Outcome, NightLoss? Loss, IReadOnlyList<uint[]> States);
+    public sealed record Played(HeadlessHost Host, InputRecorder Recorder, NightOutcome? Outcome, NightLoss? Loss, IReadOnlyList<uint[]> States, RunShadows? Shadows = null);
 
-    /// <summary>Plays the night with the recorder on, noting the probe's checksums after every frame (States[f] after frame f).</summary>
-    public Played Play()
+    /// <summary>
+    /// Plays the night with the recorder on, noting the probe's checksums after every frame (States[f]
+    /// after frame f); <paramref name="shadowed"/> has a shadow follow it, as the game's own runs have.
+    /// </summary>
+    public Played Play(bool shadowed = false)
     {
         var store = new MemoryStore();
         store.SetInt(SaveKeys.GameMode, Night - 1);
@@ -51,12 +54,15 @@ public sealed record RecordedNight(string Player, int Seed, int Night, params (i
         var recorder = new InputRecorder(host.Runtime, NightStateProbe.Instance, Version, Seed, scene);
         recorder.Attach();
         host.Runtime.Services.Register(new RerunSetup(Prepare));
+        var shadows = shadowed ? new RunShadows(recorder.Recording, NightStateProbe.Instance, Prepare) : null;
+        if (shadows is not null) host.Runtime.Services.Register(shadows);
         host.Runtime.LoadSceneNow(scene);
         var player = new AutoPlayer(() => GuardPolicy.Create(Player)!, keepPlaying: false);
         var states = new List<uint[]>();
         host.RunUntil(() =>
         {
             states.Add(Sample(host.Runtime));
+            shadows?.HandOver();
             foreach (var (frame, key) in Taps)
                 if (host.Frame + 1 == frame) host.Runtime.Keys.Tap(key);
             foreach (var (frame, button) in PadTaps)
@@ -67,9 +73,13 @@ public sealed record RecordedNight(string Player, int Seed, int Night, params (i
             return player.Finished;
         }, GuardFrom + FramesPerNight);
         // A few seconds more, so the checks also cover the lose or win screen.
-        host.Step(3 * Recording.CheckEvery);
+        for (int i = 0; i < 3 * Recording.CheckEvery; i++)
+        {
+            shadows?.HandOver();
+            host.Step();
+        }
         var loss = Scenes.FindOfType<ControlCam>(includeInactive: true)?.Loss;
-        return new Played(host, recorder, player.Nights.Count > 0 ? player.Nights[0] : null, loss, states);
+        return new Played(host, recorder, player.Nights.Count > 0 ? player.Nights[0] : null, loss, states, shadows);
     }
 
     public static uint[] Sample(Runtime runtime)
@@ -86,6 +96,7 @@ public sealed record RecordedNight(string Player, int Seed, int Night, params (i
         foreach (var (key, value) in recording.StartKeys) store.SetInt(key, value);
         var host = Host(recording.Seed, store);
         var feed = new ReplayFeed(host.Runtime, recording, NightStateProbe.Instance);
+        host.Runtime.Services.Register(new RerunSetup(Prepare));
         host.Runtime.LoadSceneNow(recording.StartScene);
         while (!feed.Finished)
         {

@@ -153,7 +153,7 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         opaque.Clear();
         translucent.Clear();
-        if (!hidden.TryGetValue(camera, out var walls)) hidden[camera] = walls = new HiddenByWalls();
+        if (!hidden.TryGetValue(camera, out var walls)) walls = Remember(camera);
         walls.Begin(viewPos, world.Renderers);
         foreach (var r in world.Renderers)
         {
@@ -166,6 +166,13 @@ public sealed unsafe class SceneRenderer : IDisposable
             var item = new Item { Renderer = r, World = world4, Centre = centre, Radius = radius, Key = distance, Baked = Baked(r) };
             (r.Colour.A < 1f ? translucent : opaque).Add(item);
         }
+    }
+
+    // A new camera, most often of a newly loaded scene: the answers for the cameras of scenes gone go with them.
+    private HiddenByWalls Remember(Camera camera)
+    {
+        foreach (var gone in hidden.Keys.Where(c => c.IsDestroyed).ToList()) hidden.Remove(gone);
+        return hidden[camera] = new HiddenByWalls();
     }
 
     // A baked surface that has moved since is lit pixel by pixel from then on.

@@ -63,7 +63,7 @@ internal sealed class UiLayout
         {
             var area = canvas.FullWindow ? whole : rest;
             float s = ScaleOf(canvas, area.Size);
-            Visit(canvas.Object, area, new Vector2(s, s), isRoot: true);
+            Visit(canvas.Object, area, new Vector2(s, s), new Reach(canvas.ScaleFor(area.Size), WantedScale(canvas, area.Size)), isRoot: true);
         }
         ApplyTints();
     }
@@ -75,13 +75,22 @@ internal sealed class UiLayout
     private float ScaleOf(UiCanvas canvas, Vector2 size)
     {
         float own = canvas.ScaleFor(size);
-        if (canvas.Layer == OverlayLayer.Ad) return own;
-        float grown = own * InterfaceScale;
+        float grown = WantedScale(canvas, size);
         var need = canvas.RoomNeeded;
         if (need.X > 0f) grown = MathF.Min(grown, size.X / need.X);
         if (need.Y > 0f) grown = MathF.Min(grown, size.Y / need.Y);
         return MathF.Max(own, grown);
     }
+
+    /// <summary>The scale the interface size asks of a canvas before its room is considered.</summary>
+    private float WantedScale(UiCanvas canvas, Vector2 size)
+    {
+        float own = canvas.ScaleFor(size);
+        return canvas.Layer == OverlayLayer.Ad ? own : own * InterfaceScale;
+    }
+
+    /// <summary>A canvas's scale from the window alone, and the scale the interface size asks of it, for <see cref="UiRect.Grow"/>.</summary>
+    private readonly record struct Reach(float Own, float Wanted);
 
     /// <summary>The window less the strips that canvases keep for themselves, in window pixels.</summary>
     private ScreenRect WithoutReservedStrips(Vector2 screen)
@@ -119,7 +128,7 @@ internal sealed class UiLayout
         return false;
     }
 
-    private void Visit(SceneObject obj, ScreenRect parent, Vector2 scale, bool isRoot)
+    private void Visit(SceneObject obj, ScreenRect parent, Vector2 scale, Reach reach, bool isRoot)
     {
         if (!obj.ActiveSelf || obj.IsDestroyed) return;
         // One pass finds what the layout needs: the first of each kind that is not destroyed.
@@ -152,6 +161,7 @@ internal sealed class UiLayout
         if (rect is not null && rect.RoomNeeded != Vector2.Zero && !isRoot) r = GiveRoom(rect, r, parent, ref scale);
 
         var own = isRoot ? Vector2.One : new Vector2(obj.Transform.LocalScale.X, obj.Transform.LocalScale.Y) * (button?.StateScale ?? 1f);
+        if (rect is not null && rect.Grow != Vector2.One && !isRoot) r = TakeBackGrowth(rect, r, reach, ref scale);
         if (own != Vector2.One)
         {
             var pivot = r.Min + (rect?.Pivot ?? UiAnchor.Centre) * r.Size;
@@ -175,7 +185,7 @@ internal sealed class UiLayout
         }
 
         var t = obj.Transform;
-        for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i).Object, r, scale, isRoot: false);
+        for (int i = 0; i < t.ChildCount; i++) Visit(t.GetChild(i).Object, r, scale, reach, isRoot: false);
     }
 
     /// <summary>
@@ -195,6 +205,21 @@ internal sealed class UiLayout
         var min = Vector2.Clamp(r.Centre - size / 2f, parent.Min + margin, Vector2.Max(parent.Min + margin, parent.Max - margin - size));
         scale *= f;
         return new ScreenRect(min.X, min.Y, size.X, size.Y);
+    }
+
+    /// <summary>
+    /// Grows <paramref name="rect"/> around its growth point to the scale the interface size asks, but to no
+    /// more than <see cref="UiRect.Grow"/> times what the window alone gives.
+    /// </summary>
+    private static ScreenRect TakeBackGrowth(UiRect rect, ScreenRect r, Reach reach, ref Vector2 scale)
+    {
+        if (scale.X <= 0f || scale.Y <= 0f) return r;
+        var target = Vector2.Min(new Vector2(reach.Wanted), rect.Grow * reach.Own);
+        var g = Vector2.Max(Vector2.One, target / scale);
+        if (g == Vector2.One) return r;
+        var point = r.Min + (rect.GrowAround ?? rect.Pivot) * r.Size;
+        scale *= g;
+        return ScreenRect.FromMinMax(point + (r.Min - point) * g, point + (r.Max - point) * g);
     }
 
     /// <summary>Lowers the scale until <paramref name="rect"/> offers its <see cref="UiRect.RoomNeeded"/>, and places it again at that scale.</summary>

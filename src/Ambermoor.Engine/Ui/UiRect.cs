@@ -33,6 +33,18 @@ public sealed class UiRect : Component
     /// </summary>
     public Vector2 RoomNeeded { get; set { field = value; LayoutChanged(); } }
 
+    /// <summary>
+    /// How much of the interface size that its canvas's or parent's room held back this rectangle takes
+    /// back on its own (1: none): it and everything in it grow around the pivot until they are drawn at
+    /// the interface size, but at most this many times as large as at 100%, each way. A control in a corner of a window that a 1280 x 720 layout already fills still grows with
+    /// the interface size as far as its neighbours leave it room; a frame that may only grow taller
+    /// (1 across) still grows its words, which follow the height.
+    /// </summary>
+    public Vector2 Grow { get; set { field = value; LayoutChanged(); } } = Vector2.One;
+
+    /// <summary>The fixed point of <see cref="Grow"/> as a fraction of the rectangle (it may lie outside it); the pivot if unset.</summary>
+    public Vector2? GrowAround { get; set { field = value; LayoutChanged(); } }
+
     /// <summary>The rectangle in window pixels, as of the last layout.</summary>
     public ScreenRect ScreenRect { get; internal set; }
 

@@ -45,12 +45,13 @@ public static class MenuScene
         MenuWidgets.Label("Subtitle", buttons, UiRect.At(UiAnchor.Top, new(0, 146), new(900, 36)),
             Texts.Key("menu.subtitle"), TextStyleType.Text);
 
-        MenuWidgets.TextButton(MenuButtons.StartNormal, buttons, Row(0), Texts.Key("menu.start"), () => start.Start_btn(0)).IsDefault = true;
-        MenuWidgets.TextButton(MenuButtons.StartHardcore, buttons, Row(1), Texts.Key("menu.hardcore_start"), () => start.Start_btn(1));
-        MenuWidgets.TextButton(MenuButtons.LevelSelect, buttons, Row(2), Texts.Key("menu.levels"), menu.btnStart);
+        MenuWidgets.TextButton(MenuButtons.StartNormal, buttons, Row(0), Texts.Key("menu.start"), () => start.Start_btn(0)).Grows(RowGrowth, LabelGrowth)
+            .GetComponent<UiButton>()!.IsDefault = true;
+        MenuWidgets.TextButton(MenuButtons.StartHardcore, buttons, Row(1), Texts.Key("menu.hardcore_start"), () => start.Start_btn(1)).Grows(RowGrowth, LabelGrowth);
+        MenuWidgets.TextButton(MenuButtons.LevelSelect, buttons, Row(2), Texts.Key("menu.levels"), menu.btnStart).Grows(RowGrowth, LabelGrowth);
         PopupRateApp? popup = null;
-        MenuWidgets.TextButton(MenuButtons.RateGame, buttons, Row(3), Texts.Key("menu.rate"), () => popup?.Show(links.RateStore, links.RateEmail));
-        MenuWidgets.TextButton(MenuButtons.Quit, buttons, Row(4), Texts.Key("menu.quit"), menu.btnQuit);
+        MenuWidgets.TextButton(MenuButtons.RateGame, buttons, Row(3), Texts.Key("menu.rate"), () => popup?.Show(links.RateStore, links.RateEmail)).Grows(RowGrowth, LabelGrowth);
+        MenuWidgets.TextButton(MenuButtons.Quit, buttons, Row(4), Texts.Key("menu.quit"), menu.btnQuit).Grows(RowGrowth, LabelGrowth);
         menu.PopupMainMenu = buttons;
         top.GetComponent<ShowHideUrls>()!.menu = new SceneObject?[] { buttons };
         DailyPanel.Build(buttons);
@@ -69,6 +70,10 @@ public static class MenuScene
     }
 
     private static readonly Vector2 ColumnRoom = new(1280, 556);
+
+    // Where the column cannot grow, its buttons still do, into the gaps between them, and their words further.
+    private static readonly Vector2 RowGrowth = new(1.15f);
+    private const float LabelGrowth = 1.25f;
 
     /// <summary>The main column of buttons, evenly one below the other.</summary>
     private static UiRect Row(int index) => UiRect.At(UiAnchor.Top, new(0, 226 + index * 68), new(400, 56));

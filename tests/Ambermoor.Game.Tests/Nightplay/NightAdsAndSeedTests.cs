@@ -75,9 +75,11 @@ public sealed class NightAdsAndSeedTests
     [Fact]
     public void TheSameSeed_PlaysTheSameNight()
     {
-        var first = PositionsAfter(seed: 11, frames: 5000);
+        // Far enough into night 1 that the fox has picked a few waypoints of its own: two seeds can
+        // still agree on one early pick.
+        var first = PositionsAfter(seed: 11, frames: 7000);
 
-        Assert.Equal(first, PositionsAfter(seed: 11, frames: 5000));
-        Assert.NotEqual(first, PositionsAfter(seed: 12, frames: 5000));
+        Assert.Equal(first, PositionsAfter(seed: 11, frames: 7000));
+        Assert.NotEqual(first, PositionsAfter(seed: 12, frames: 7000));
     }
 }

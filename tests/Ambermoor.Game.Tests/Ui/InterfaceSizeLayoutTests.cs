@@ -2,30 +2,33 @@ using System.Numerics;
 
 namespace Ambermoor.Game.Tests.Ui;
 
-/// <summary>Every screen at the largest interface size, in the smallest windows the game is played in, in both languages: nothing overlaps or leaves the window.</summary>
+/// <summary>Every screen at a large interface size, in the smallest windows the game is played in, in both languages: nothing overlaps or leaves the window.</summary>
 public sealed class InterfaceSizeLayoutTests
 {
-    public static TheoryData<int, int, Languages> Windows => new()
+    // The largest size everywhere; a middle one where controls grow on their own but not yet to their limit.
+    public static TheoryData<int, int, Languages, float> Windows => new()
     {
-        { 1280, 720, Languages.EN }, { 1024, 768, Languages.EN }, { 1280, 720, Languages.RU }, { 1024, 768, Languages.RU }, { 1920, 1080, Languages.RU },
+        { 1280, 720, Languages.EN, UiSystem.MaxInterfaceScale }, { 1024, 768, Languages.EN, UiSystem.MaxInterfaceScale },
+        { 1280, 720, Languages.RU, UiSystem.MaxInterfaceScale }, { 1024, 768, Languages.RU, UiSystem.MaxInterfaceScale },
+        { 1920, 1080, Languages.RU, UiSystem.MaxInterfaceScale }, { 1280, 720, Languages.RU, 1.25f }, { 1024, 768, Languages.EN, 1.25f },
     };
 
-    private static void Size(Runtime runtime, int width, int height)
+    private static void Size(Runtime runtime, int width, int height, float size)
     {
         runtime.Ui.ScreenSize = new Vector2(width, height);
-        runtime.Ui.InterfaceScale = UiSystem.MaxInterfaceScale;
+        runtime.Ui.InterfaceScale = size;
     }
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void TheTitleScreen_AndEachOfItsPopups(int width, int height, Languages language)
+    public void TheTitleScreen_AndEachOfItsPopups(int width, int height, Languages language, float size)
     {
         var game = new FlowHost();
         game.Runtime.Scenes.Add(MenuScene.Definition);
         game.WithScene(SceneNames.Night);
         game.Store.SetInt(SaveKeys.Language, (int)language);
         game.Open(SceneNames.Menu);
-        Size(game.Runtime, width, height);
+        Size(game.Runtime, width, height, size);
         game.Host.Step();
         void Click(string name)
         {
@@ -51,10 +54,10 @@ public sealed class InterfaceSizeLayoutTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void TheNight_ItsStart_ACamera_ThePause_AndItsEnd(int width, int height, Languages language)
+    public void TheNight_ItsStart_ACamera_ThePause_AndItsEnd(int width, int height, Languages language, float size)
     {
         var run = NightRun.BootThenNight(keys: new Dictionary<string, int> { [SaveKeys.Language] = (int)language });
-        Size(run.Runtime, width, height);
+        Size(run.Runtime, width, height, size);
         run.Host.Step(120);
         Assert.True(run.Shown(NightButtons.BatteryOffer), "no battery offer to look at");
         LayoutCheck.Fits(run.Runtime, "the night's start");

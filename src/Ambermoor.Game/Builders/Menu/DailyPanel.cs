@@ -11,10 +11,13 @@ internal static class DailyPanel
     public const int Days = 7;
     private const int PerPage = 3;
     private static readonly Vector2 CardSize = new(72, 72);
+    /// <summary>The card grows from its corner with the interface size, as far as the column's buttons beside it leave room.</summary>
+    private const float CardGrowth = 1.2f;
 
     public static void Build(SceneObject parent)
     {
-        var panel = MenuWidgets.Box("DailyReward", parent, UiRect.At(UiAnchor.BottomLeft, new(24, -24), new(300, 330)), MenuStyle.Panel.WithAlpha(0.85f));
+        var panel = MenuWidgets.Box("DailyReward", parent, UiRect.At(UiAnchor.BottomLeft, new(24, -24), new(300, 330)), MenuStyle.Panel.WithAlpha(0.85f))
+            .Grows(CardGrowth);
         MenuWidgets.Label("Heading", panel, UiRect.At(UiAnchor.Top, new(0, 12), new(280, 30)), Texts.Key("daily.title"), TextStyleType.Button, bold: true);
         var today = MenuWidgets.Picture("Today", panel, UiRect.At(UiAnchor.Top, new(0, 48), new(100, 100)), MenuIcons.DayCard(1));
         MenuWidgets.Label("TodayLabel", panel, UiRect.At(UiAnchor.Top, new(0, 150), new(280, 26)), Texts.Key("daily.day", 1), TextStyleType.Text);

@@ -15,6 +15,8 @@ internal static class TopBar
     private const float Gap = 12f;
     private const float ButtonHeight = 46f;
     private const float RowWidth = 1280f;
+    /// <summary>The row fills the bar's width, so its buttons grow only taller with the interface size, and their words with them.</summary>
+    private static readonly Vector2 TallerOnly = new(1f, 1.25f);
 
     /// <summary>Widths of the left side's buttons, from the edge inward: wide enough for the longest language.</summary>
     private static readonly float[] LeftWidths = { 156, 140, 172 };
@@ -72,14 +74,21 @@ internal static class TopBar
     /// <summary>Where the language flag sits among the right side's buttons.</summary>
     public static UiRect LanguageSlot => Slot(Right.Language);
 
-    private static UiRect Slot(Left place) => UiRect.At(UiAnchor.Left, new(Inward(LeftWidths, (int)place), 0), new(LeftWidths[(int)place], ButtonHeight));
+    private static UiRect Slot(Left place) => Growing(UiRect.At(UiAnchor.Left, new(Inward(LeftWidths, (int)place), 0), new(LeftWidths[(int)place], ButtonHeight)));
 
     private static UiRect Slot(Right place)
     {
         float width = RightWidths[(int)place];
         // The sound switch is a square icon; the rest are as tall as the text buttons.
         var size = place == Right.Sound ? new Vector2(width, width) : new Vector2(width, ButtonHeight);
-        return UiRect.At(UiAnchor.Right, new(-Inward(RightWidths, (int)place), 0), size);
+        return Growing(UiRect.At(UiAnchor.Right, new(-Inward(RightWidths, (int)place), 0), size));
+    }
+
+    private static UiRect Growing(UiRect slot)
+    {
+        slot.Grow = TallerOnly;
+        slot.GrowAround = UiAnchor.Centre;
+        return slot;
     }
 
     /// <summary>Distance from the bar's edge to the near side of the button at <paramref name="index"/>.</summary>

@@ -11,6 +11,12 @@ internal static class AttackBuilder
     private static readonly Room[] WatchedRooms =
         { FloorPlan.Dining, FloorPlan.Kitchen, FloorPlan.Workshop, FloorPlan.WestHall, FloorPlan.EastHall };
 
+    /// <summary>
+    /// The wanderer's pace, times the night's number (1.7 m/s on night 1, 8.5 on night 5): on the late
+    /// nights it finds an open door in the seconds a guard spends on a far camera.
+    /// </summary>
+    private const float WandererPace = 1.7f;
+
     /// <summary>How far in front of the first camera's lens the wanderer rises when it strikes.</summary>
     private const float StrikeDistance = 1.7f;
     /// <summary>Its height there: its head level with the lens, looking in.</summary>
@@ -144,7 +150,7 @@ internal static class AttackBuilder
         {
             e.controlCam = cc;
             e.scream = scream;
-            e.speedMove = 1.2f;
+            e.speedMove = WandererPace;
             // Its first step is not taken for a push off its way, which would turn it at random.
             e.distanceP = Vector3.Distance(start, CameraLayout.Cameras[0].Position);
             e.attackPosition = strikeAt;

@@ -32,12 +32,19 @@ internal static class CastBuilder
     /// <summary>
     /// Foxy and Bear are watchers' prey: they stay near the stage until someone watches them or the
     /// night turns, then come straight down a hall. Hare and Chiken wander the side rooms.
+    /// Tuned with the balance report (docs/balance.md): from 4:00 the knights take a zone every four
+    /// picks, so whoever leaves them at a doorstep, unlit by its hall's camera, holds a door shut for
+    /// the rest of the night (three for the bear would let it hurry the chicken through the west
+    /// doorway in under 2.5 s); the bear's threshold keeps it out of nights 1 and 2 (it can
+    /// pass only after 7:30 on night 2) and lets it out after 5:00 on night 3, 3:00 on night 5. The
+    /// hare takes two picks a zone: it comes down its hall at half the pace, so a first-timer touring
+    /// the far rooms is back at the desk before it reaches the door.
     /// </summary>
     public static readonly CastMember[] Cast =
     {
-        new(BotModel.Foxy, C.knight, 2.6f, 5, 30000, new[] { Stage, DiningHall, EastHallNorth, EastDoorstep, EastDoorway }),
-        new(BotModel.Bear, C.knight, 1.8f, 6, 90000, new[] { Stage, DiningHall, WestHallNorth, WestDoorstep, WestDoorway }),
-        new(BotModel.Hare, C.ghost, 2.2f, 1, 60000, new[] { Stage, DiningHall, Workshop, Boiler, EastHallSouth, EastDoorstep, EastDoorway }),
+        new(BotModel.Foxy, C.knight, 2.6f, 4, 30000, new[] { Stage, DiningHall, EastHallNorth, EastDoorstep, EastDoorway }),
+        new(BotModel.Bear, C.knight, 1.8f, 4, 170000, new[] { Stage, DiningHall, WestHallNorth, WestDoorstep, WestDoorway }),
+        new(BotModel.Hare, C.ghost, 2.2f, 2, 60000, new[] { Stage, DiningHall, Workshop, Boiler, EastHallSouth, EastDoorstep, EastDoorway }),
         new(BotModel.Chiken, C.ghost, 2.1f, 1, 150000, new[] { Stage, DiningHall, Kitchen, WestHallNorth, WestHallSouth, WestDoorstep, WestDoorway }),
     };
 

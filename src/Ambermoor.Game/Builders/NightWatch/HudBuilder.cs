@@ -30,6 +30,15 @@ internal static class HudBuilder
     // width between the light button and the map. A large interface size grows them only while they stay apart.
     private static readonly Vector2 EdgesRoom = new(1190, 720), ScreensRoom = new(1100, 540), CaptionsRoom = new(1040, 0);
 
+    // Where the canvas cannot grow, the controls still do, each from its own corner, by what their
+    // neighbours leave them at 1280 x 720: down each side the top panels, a door and the light or
+    // the map share the height, and along the bottom the light, the office's panel and the map the width.
+    private const float CornerGrowth = 1.25f, MapGrowth = 1.2f;
+    /// <summary>The frames along the top and bottom middle, the light beside the office's panel and the clock beside the pause button keep their width; their words grow.</summary>
+    private static readonly Vector2 TallerOnly = new(1f, CornerGrowth);
+    /// <summary>The left door grows down from its top, clear of the panels above it; the right one up from well below it, clear of the map.</summary>
+    private static readonly Vector2 LeftDoorFrom = new(0, -100), RightDoorFrom = new(0, 270);
+
     public static NightHud Build(ControlCam cc, GameManager gm, PauseToggle pause)
     {
         var whiteNoise = WhiteNoise(Layer("Noise Canvas", OverlayLayer.Footage), cc);
@@ -44,8 +53,10 @@ internal static class HudBuilder
         var clock = ClockPanel(plan);
         CameraFeed(plan, Map(plan, cc));
         var light = LightButton(plan, cc);
-        var left = TextButton(NightButtons.LeftDoor, plan, UiRect.At(UiAnchor.Left, new(24, -60), new(150, 80)), Texts.Key("hud.left_door"), cc.openDoorL, TextStyleType.Button).Object;
-        var right = TextButton(NightButtons.RightDoor, plan, UiRect.At(UiAnchor.Right, new(-24, -60), new(150, 80)), Texts.Key("hud.right_door"), cc.openDoorR, TextStyleType.Button).Object;
+        var left = TextButton(NightButtons.LeftDoor, plan, UiRect.At(UiAnchor.Left, new(24, -60), new(150, 80)), Texts.Key("hud.left_door"), cc.openDoorL, TextStyleType.Button).Object
+            .GrowsFrom(new Vector2(CornerGrowth), LeftDoorFrom);
+        var right = TextButton(NightButtons.RightDoor, plan, UiRect.At(UiAnchor.Right, new(-24, -60), new(150, 80)), Texts.Key("hud.right_door"), cc.openDoorR, TextStyleType.Button).Object
+            .GrowsFrom(new Vector2(CornerGrowth), RightDoorFrom);
         plan.Add<ControlStates>(s =>
         {
             s.leftDoor = StateBadge(left, UiAnchor.Bottom, new(0, 4), UiAnchor.Top);
@@ -53,7 +64,7 @@ internal static class HudBuilder
             s.lightState = StateBadge(light, UiAnchor.Top, new(0, -4), UiAnchor.Bottom);
         });
         var officeState = OfficeState(plan, cc);
-        var pauseButton = TextButton(NightButtons.Pause, plan, UiRect.At(UiAnchor.Top, new(330, 18), new(64, 44)), "II", pause.Pause, TextStyleType.Button).Object;
+        var pauseButton = TextButton(NightButtons.Pause, plan, UiRect.At(UiAnchor.Top, new(330, 18), new(64, 44)), "II", pause.Pause, TextStyleType.Button).Object.Grows(CornerGrowth);
 
         var start = StartButton(Box("Start Holder", hud, UiRect.Fill()), cc);
         var hints = Layer("Hints", OverlayLayer.Hints, EdgesRoom);
@@ -88,7 +99,7 @@ internal static class HudBuilder
     /// <summary>The light, bottom left; its caption says what it lights from the view shown.</summary>
     private static SceneObject LightButton(SceneObject plan, ControlCam cc)
     {
-        var button = TextButton(NightButtons.Light, plan, UiRect.At(UiAnchor.BottomLeft, new(24, -HintRoom), new(250, 64)), "", cc.light, TextStyleType.Button).Object;
+        var button = TextButton(NightButtons.Light, plan, UiRect.At(UiAnchor.BottomLeft, new(24, -HintRoom), new(250, 64)), "", cc.light, TextStyleType.Button).Object.Grows(TallerOnly);
         button.Add<LightButtonCaption>(c =>
         {
             c.cc = cc;
@@ -102,7 +113,7 @@ internal static class HudBuilder
     /// <summary>The office's doors, light and draw in two rows, bottom centre between the light button and the map, on camera views only.</summary>
     private static SceneObject OfficeState(SceneObject plan, ControlCam cc)
     {
-        var panel = Box("Office State", plan, UiRect.At(UiAnchor.Bottom, new(0, -HintRoom), new(640, 64), UiAnchor.Bottom), Glass, active: false);
+        var panel = Box("Office State", plan, UiRect.At(UiAnchor.Bottom, new(0, -HintRoom), new(640, 64), UiAnchor.Bottom), Glass, active: false).Grows(TallerOnly);
         panel.GetComponent<UiImage>()!.RaycastTarget = false;
         UiText Cell(string name, int column, int row) =>
             Label(name, panel, new UiRect
@@ -132,6 +143,17 @@ internal static class HudBuilder
     private static UiText StateBadge(SceneObject control, Vector2 anchor, Vector2 offset, Vector2 pivot) =>
         Label("State", control, UiRect.At(anchor, offset, new(150, 26), pivot), "", TextStyleType.Button, bold: true);
 
+    /// <summary>
+    /// Words that grow with the interface size in a frame that cannot (the power panels, which the night's
+    /// card lies beside): from the side they are set against, or from the middle.
+    /// </summary>
+    private static UiText GrowingWords(UiText words)
+    {
+        float from = words.Alignment switch { UiAlignment.Left => 0f, UiAlignment.Right => 1f, _ => 0.5f };
+        words.Object.Grows(new Vector2(CornerGrowth), new Vector2(from, 0.5f));
+        return words;
+    }
+
     /// <summary>The lost-signal caption; the window paints the moving static under it while it shows.</summary>
     private static SceneObject WhiteNoise(SceneObject canvas, ControlCam cc)
     {
@@ -145,8 +167,8 @@ internal static class HudBuilder
     private static (UiImage, SceneObject) PowerPanel(SceneObject plan)
     {
         var panel = Box("Power", plan, UiRect.At(UiAnchor.TopLeft, new(20, 18), new(320, 84)), Glass);
-        Label("Title", panel, UiRect.At(UiAnchor.TopLeft, new(14, 8), new(120, 26)), Texts.Key("hud.power"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);
-        var percent = Label("Percent", panel, UiRect.At(UiAnchor.TopRight, new(-14, 8), new(100, 26)), "100%", TextStyleType.Text, UiAlignment.Right, bold: true);
+        GrowingWords(Label("Title", panel, UiRect.At(UiAnchor.TopLeft, new(14, 8), new(120, 26)), Texts.Key("hud.power"), TextStyleType.TitleContent, UiAlignment.Left, bold: true));
+        var percent = GrowingWords(Label("Percent", panel, UiRect.At(UiAnchor.TopRight, new(-14, 8), new(100, 26)), "100%", TextStyleType.Text, UiAlignment.Right, bold: true));
         var frame = Box("Bar", panel, UiRect.At(UiAnchor.BottomLeft, new(14, -12), new(292, 26)), Colour.Rgb(30, 24, 20));
         var fillObj = Box("Energy", frame, UiRect.Fill(3));
         var fill = fillObj.Add<UiImage>(i =>
@@ -157,6 +179,7 @@ internal static class HudBuilder
         });
         panel.Add<EnergyReadout>(r => { r.meter = fill; r.percent = percent; });
         var bonus = Label("Battery Bonus", plan, UiRect.At(UiAnchor.TopLeft, new(350, 60), new(90, 30)), "+10%", TextStyleType.TitleContent, UiAlignment.Left, bold: true);
+        GrowingWords(bonus);
         bonus.Object.SetActive(false);
         bonus.Object.Add<enegryInfo>();
         return (fill, bonus.Object);
@@ -165,10 +188,12 @@ internal static class HudBuilder
     private static UiText BatteryPanel(SceneObject plan, ControlCam cc)
     {
         var panel = Box("Batteries", plan, UiRect.At(UiAnchor.TopLeft, new(20, 110), new(320, 56)), Glass);
-        Label("Title", panel, UiRect.At(UiAnchor.Left, new(14, 0), new(140, 30)), Texts.Key("hud.batteries"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);
-        var count = Label("Count", panel, UiRect.At(UiAnchor.Left, new(130, 0), new(60, 30)), "0/5", TextStyleType.Text, UiAlignment.Left, bold: true);
-        TextButton(NightButtons.Battery, panel, UiRect.At(UiAnchor.Right, new(-8, 0), new(120, 40)), Texts.Key("hud.use_battery"), cc.InsertBattary, TextStyleType.Button);
+        GrowingWords(Label("Title", panel, UiRect.At(UiAnchor.Left, new(14, 0), new(140, 30)), Texts.Key("hud.batteries"), TextStyleType.TitleContent, UiAlignment.Left, bold: true));
+        var count = GrowingWords(Label("Count", panel, UiRect.At(UiAnchor.Left, new(130, 0), new(60, 30)), "0/5", TextStyleType.Text, UiAlignment.Left, bold: true));
+        var use = TextButton(NightButtons.Battery, panel, UiRect.At(UiAnchor.Right, new(-8, 0), new(120, 40)), Texts.Key("hud.use_battery"), cc.InsertBattary, TextStyleType.Button);
+        GrowingWords(use.Object.GetComponentInChildren<UiText>()!);
         var gained = Label("Battery Gained", plan, UiRect.At(UiAnchor.TopLeft, new(24, 172), new(320, 30)), Texts.Key("hud.battery_gained"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);
+        GrowingWords(gained);
         gained.Object.SetActive(false);
         plan.Add<BatteryNotice>(n => { n.cc = cc; n.notice = gained.Object; });
         return count;
@@ -176,7 +201,7 @@ internal static class HudBuilder
 
     private static UiText ClockPanel(SceneObject plan)
     {
-        var panel = Box("Clock", plan, UiRect.At(UiAnchor.TopRight, new(-20, 18), new(200, 110)), Glass);
+        var panel = Box("Clock", plan, UiRect.At(UiAnchor.TopRight, new(-20, 18), new(200, 110)), Glass).Grows(TallerOnly);
         var clock = Label("Time", panel, UiRect.At(UiAnchor.Top, new(0, 6), new(190, 56)), "0:00", TextStyleType.BigContent, bold: true);
         var night = Label("Night", panel, UiRect.At(UiAnchor.Bottom, new(0, -30), new(190, 26)), Texts.Format("hud.night", 1), TextStyleType.TitleContent, bold: true);
         var badge = Label("Hardcore", panel, UiRect.At(UiAnchor.Bottom, new(0, -6), new(190, 22)), Texts.Key("hud.hardcore"), TextStyleType.TitleContent, bold: true);
@@ -186,7 +211,7 @@ internal static class HudBuilder
 
     private static void CameraFeed(SceneObject plan, UiOutline?[] marks)
     {
-        var feed = Box("Camera Feed", plan, UiRect.At(UiAnchor.Top, new(0, 18), new(460, 44)), Glass, active: false);
+        var feed = Box("Camera Feed", plan, UiRect.At(UiAnchor.Top, new(0, 18), new(460, 44)), Glass, active: false).Grows(TallerOnly);
         var rec = Box("Record", feed, UiRect.At(UiAnchor.Left, new(16, 0), new(16, 16)), Colour.Rgb(220, 30, 30));
         var label = Label("Caption", feed, UiRect.Fill(), "", TextStyleType.Text, bold: true);
         plan.Add<CameraFeedLabel>(f =>
@@ -202,7 +227,7 @@ internal static class HudBuilder
     /// <summary>The building seen from above, north up, with a button on each camera and one on the office.</summary>
     private static UiOutline?[] Map(SceneObject plan, ControlCam cc)
     {
-        var map = Box("Map", plan, UiRect.At(UiAnchor.BottomRight, new(-20, -HintRoom), MapSize), Glass);
+        var map = Box("Map", plan, UiRect.At(UiAnchor.BottomRight, new(-20, -HintRoom), MapSize), Glass).Grows(MapGrowth);
         // On a camera feed the picture stops short of the map.
         plan.Add<FeedBesideMap>(f => { f.cc = cc; f.map = map.GetComponent<UiRect>(); });
         var marks = new UiOutline?[CameraLayout.Cameras.Length];

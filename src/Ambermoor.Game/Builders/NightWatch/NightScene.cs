@@ -7,14 +7,14 @@ namespace Ambermoor.Game.Builders.NightWatch;
 /// </summary>
 public static class NightScene
 {
-    /// <summary>Energy unit of every cost, tuned with the balance report: a careful guard ends night 1 with over half the meter and wins night 5 a little under half the time.</summary>
-    public const float EnergyUnit = 0.0042f;
+    /// <summary>Energy unit of every cost, tuned with the balance report: a careful guard ends night 1 with three quarters of the meter, and a guard who never opens a camera runs dry on night 3.</summary>
+    public const float EnergyUnit = 0.0056f;
     /// <summary>
     /// Energy unit of a Hardcore night. Hardcore weighs doors and lights lighter, and its week is
     /// played in one go, so with the same unit five nights in a row were won more often than a
     /// single night 5; its own unit brings the week down to a run few guards finish.
     /// </summary>
-    public const float HardcoreEnergyUnit = 0.012f;
+    public const float HardcoreEnergyUnit = 0.014f;
 
     public static SceneDefinition Definition { get; } = new(SceneNames.Night, Build);
 

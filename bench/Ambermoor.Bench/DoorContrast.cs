@@ -14,7 +14,9 @@ internal static class DoorContrast
     /// <summary>Brighter than the empty picture by this much (levels of 255) in the white drawing: a pixel of the figure.</summary>
     private const float MaskStep = 40f;
 
-    public static void Run(ControlCam cc, Action frame, Func<Func<(float[] Grey, int Width, int Height)>, (float[] Grey, int Width, int Height)> draw)
+    /// <param name="save">Saves the frame as a picture of that name, when pictures are kept.</param>
+    public static void Run(ControlCam cc, Action frame, Func<Func<(float[] Grey, int Width, int Height)>, (float[] Grey, int Width, int Height)> draw,
+        Action<string>? save)
     {
         Console.WriteLine("A figure in a doorway from the desk (office view, 3D picture): its pixels and its outline against the empty doorway, grey levels of 255");
         Console.WriteLine($"{"figure",-10} {"door",-6} {"light",-6} {"pixels",7} {"empty",6} {"figure",7} {"|diff|",7} {"outline",8} {"eyes",6}");
@@ -33,6 +35,7 @@ internal static class DoorContrast
                 cc.Cam(cc.OfficeView);
                 if (Lit(cc) != lit) cc.light();
                 for (int i = 0; i < 40; i++) frame();
+                save?.Invoke($"door-{(left ? "left" : "right")}-{name}-{(lit ? "lit" : "dark")}");
                 Measure(figure, name, left ? "left" : "right", lit, draw);
             }
         if (Lit(cc)) cc.light();

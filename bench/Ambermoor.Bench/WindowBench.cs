@@ -121,10 +121,8 @@ public static class WindowBench
                 Frame();
             }
             Likeness(feeds);
-            if (only.Count == 0 || only.Contains("door-left") || only.Contains("door-right")) DoorContrast.Run(Scenes.FindOfType<ControlCam>()!, Frame, SceneOnly);
-            // What each scene's light bake held and cost, as the log has it.
-            foreach (var line in runtime.Log.Lines)
-                if (line.Text.StartsWith("Baked ", StringComparison.Ordinal)) Console.WriteLine(line.Text);
+            if (only.Count == 0 || only.Contains("door-left") || only.Contains("door-right")) DoorContrast.Run(Scenes.FindOfType<ControlCam>()!, Frame, SceneOnly,
+                    pictures is null ? null : name => { shot = Path.Combine(pictures, name + ".png"); Frame(); });
         }
         finally
         {

@@ -24,19 +24,15 @@ public sealed class LightingShader : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
-        in vec4 vertexTangent;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec3 fragTint;
-        out vec3 fragBaked;
         void main()
         {
             fragTint = vertexColor.rgb;
-            // Light baked into a still surface (see LightBake) rides in the tangent slot; none elsewhere.
-            fragBaked = vertexTangent.rgb;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -58,7 +54,6 @@ public sealed class LightingShader : IDisposable
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec3 fragTint;
-        in vec3 fragBaked;
         uniform vec4 colDiffuse;
         uniform vec3 emission;
         uniform vec3 ambient;
@@ -74,14 +69,15 @@ public sealed class LightingShader : IDisposable
         void main()
         {
             vec3 n = normalize(fragNormal);
-            vec3 lit = ambient + fragBaked;
+            vec3 lit = ambient;
             for (int i = 0; i < POINT_LIGHTS; i++)
             {
+                // One inverse square root gives both the distance and the facing, without a divide.
                 vec3 d = lightPosRange[i].xyz - fragPosition;
-                float dist = length(d);
-                vec3 l = d / max(dist, 0.0001);
-                float r = clamp(1.0 - dist * lightPosRange[i].w, 0.0, 1.0);
-                lit += lightColour[i] * (max(dot(n, l), 0.0) * (r * r));
+                float dd = max(dot(d, d), 1e-8);
+                float inv = inversesqrt(dd);
+                float r = clamp(1.0 - dd * inv * lightPosRange[i].w, 0.0, 1.0);
+                lit += lightColour[i] * (max(dot(n, d), 0.0) * inv * (r * r));
             }
         {{(spots > 0 ? SpotLights : "")}}
         {{(suns > 0 ? SunLights : "")}}
@@ -96,12 +92,12 @@ public sealed class LightingShader : IDisposable
             for (int k = POINT_LIGHTS; k < SPOT_END; k++)
             {
                 vec3 d = lightPosRange[k].xyz - fragPosition;
-                float dist = length(d);
-                vec3 l = d / max(dist, 0.0001);
-                float r = clamp(1.0 - dist * lightPosRange[k].w, 0.0, 1.0);
-                float c = clamp((dot(-l, lightDirType[k].xyz) - lightCone[k].x) * lightCone[k].y, 0.0, 1.0);
+                float dd = max(dot(d, d), 1e-8);
+                float inv = inversesqrt(dd);
+                float r = clamp(1.0 - dd * inv * lightPosRange[k].w, 0.0, 1.0);
+                float c = clamp((dot(d, lightDirType[k].xyz) * -inv - lightCone[k].x) * lightCone[k].y, 0.0, 1.0);
                 float att = r * r * (c * c * (3.0 - 2.0 * c));
-                lit += lightColour[k] * (max(dot(n, l), 0.0) * att);
+                lit += lightColour[k] * (max(dot(n, d), 0.0) * inv * att);
             }
         """;
 
@@ -160,7 +156,6 @@ public sealed class LightingShader : IDisposable
     private readonly float[] ranges = new float[FrameLights];
     private readonly float[] strengths = new float[FrameLights];
     private readonly LightType[] kinds = new LightType[FrameLights];
-    private readonly Light?[] frameLights = new Light?[FrameLights];
     private readonly float[] sinOuter = new float[FrameLights];
     private readonly int[] chosen = new int[ObjectLights];
     private readonly float[] chosenWeight = new float[ObjectLights];
@@ -195,11 +190,7 @@ public sealed class LightingShader : IDisposable
     public void BeginFrame(Vector3 viewPos, RenderWorld world, IReadOnlyList<Light> lights)
     {
         lightCount = Math.Min(lights.Count, FrameLights);
-        for (int i = 0; i < lightCount; i++)
-        {
-            Pack(i, lights[i]);
-            frameLights[i] = lights[i];
-        }
+        for (int i = 0; i < lightCount; i++) Pack(i, lights[i]);
         frameViewPos = viewPos;
         frameAmbient = Rgb(world.Ambient);
         frameFogColour = Rgb(world.FogColour);
@@ -213,15 +204,12 @@ public sealed class LightingShader : IDisposable
     /// its centre the most light), picks the program for its surface laid as <paramref name="surface"/>
     /// (repeats, grime, sheen), its number of point lamps and the kinds of lamp this frame, and sends
     /// what that program does not hold yet: the frame's viewer, ambient and fog, the lights, the lay.
-    /// The lamps <paramref name="baked"/> into the surface's vertices are left out.
     /// </summary>
-    public Shader Prepare(Vector3 surface, Vector3 centre, float radius, IReadOnlyList<Light>? baked)
+    public Shader Prepare(Vector3 surface, Vector3 centre, float radius)
     {
         int count = 0;
-        const int slots = ObjectLights;
         for (int i = 0; i < lightCount; i++)
         {
-            if (baked is not null && Contains(baked, frameLights[i])) continue;
             float weight;
             if (kinds[i] == LightType.Directional) weight = strengths[i];
             else
@@ -234,13 +222,13 @@ public sealed class LightingShader : IDisposable
                 weight = strengths[i] * k * k;
             }
             // Kept in falling weight: a stronger light pushes the weakest out.
-            int at = count < slots ? count++ : slots;
+            int at = count < ObjectLights ? count++ : ObjectLights;
             while (at > 0 && chosenWeight[at - 1] < weight)
             {
-                if (at < slots) { chosen[at] = chosen[at - 1]; chosenWeight[at] = chosenWeight[at - 1]; }
+                if (at < ObjectLights) { chosen[at] = chosen[at - 1]; chosenWeight[at] = chosenWeight[at - 1]; }
                 at--;
             }
-            if (at < slots) { chosen[at] = i; chosenWeight[at] = weight; }
+            if (at < ObjectLights) { chosen[at] = i; chosenWeight[at] = weight; }
         }
         // The shader takes the point lamps first, then the spots, then the suns.
         int points = Gather(0, count, LightType.Point);
@@ -266,13 +254,6 @@ public sealed class LightingShader : IDisposable
         }
         SendLights(p, count, points);
         return p.Shader;
-    }
-
-    private static bool Contains(IReadOnlyList<Light> lamps, Light? light)
-    {
-        for (int i = 0; i < lamps.Count; i++)
-            if (ReferenceEquals(lamps[i], light)) return true;
-        return false;
     }
 
     /// <summary>Moves the chosen lights of <paramref name="kind"/> from <paramref name="from"/> on to the front of that part, keeping their order; returns where the rest begins.</summary>

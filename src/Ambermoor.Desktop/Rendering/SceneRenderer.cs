@@ -19,15 +19,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         public Vector3 Centre;
         public float Radius;
         public float Key;
-        public BakedSurface? Baked;
     }
 
     private readonly LightingShader shader = new();
     private readonly PrimitiveMeshes meshes = new();
     private readonly SurfaceTextures surfaces;
     private readonly FeedPictures feeds = new();
-    private readonly BakedMeshes baked;
-    private LightBake? bake;
     /// <summary>What the walls hide from each camera that has drawn.</summary>
     private readonly Dictionary<Camera, HiddenByWalls> hidden = new(ReferenceEqualityComparer.Instance);
     private readonly MeshDrawer drawer = new();
@@ -48,10 +45,6 @@ public sealed unsafe class SceneRenderer : IDisposable
         if (!shader.Compiled) log.Error("The lighting shader did not compile on this GPU: the scene is drawn without lights or fog.");
         material = Raylib.LoadMaterialDefault();
         surfaces = new SurfaceTextures();
-        baked = new BakedMeshes(log);
-        // A mesh without baked light reads none.
-        var none = System.Numerics.Vector4.Zero;
-        Rlgl.SetVertexAttributeDefault(MeshUpload.BakedLightBuffer, &none, (int)ShaderAttributeDataType.Vec4, 4);
     }
 
     /// <summary>
@@ -63,13 +56,10 @@ public sealed unsafe class SceneRenderer : IDisposable
         var world = runtime.Render;
         if (world.ShownInstead is { Object.Runtime: { } other } instead)
         {
-            // The other runtime's surfaces are not in this one's bake.
-            bake = null;
             Render(other.Render, instead, world.Aspect, seenByLiveCamera: false);
             return;
         }
         var camera = world.ActiveCamera;
-        bake = baked.Ready(runtime);
         if (camera is null)
         {
             Raylib.ClearBackground(Color.Black);
@@ -86,7 +76,6 @@ public sealed unsafe class SceneRenderer : IDisposable
     {
         var world = (runtime.Render.ShownInstead?.Object.Runtime ?? runtime).Render;
         double now = runtime.Time.RealTime;
-        bake = world == runtime.Render ? baked.Ready(runtime) : null;
         foreach (var feed in world.Feeds)
         {
             if (feed.Source is not { } source || feed.GetComponent<MeshRenderer>() is not { IsVisible: true } screen) continue;
@@ -163,7 +152,7 @@ public sealed unsafe class SceneRenderer : IDisposable
             float radius = r.BoundingRadius;
             if (!sight.Intersects(centre, radius) || walls.Hides(r, world4)) continue;
             float distance = Vector3.Distance(centre, viewPos);
-            var item = new Item { Renderer = r, World = world4, Centre = centre, Radius = radius, Key = distance, Baked = Baked(r) };
+            var item = new Item { Renderer = r, World = world4, Centre = centre, Radius = radius, Key = distance };
             (r.Colour.A < 1f ? translucent : opaque).Add(item);
         }
     }
@@ -175,28 +164,12 @@ public sealed unsafe class SceneRenderer : IDisposable
         return hidden[camera] = new HiddenByWalls();
     }
 
-    // A baked surface that has moved since is lit pixel by pixel from then on.
-    private BakedSurface? Baked(MeshRenderer r)
-    {
-        if (bake?.Of(r) is not { } surface) return null;
-        if (surface.StillFits) return surface;
-        bake.Drop(r);
-        return null;
-    }
-
     private void DrawOne(in Item item)
     {
         var r = item.Renderer;
         if (feeds.Count > 0 && feeds.Draw(r, meshes, item.World, drawer)) return;
-        Mesh mesh;
-        Matrix4x4 fit;
-        if (item.Baked is { } surface)
-        {
-            mesh = baked.Get(surface);
-            fit = Matrix4x4.CreateScale(r.Size);
-        }
-        else mesh = r.Mesh is { } data ? meshes.Get(data, r.Size, out fit) : meshes.Get(r.Shape, r.Size, out fit);
-        material.Shader = shader.Prepare(surfaces.Lay(r.Surface), item.Centre, item.Radius, item.Baked?.Lamps);
+        var mesh = r.Mesh is { } data ? meshes.Get(data, r.Size, out var fit) : meshes.Get(r.Shape, r.Size, out fit);
+        material.Shader = shader.Prepare(surfaces.Lay(r.Surface), item.Centre, item.Radius);
         material.Maps[(int)MaterialMapIndex.Albedo].Color = r.Colour.ToRaylib();
         surfaces.Bind(material, r.Surface);
         shader.SetEmission(r.Emission);
@@ -208,7 +181,6 @@ public sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
-        baked.Dispose();
         surfaces.Dispose();
         feeds.Dispose();
         shader.Dispose();

@@ -89,6 +89,8 @@ public sealed class PackagingTests : IDisposable
     public void LinuxTree_HasADesktopEntry_ThatNamesItsProgramAndItsHicolorIcons()
     {
         string tree = Path.Combine(dir, "ambermoor-1.2.3-linux-x64");
+        // The native build's raylib library, published beside the program.
+        File.WriteAllText(Path.Combine(dir, "libraylib.so"), "");
         Script("linux-tree.sh", program, tree, Path.Combine(Root, "LICENSE"));
 
         var lines = File.ReadAllLines(Path.Combine(tree, "share", "applications", "ambermoor.desktop"));
@@ -99,6 +101,7 @@ public sealed class PackagingTests : IDisposable
         Assert.Contains("Game", entry["Categories"].Split(';'));
         string exe = Path.Combine(tree, "bin", entry["Exec"]);
         Assert.True(File.Exists(exe) && Executable(exe), "the entry's program is not in bin/");
+        Assert.True(File.Exists(Path.Combine(tree, "bin", "libraylib.so")), "raylib's library is not beside the program");
 
         var icons = Directory.GetDirectories(Path.Combine(tree, "share", "icons", "hicolor"));
         Assert.Superset(new HashSet<string> { "16x16", "32x32", "48x48", "64x64", "128x128", "256x256" },

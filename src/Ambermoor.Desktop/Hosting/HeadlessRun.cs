@@ -5,6 +5,8 @@ public static class HeadlessRun
 {
     public static int Run(GameStartup startup, Script? script)
     {
+        // The night's sounds are made side by side, while the boot and menu run or as the night is built.
+        GameSounds.MakeAhead();
         var host = new HeadlessHost(startup.RuntimeOptions);
         var session = new GameSession(startup, host.Runtime, script);
         while (!session.Done)

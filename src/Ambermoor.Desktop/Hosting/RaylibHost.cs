@@ -35,6 +35,9 @@ public sealed class RaylibHost
         session.Screenshot = path => screenshotThisFrame = path;
     }
 
+    /// <summary>Above every size but the largest the font library rasterises, so the title's font is the one started ahead.</summary>
+    private const float TitleAheadPixels = 100f;
+
     /// <summary>Drawing is capped here when the screen's refresh rate is unknown.</summary>
     private const int FallbackRefreshRate = 60;
 
@@ -44,20 +47,32 @@ public sealed class RaylibHost
     public static int Run(GameStartup startup, RaylibAudioOutput audio, Script? script)
     {
         var runtime = new Runtime(startup.RuntimeOptions);
-        var host = new RaylibHost(new GameSession(startup, runtime, script), audio);
-        return host.Loop();
+        // The first scene is built on a thread of its own while the window opens and the surface pictures are
+        // painted, none waiting for the others; raylib's lines wait meanwhile, as the log is the builder's.
+        RaylibTrace.RouteTo(runtime.Log, holding: true);
+        var size = WindowPlacement.Size(runtime.Store, startup.Options);
+        var building = Task.Factory.StartNew(() =>
+        {
+            runtime.MakeCurrent();
+            return new GameSession(startup, runtime, script);
+        }, TaskCreationOptions.LongRunning);
+        SurfacePictures.PaintAhead();
+        // The first screens' title (loading and menu) is in the display face, at its largest size in a window of 1280x720 or more: the slowest font to make.
+        FontLibrary.RasteriseAhead(TypeFace.Display, TitleAheadPixels);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(size.Width, size.Height, runtime.Platform.ProductName);
+        var session = building.GetAwaiter().GetResult();
+        runtime.MakeCurrent();
+        RaylibTrace.HandOn();
+        if (!Raylib.IsWindowReady()) throw new StartupException(NoDisplayMessage);
+        var host = new RaylibHost(session, audio);
+        return host.Loop(size);
     }
 
-    private int Loop()
+    private int Loop((int Width, int Height) size)
     {
         var runtime = session.Runtime;
         var options = session.Options;
-        // Raylib's own lines join the game's log, so the console shows them only when they matter.
-        RaylibTrace.RouteTo(runtime.Log);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        var size = WindowPlacement.Size(runtime.Store, options);
-        Raylib.InitWindow(size.Width, size.Height, runtime.Platform.ProductName);
-        if (!Raylib.IsWindowReady()) throw new StartupException(NoDisplayMessage);
         if (WindowPlacement.Place(runtime.Store, size, Monitors()) is var (x, y)) Raylib.SetWindowPosition(x, y);
         WindowIcon.Apply(runtime.Log);
         mouse.Install().Log(runtime.Log);
@@ -120,6 +135,8 @@ public sealed class RaylibHost
                 frameTimes.Add(frameEnd - frameStart);
                 fps.Add(frameEnd - frameStart);
                 frameStart = frameEnd;
+                // Once the first menu is up, the rest of the game's sounds are made while the player looks at it.
+                GameSounds.MakeAhead();
             }
         }
         finally

@@ -10,6 +10,7 @@ namespace Ambermoor.Desktop.Interface;
 public sealed class UiRenderer : IDisposable
 {
     private readonly FontLibrary fonts;
+    private readonly List<(TypeFace Face, int Size)> missingFonts = new();
     private readonly TextLayout layout = new();
     private readonly SpriteTextures sprites = new();
     private readonly List<Vector2> pie = new();
@@ -31,6 +32,7 @@ public sealed class UiRenderer : IDisposable
             sceneLoads = runtime.Scenes.LoadCount;
         }
         var list = runtime.Ui.DrawList;
+        LoadFonts(list);
         // A panel that looks as last frame's is shown as one picture of it: its texts and their
         // shadow and outline copies are thousands of small pieces for a software renderer, and
         // its images and their copies paint the window over more than once.
@@ -51,6 +53,22 @@ public sealed class UiRenderer : IDisposable
         }
         if (runtime.Ui.Focus.Ring is { } ring) DrawFocusRing(ring);
     }
+
+    /// <summary>Every font this frame's texts need and the library lacks, rasterised together before anything is drawn.</summary>
+    private void LoadFonts(IReadOnlyList<UiDrawItem> list)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            if (list[i].Element is not UiText text || list[i].Colour.A <= 0f) continue;
+            var key = FontLibrary.KeyOf(Pixels(text, list[i]), TypeFaces.Of(text.Face, text.Bold));
+            if (!fonts.IsLoaded(key) && !missingFonts.Contains(key)) missingFonts.Add(key);
+        }
+        if (missingFonts.Count == 0) return;
+        fonts.LoadTogether(missingFonts);
+        missingFonts.Clear();
+    }
+
+    private static float Pixels(UiText text, in UiDrawItem item) => MathF.Max(1f, text.FontSize * item.Scale);
 
     /// <summary>The keyboard's focus: a bright frame just outside the button, thick enough to read over any panel.</summary>
     private static void DrawFocusRing(ScreenRect rect)
@@ -156,7 +174,7 @@ public sealed class UiRenderer : IDisposable
 
     private void DrawText(UiText text, in UiDrawItem item)
     {
-        float pixels = MathF.Max(1f, text.FontSize * item.Scale);
+        float pixels = Pixels(text, item);
         var font = fonts.Get(pixels, text.Bold, text.Face);
         var lines = layout.Lines(text, font, pixels, item.Rect.Width);
         float spacing = TextLayout.Spacing(font, pixels);

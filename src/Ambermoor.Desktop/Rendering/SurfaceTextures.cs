@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Ambermoor.Desktop.Rendering;
 
 /// <summary>
-/// The pictures of <see cref="SurfacePatterns"/> on the GPU, painted once at start-up, and how each
+/// The pictures of <see cref="SurfacePatterns"/> on the GPU, painted once at start-up (<see cref="SurfacePictures"/>), and how each
 /// kind is laid: repeats per metre, grime at the foot of a wall, the sheen of plush. The lighting
 /// shader takes <see cref="Glsl"/> in and multiplies its colour by the detail it returns.
 /// </summary>
@@ -78,7 +78,7 @@ public sealed unsafe class SurfaceTextures : IDisposable
         {
             var lay = LayOf(kind);
             lays[(int)kind] = new Vector3(lay.RepeatsPerMetre, lay.Grime, lay.Sheen);
-            textures[(int)kind] = kind is SurfaceKind.Plain or SurfaceKind.Felt ? white : Upload(SurfacePatterns.Paint(kind));
+            textures[(int)kind] = kind is SurfaceKind.Plain or SurfaceKind.Felt ? white : Upload(SurfacePictures.Of(kind));
         }
     }
 
@@ -91,9 +91,8 @@ public sealed unsafe class SurfaceTextures : IDisposable
 
     private static Texture2D Upload(byte[] pixels)
     {
-        var texture = RgbaTexture.Upload(pixels, SurfacePatterns.Size, SurfacePatterns.Size);
-        // Mipmaps keep far walls from shimmering; one level a pixel keeps the software renderer quick.
-        Raylib.GenTextureMipmaps(ref texture);
+        // The smaller levels keep far walls from shimmering; one level a pixel keeps the software renderer quick.
+        var texture = RgbaTexture.Upload(pixels, SurfacePatterns.Size, SurfacePatterns.Size, SurfacePictures.Levels(SurfacePatterns.Size));
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Repeat);
         return texture;

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Ambermoor.Desktop.Startup;
 
 /// <summary>
@@ -46,7 +44,7 @@ public static class BugReport
         File.WriteAllText(Path.Combine(reportDir, "build.txt"), BuildInfo.Banner + Environment.NewLine);
         written.Add("build.txt");
         var shared = keys.Where(k => !DeviceKeys.Contains(k.Key) && (consented || SettingKeys.Contains(k.Key))).ToDictionary();
-        File.WriteAllText(Path.Combine(reportDir, "keys.json"), JsonSerializer.Serialize(shared, new JsonSerializerOptions { WriteIndented = true }));
+        File.WriteAllBytes(Path.Combine(reportDir, "keys.json"), JsonFileStore.Serialize(shared));
         written.Add("keys.json");
         return written;
     }

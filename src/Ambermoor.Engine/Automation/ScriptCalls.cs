@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 
@@ -11,6 +12,7 @@ internal static class ScriptCalls
 {
     private static readonly Type[] ArgumentTypes = { typeof(int), typeof(float), typeof(bool), typeof(string) };
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Component.KeptWhole)]
     public static (MethodInfo Method, object?[] Args)? Find(Type type, string name, string? argument, out string? problem)
     {
         problem = null;

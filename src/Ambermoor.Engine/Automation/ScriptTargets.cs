@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Ambermoor.Engine.Automation;
@@ -33,6 +34,7 @@ internal static class ScriptTargets
     }
 
     /// <summary>A public instance field or readable property by name.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Component.KeptWhole)]
     public static MemberInfo? FindMember(Type type, string name)
     {
         var members = type.GetMembers(BindingFlags.Public | BindingFlags.Instance)

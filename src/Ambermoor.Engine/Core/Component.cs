@@ -9,6 +9,13 @@ namespace Ambermoor.Engine.Core;
 /// </summary>
 public abstract class Component
 {
+    /// <summary>
+    /// Why looking members up by name stays sound in a trimmed build compiled ahead of time: scripts,
+    /// messages and template copies look only at the game's own components and objects, and that build
+    /// keeps the game's assemblies whole.
+    /// </summary>
+    internal const string KeptWhole = "Only the game's own kinds are looked at by name, and the published build keeps the game's assemblies whole (TrimmerRootAssembly).";
+
     private SceneObject? owner;
     private Transform? transform;
     private bool enabled = true;

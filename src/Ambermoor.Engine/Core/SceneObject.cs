@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Ambermoor.Engine.Core;
@@ -217,6 +218,7 @@ public sealed class SceneObject
         return found;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = Component.KeptWhole)]
     private static MethodInfo? FindMessageTarget(Type type, string method, bool hasArgument)
     {
         MethodInfo? noArg = null;

@@ -119,13 +119,16 @@ public sealed class JsonFileStore : IKeyValueStore
         dirty = true;
     }
 
-    private byte[] Serialize()
+    private byte[] Serialize() => Serialize(values);
+
+    /// <summary>Keys and whole numbers as the file holds them: one indented JSON object, a newline at the end.</summary>
+    public static byte[] Serialize(IEnumerable<KeyValuePair<string, int>> pairs)
     {
         using var buffer = new MemoryStream();
         using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
             writer.WriteStartObject();
-            foreach (var (key, value) in values) writer.WriteNumber(key, value);
+            foreach (var (key, value) in pairs) writer.WriteNumber(key, value);
             writer.WriteEndObject();
         }
         buffer.WriteByte((byte)'\n');

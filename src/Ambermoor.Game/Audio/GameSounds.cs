@@ -34,6 +34,19 @@ public static class GameSounds
         scaryBreath, nightStart, scream, lookInSting, pipeKnock, farClatter, floorCreak, menuDrone, uiClick, nightSurvived, lightsDying, performerWakes,
     ];
 
+    private static int madeAhead;
+
+    /// <summary>
+    /// Starts making every clip on the thread pool, once per process: the night's clips are then made side by
+    /// side while the game does other things, and a scene that asks for one still being made waits for that
+    /// one alone (a clip is made once, whoever asks first).
+    /// </summary>
+    public static void MakeAhead()
+    {
+        if (Interlocked.Exchange(ref madeAhead, 1) == 1) return;
+        foreach (var recipe in All) Task.Run(() => _ = recipe.Clip);
+    }
+
     /// <summary>Relay click and tape blip of a camera switch.</summary>
     public static AudioClip CameraSwitch => cameraSwitch.Clip;
     /// <summary>Clunk of a fresh cell and its rising charge whine.</summary>

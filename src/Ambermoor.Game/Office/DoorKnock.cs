@@ -5,7 +5,7 @@ namespace Ambermoor.Game.Office;
 /// on the door as it is, heard from that door's side. It lives on the door's turn-away volume, which is only there
 /// while the door is shut.
 /// </summary>
-public sealed class DoorKnock : Behaviour, ITriggerListener
+public sealed class DoorKnock : Behaviour, ITriggerListener, ICreatedWithScene
 {
     /// <summary>Which door, as the log names it.</summary>
     public string door = "";
@@ -15,6 +15,10 @@ public sealed class DoorKnock : Behaviour, ITriggerListener
     public float quietFor = 3f;
 
     private double lastBang = double.NegativeInfinity;
+    // Written as the night is built: a line made at each bang would be the night's only allocation.
+    private string banged = "";
+
+    protected override void OnCreated() => banged = $"{door} banged on from the hall.";
 
     public void TriggerEnter(Collider other)
     {
@@ -23,6 +27,6 @@ public sealed class DoorKnock : Behaviour, ITriggerListener
         if (now - lastBang < quietFor) return;
         lastBang = now;
         if (bang is not null) speaker?.PlayOneShot(bang);
-        Log.Info($"{door} banged on from the hall.");
+        Log.Info(banged);
     }
 }

@@ -150,6 +150,15 @@ public sealed class GameSoundsTests
         Assert.Equal(first.Samples, recipe.Clip.Samples);
     }
 
+    [Fact]
+    public async Task Clips_MadeSideBySide_AreTheClipsMadeOneByOne()
+    {
+        // The game makes its clips on the thread pool all at once: nothing a recipe shares may be written.
+        var together = await Task.WhenAll(GameSounds.All.Select(r => Task.Run(r.Build)));
+
+        for (int i = 0; i < together.Length; i++) Assert.Equal(GameSounds.All[i].Build().Samples, together[i].Samples);
+    }
+
     public static TheoryData<string, Func<AudioClip>> NamedClips() => new()
     {
         { "camera_switch", () => GameSounds.CameraSwitch },

@@ -190,8 +190,8 @@ internal static class HudBuilder
         var panel = Box("Batteries", plan, UiRect.At(UiAnchor.TopLeft, new(20, 110), new(320, 56)), Glass);
         GrowingWords(Label("Title", panel, UiRect.At(UiAnchor.Left, new(14, 0), new(140, 30)), Texts.Key("hud.batteries"), TextStyleType.TitleContent, UiAlignment.Left, bold: true));
         var count = Label("Count", panel, UiRect.At(UiAnchor.Left, new(130, 0), new(60, 30)), "0/5", TextStyleType.Text, UiAlignment.Left, bold: true);
-        // From where the title starts, so the count moves along as the title grows.
-        count.Object.GrowsFrom(new Vector2(CornerGrowth), new Vector2(14, 0));
+        // From just past the title's words, so it moves along as they grow and stays clear of the button.
+        count.Object.GrowsFrom(new Vector2(CornerGrowth), new Vector2(110, 0));
         var use = TextButton(NightButtons.Battery, panel, UiRect.At(UiAnchor.Right, new(-8, 0), new(120, 40)), Texts.Key("hud.use_battery"), cc.InsertBattary, TextStyleType.Button);
         GrowingWords(use.Object.GetComponentInChildren<UiText>()!);
         var gained = Label("Battery Gained", plan, UiRect.At(UiAnchor.TopLeft, new(24, 172), new(320, 30)), Texts.Key("hud.battery_gained"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);

@@ -34,6 +34,8 @@ internal static class HudBuilder
     // neighbours leave them at 1280 x 720: down each side the top panels, a door and the light or
     // the map share the height, and along the bottom the light, the office's panel and the map the width.
     private const float CornerGrowth = 1.25f, MapGrowth = 1.2f;
+    /// <summary>The battery row holds three things in a frame that keeps its width: they have less room to grow.</summary>
+    private const float BatteryRowGrowth = 1.1f;
     /// <summary>The frames along the top and bottom middle, the light beside the office's panel and the clock beside the pause button keep their width; their words grow.</summary>
     private static readonly Vector2 TallerOnly = new(1f, CornerGrowth);
     /// <summary>The left door grows down from its top, clear of the panels above it; the right one up from well below it, clear of the map.</summary>
@@ -188,10 +190,12 @@ internal static class HudBuilder
     private static UiText BatteryPanel(SceneObject plan, ControlCam cc)
     {
         var panel = Box("Batteries", plan, UiRect.At(UiAnchor.TopLeft, new(20, 110), new(320, 56)), Glass);
-        GrowingWords(Label("Title", panel, UiRect.At(UiAnchor.Left, new(14, 0), new(140, 30)), Texts.Key("hud.batteries"), TextStyleType.TitleContent, UiAlignment.Left, bold: true));
+        // The title, its count and the USE button share one row: title and count grow less than the
+        // other corners and from the title's start, so the three keep apart at the largest size.
+        Label("Title", panel, UiRect.At(UiAnchor.Left, new(14, 0), new(140, 30)), Texts.Key("hud.batteries"), TextStyleType.TitleContent, UiAlignment.Left, bold: true)
+            .Object.GrowsFrom(new Vector2(BatteryRowGrowth), new Vector2(14, 0));
         var count = Label("Count", panel, UiRect.At(UiAnchor.Left, new(130, 0), new(60, 30)), "0/5", TextStyleType.Text, UiAlignment.Left, bold: true);
-        // From just past the title's words, so it moves along as they grow and stays clear of the button.
-        count.Object.GrowsFrom(new Vector2(CornerGrowth), new Vector2(110, 0));
+        count.Object.GrowsFrom(new Vector2(BatteryRowGrowth), new Vector2(14, 0));
         var use = TextButton(NightButtons.Battery, panel, UiRect.At(UiAnchor.Right, new(-8, 0), new(120, 40)), Texts.Key("hud.use_battery"), cc.InsertBattary, TextStyleType.Button);
         GrowingWords(use.Object.GetComponentInChildren<UiText>()!);
         var gained = Label("Battery Gained", plan, UiRect.At(UiAnchor.TopLeft, new(24, 172), new(320, 30)), Texts.Key("hud.battery_gained"), TextStyleType.TitleContent, UiAlignment.Left, bold: true);

@@ -26,9 +26,9 @@ internal static class HudBuilder
 
     // The room the night's screens are laid out for: the controls round the picture's edges fill a
     // 16:9 window in its full height (the doors' badges rest just above the map), and the hints and
-    // cards keep clear of them; the pause screen's two columns need a little less; the captions, the
+    // cards keep clear of them; the pause screen, from its title down to its volume row, a little less; the captions, the
     // width between the light button and the map. A large interface size grows them only while they stay apart.
-    private static readonly Vector2 EdgesRoom = new(1190, 720), ScreensRoom = new(1100, 540), CaptionsRoom = new(1040, 0);
+    private static readonly Vector2 EdgesRoom = new(1190, 720), ScreensRoom = new(1100, 600), CaptionsRoom = new(1040, 0);
 
     // Where the canvas cannot grow, the controls still do, each from its own corner, by what their
     // neighbours leave them at 1280 x 720: down each side the top panels, a door and the light or

@@ -18,26 +18,14 @@ public sealed class AudioSource : Component
     public float Volume
     {
         get => volume;
-        set
-        {
-            float v = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            if (v == volume) return;
-            volume = v;
-            RefreshVolumes();
-        }
+        set => SetLevel(ref volume, value, 0f);
     }
 
     /// <summary>Where the voices sit between the speakers: −1 full left, 0 centre, 1 full right; a change reaches the voices that are playing.</summary>
     public float Pan
     {
         get => pan;
-        set
-        {
-            float p = float.IsNaN(value) ? 0f : Math.Clamp(value, -1f, 1f);
-            if (p == pan) return;
-            pan = p;
-            RefreshVolumes();
-        }
+        set => SetLevel(ref pan, value, -1f);
     }
 
     /// <summary>
@@ -47,13 +35,7 @@ public sealed class AudioSource : Component
     public float Heard
     {
         get => heard;
-        set
-        {
-            float h = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
-            if (h == heard) return;
-            heard = h;
-            RefreshVolumes();
-        }
+        set => SetLevel(ref heard, value, 0f);
     }
 
     /// <summary>Read by <see cref="Play"/>: a voice keeps the loop setting it started with.</summary>
@@ -139,6 +121,15 @@ public sealed class AudioSource : Component
         if (IsLive) return true;
         Object.Runtime?.Log.Warning($"Audio source on '{Name}' is disabled; {clip?.Name ?? "its clip"} was not played.");
         return false;
+    }
+
+    /// <summary>Keeps a level between <paramref name="least"/> and 1 (NaN as 0) and hands a change to the playing voices.</summary>
+    private void SetLevel(ref float level, float value, float least)
+    {
+        float v = float.IsNaN(value) ? 0f : Math.Clamp(value, least, 1f);
+        if (v == level) return;
+        level = v;
+        RefreshVolumes();
     }
 
     private void RefreshVolumes()

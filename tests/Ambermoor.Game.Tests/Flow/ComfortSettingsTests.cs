@@ -12,16 +12,9 @@ public sealed class ComfortSettingsTests
         GameSettings.Apply(game.Runtime);
         game.Open(SceneNames.Menu);
         game.Host.Step();
-        Click(game, MenuButtons.Settings);
-        Click(game, MenuButtons.Comfort);
+        game.Click(MenuButtons.Settings);
+        game.Click(MenuButtons.Comfort);
         return game;
-    }
-
-    private static void Click(FlowHost game, string name)
-    {
-        var button = game.Runtime.Ui.FindButton(name) ?? throw new Xunit.Sdk.XunitException($"no clickable button '{name}'");
-        Assert.True(game.Runtime.Ui.ClickButton(button), name);
-        game.Host.Step();
     }
 
     private static string Caption(string row) => Scenes.Find(row)!.Transform.FindChild("Caption")!.Object.GetComponent<UiText>()!.Text;
@@ -37,7 +30,7 @@ public sealed class ComfortSettingsTests
         Assert.Equal(1f, display.Gamma);
         float asDrawn = MoonGrey;
 
-        for (int i = 0; i < 8; i++) Click(game, "ComfortBrightness Up");
+        for (int i = 0; i < 8; i++) game.Click("ComfortBrightness Up");
 
         Assert.Equal("BRIGHTNESS: 150%", Caption("ComfortBrightness"));
         Assert.Equal(150, game.Store.GetInt(SaveKeys.ComfortBrightness));
@@ -46,7 +39,7 @@ public sealed class ComfortSettingsTests
 
         var next = OpenComfort(game.Store);
         Assert.Equal(1.5f, DisplaySettings.Of(next.Runtime).Gamma, 3);
-        for (int i = 0; i < 12; i++) Click(next, "ComfortBrightness Down");
+        for (int i = 0; i < 12; i++) next.Click("ComfortBrightness Down");
         Assert.Equal("BRIGHTNESS: 50%", Caption("ComfortBrightness"));
         Assert.Equal(0.5f, DisplaySettings.Of(next.Runtime).Gamma, 3);
         Assert.True(MoonGrey < asDrawn / 5f, $"the moon at 50% ({MoonGrey}) is not darker than as drawn ({asDrawn})");
@@ -77,7 +70,7 @@ public sealed class ComfortSettingsTests
         var game = OpenComfort();
         float before = Scenes.Find(MenuButtons.ComfortBack)!.GetComponent<UiRect>()!.ScreenRect.Height;
 
-        for (int i = 0; i < 3; i++) Click(game, "ComfortInterfaceSize Up");
+        for (int i = 0; i < 3; i++) game.Click("ComfortInterfaceSize Up");
 
         Assert.Equal("INTERFACE: 130%", Caption("ComfortInterfaceSize"));
         Assert.Equal(1.3f, game.Runtime.Ui.InterfaceScale, 3);
@@ -104,11 +97,11 @@ public sealed class ComfortSettingsTests
             game.Runtime.Ui.Refresh();
             var under = game.Runtime.Ui.ButtonAt(pointer);
             Assert.True(under?.Object.Name == name, $"after {i} clicks the pointer at {pointer} is over {under?.Object.Name ?? "nothing"}");
-            Click(game, name);
+            game.Click(name);
         }
 
         Assert.Equal(reached, game.Store.GetInt(SaveKeys.ComfortInterfaceSize));
-        Click(game, MenuButtons.ComfortBack);
+        game.Click(MenuButtons.ComfortBack);
         Assert.Equal((offsetMin, offsetMax), (frame.OffsetMin, frame.OffsetMax));
     }
 

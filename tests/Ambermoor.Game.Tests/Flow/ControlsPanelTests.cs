@@ -11,15 +11,9 @@ public sealed class ControlsPanelTests
         game.WithScene(SceneNames.Night);
         game.Open(SceneNames.Menu);
         game.Host.Step();
-        Press(game, MenuButtons.Settings);
-        Press(game, MenuButtons.Controls);
+        game.Click(MenuButtons.Settings);
+        game.Click(MenuButtons.Controls);
         return game;
-    }
-
-    private static void Press(FlowHost game, string name)
-    {
-        Assert.True(game.Runtime.Ui.ClickButton(game.Runtime.Ui.FindButton(name)), $"no button {name}");
-        game.Host.Step();
     }
 
     private static void Tap(FlowHost game, Key key)
@@ -36,18 +30,18 @@ public sealed class ControlsPanelTests
         var game = OpenControls();
         Assert.Equal("LIGHT: F", Text("Bind Key Light"));
 
-        Press(game, "Bind Key Light");
+        game.Click("Bind Key Light");
         Assert.Equal("LIGHT: PRESS...", Text("Bind Key Light"));
         Tap(game, Key.L);
         Assert.Equal("LIGHT: L", Text("Bind Key Light"));
         Assert.Equal((int)Key.L, game.Store.GetInt(SaveKeys.BoundKey("Light")));
 
-        Press(game, "Bind Key Light");
+        game.Click("Bind Key Light");
         Tap(game, Key.Q);
         Assert.Equal("LIGHT: L", Text("Bind Key Light"));
         Assert.Equal("Already used for LEFT DOOR: choose another.", Scenes.Find("BindingMessage")!.GetComponent<UiText>()!.Text);
 
-        Press(game, MenuButtons.ResetBindings);
+        game.Click(MenuButtons.ResetBindings);
         Assert.Equal("LIGHT: F", Text("Bind Key Light"));
         Assert.False(game.Store.HasKey(SaveKeys.BoundKey("Light")));
     }
@@ -56,14 +50,14 @@ public sealed class ControlsPanelTests
     public void APadRow_TakesTheNextButton_AndEscapeLeavesItAsItWas_WithTheFocusHeldMeanwhile()
     {
         var game = OpenControls();
-        Press(game, "Bind Pad Battery");
+        game.Click("Bind Pad Battery");
         Assert.True(game.Runtime.Ui.Focus.Held);
         Tap(game, Key.Escape);
         Assert.False(game.Runtime.Ui.Focus.Held);
         Assert.Equal("BATTERY: Y", Text("Bind Pad Battery"));
         Assert.True(Scenes.Find("PopupControls") is { ActiveInHierarchy: true }, "Esc went on to close the popup");
 
-        Press(game, "Bind Pad Battery");
+        game.Click("Bind Pad Battery");
         game.Runtime.Pad.Tap(PadButton.DpadUp);
         game.Host.Step();
         Assert.Equal("BATTERY: D-PAD UP", Text("Bind Pad Battery"));

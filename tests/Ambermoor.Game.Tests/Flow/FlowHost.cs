@@ -26,5 +26,12 @@ internal sealed class FlowHost
     public bool RunUntilScene(string name, int maxFrames) =>
         Host.RunUntil(() => string.Equals(Scene, name, StringComparison.Ordinal), maxFrames);
 
+    /// <summary>Clicks the button of that name, failing the test if none can be clicked, then plays a frame.</summary>
+    public void Click(string name)
+    {
+        Assert.True(Runtime.Ui.ClickButton(Runtime.Ui.FindButton(name)), $"no clickable button '{name}'");
+        Host.Step();
+    }
+
     public IEnumerable<string> LogTexts => Runtime.Log.Lines.Select(l => l.Text);
 }

@@ -13,12 +13,6 @@ public sealed class TitlePopupTests
         return game;
     }
 
-    private static void Click(FlowHost game, string name)
-    {
-        Assert.True(game.Runtime.Ui.ClickButton(game.Runtime.Ui.FindButton(name)), name);
-        game.Host.Step();
-    }
-
     private static string[] Open(FlowHost game) =>
         new[] { "LanguagesPanel", "PopupSettings", "PopupComfort", "PopupControls", "PopupLevels", "PopupMainMenu" }
             .Where(name => game.Runtime.Objects.FindByNameIncludingInactive(name)!.ActiveSelf).ToArray();
@@ -27,10 +21,10 @@ public sealed class TitlePopupTests
     public void SettingsOpened_OverTheLanguageRow_ClosesIt()
     {
         var game = OpenMenu();
-        Click(game, MenuButtons.Language);
+        game.Click(MenuButtons.Language);
         Assert.Equal(new[] { "LanguagesPanel", "PopupMainMenu" }, Open(game));
 
-        Click(game, MenuButtons.Settings);
+        game.Click(MenuButtons.Settings);
 
         Assert.Equal(new[] { "PopupSettings" }, Open(game));
     }
@@ -41,9 +35,9 @@ public sealed class TitlePopupTests
     public void APopupOfSettings_LeadsBackToSettings(string open, string back)
     {
         var game = OpenMenu();
-        Click(game, MenuButtons.Settings);
-        Click(game, open);
-        Click(game, back);
+        game.Click(MenuButtons.Settings);
+        game.Click(open);
+        game.Click(back);
 
         Assert.Equal(new[] { "PopupSettings" }, Open(game));
     }
@@ -55,12 +49,12 @@ public sealed class TitlePopupTests
     public void TheLanguageRow_OpenedOverSettings_ClosesThem_AndBringsTheMenuBack(string? within)
     {
         var game = OpenMenu();
-        Click(game, MenuButtons.Settings);
-        if (within is not null) Click(game, within);
+        game.Click(MenuButtons.Settings);
+        if (within is not null) game.Click(within);
 
-        Click(game, MenuButtons.Language);
+        game.Click(MenuButtons.Language);
         Assert.Equal(new[] { "LanguagesPanel", "PopupMainMenu" }, Open(game));
-        Click(game, "RU");
+        game.Click("RU");
 
         Assert.Equal(new[] { "PopupMainMenu" }, Open(game));
         Assert.NotNull(game.Runtime.Ui.FindButton(MenuButtons.StartNormal));

@@ -16,12 +16,6 @@ public sealed class MenuLanguageTests
     private static string TextOf(string objectName) =>
         Runtime.Current.Objects.FindByNameIncludingInactive(objectName)!.GetComponentInChildren<UiText>(includeInactive: true)!.Text;
 
-    private static void Click(FlowHost game, string name)
-    {
-        Assert.True(game.Runtime.Ui.ClickButton(game.Runtime.Ui.FindButton(name)), name);
-        game.Host.Step();
-    }
-
     [Fact]
     public void TappingTheRussianFlag_TranslatesTheMenuAndTheButtonShowsItsFlag_AndTheChoiceIsKept()
     {
@@ -30,8 +24,8 @@ public sealed class MenuLanguageTests
         var flagImage = game.Runtime.Objects.FindByName(MenuButtons.Language)!.GetComponent<UiImage>()!;
         Assert.Same(FlagPictures.Of(Languages.EN), flagImage.Sprite);
 
-        Click(game, MenuButtons.Language);
-        Click(game, "RU");
+        game.Click(MenuButtons.Language);
+        game.Click("RU");
 
         Assert.Equal("НАЧАТЬ НОЧЬ", TextOf(MenuButtons.StartNormal));
         Assert.Equal("НОЧЬ 1 ИЗ 5", TextOf("ResumeNight"));
